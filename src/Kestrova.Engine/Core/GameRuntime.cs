@@ -1,0 +1,142 @@
+using System.Numerics;
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Engine;
+
+/// <summary>
+/// The frame loop. Each <see cref="Step"/> is one frame: time advances, input is delivered, behaviours update,
+/// routines resume, tweens apply, end-of-frame routines resume, destroyed nodes go and a requested scene loads.
+/// </summary>
+public sealed class GameRuntime
+{
+    /// <summary>The logical canvas every position is written in: portrait, centre origin, y up.</summary>
+    public static readonly Vector2 CanvasSize = new(720, 1280);
+
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Node> _destroyQueue = [];
+
+    public GameRuntime(Platform platform)
+    {
+        Platform = platform;
+        Root = Node.CreateRoot(this, CanvasSize);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenManager(this);
+        Input = new InputRouter(this);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateLibrary();
+    }
+
+    public Platform Platform { get; }
+    public GameTime Time { get; } = new();
+    public Node Root { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenManager Tweens { get; }
+    public InputRouter Input { get; }
+    public SceneManager Scenes { get; }
+    public TemplateLibrary Templates { get; }
+
+    /// <summary>The real screen's longer side over its shorter side; the host reports it.</summary>
+    public float ScreenRatio { get; set; } = CanvasSize.Y / CanvasSize.X;
+
+    /// <summary>Tests want failures loud; the game logs them and carries on with the next frame.</summary>
+    public bool ThrowOnError { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        Platform.Audio.Update();
+        Platform.Http.Update();
+        Platform.Ads.Update();
+        Input.Dispatch();
+
+        // Behaviours added during this pass start on the next frame.
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.IsActiveAndEnabled) continue;
+            if (!b.Started)
+            {
+                b.Started = true;
+                b.CallStart();
+                if (!b.IsActiveAndEnabled) continue;
+            }
+            b.CallUpdate();
+        }
+
+        Routines.Resume(endOfFrame: false);
+        Tweens.Update();
+        Routines.Resume(endOfFrame: true);
+        FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        Input.EndFrame();
+    }
+
+    /// <summary>The application went to the background.</summary>
+    public void Pause() => SetPaused(true);
+
+    /// <summary>The application came back to the foreground.</summary>
+    public void Resume() => SetPaused(false);
+
+    private void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        ForEachActive(b => b.CallPause(paused));
+    }
+
+    /// <summary>The application is ending: every active behaviour hears it once.</summary>
+    public void Quit() => ForEachActive(static b => b.CallQuit());
+
+    private void ForEachActive(Action<Behaviour> action)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+            if (_behaviours[i].IsActiveAndEnabled) action(_behaviours[i]);
+    }
+
+    /// <summary>The first active, enabled <typeparamref name="T"/> on the canvas.</summary>
+    public T? FindBehaviour<T>() where T : Behaviour
+    {
+        foreach (var b in _behaviours)
+            if (b is T t && b.IsActiveAndEnabled) return t;
+        return null;
+    }
+
+    public void FindBehaviours<T>(List<T> results) where T : Behaviour
+    {
+        foreach (var b in _behaviours)
+            if (b is T t && b.IsActiveAndEnabled) results.Add(t);
+    }
+
+    public Node? FindWithTag(string tag) => Root.FindWithTag(tag);
+
+    internal void Register(Behaviour b) => _behaviours.Add(b);
+
+    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    internal void FlushDestroyed()
+    {
+        // Destroying may queue more nodes (OnDestroy handlers); keep going until the queue is empty.
+        for (var i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow();
+        if (_destroyQueue.Count == 0) return;
+        _destroyQueue.Clear();
+        _behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    /// <summary>Runs a lifecycle call; outside tests a failure is logged and the frame goes on.</summary>
+    internal void Guard<T>(T target, Action<T> call) where T : Behaviour
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e) when (!ThrowOnError)
+        {
+            Platform.Log.Error($"{target.GetType().Name} on {target.Node.Name} failed: {e}");
+        }
+    }
+}

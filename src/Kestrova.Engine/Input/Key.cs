@@ -1,0 +1,9 @@
+namespace Kestrova.Engine;
+
+/// <summary>The keys the game listens to. Back is Escape on the desktop.</summary>
+public enum Key
+{
+    Back, Confirm,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Up, Down, Left, Right,
+}

@@ -1,0 +1,8 @@
+namespace Kestrova.Engine.Ports;
+
+public interface IApplication
+{
+    /// <summary>Asks the host to end the application after the current frame.</summary>
+    void Quit();
+    bool QuitRequested { get; }
+}

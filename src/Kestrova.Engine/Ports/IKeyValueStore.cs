@@ -1,0 +1,13 @@
+namespace Kestrova.Engine.Ports;
+
+/// <summary>A persistent map of string keys to string values. Writes reach the disk on <see cref="Flush"/>.</summary>
+public interface IKeyValueStore
+{
+    string? Get(string key);
+    void Set(string key, string value);
+    bool Has(string key);
+    void Delete(string key);
+    void DeleteAll();
+    /// <summary>Saves changes made since the last save. Never throws: a failed save is logged and the changes wait for the next call.</summary>
+    void Flush();
+}

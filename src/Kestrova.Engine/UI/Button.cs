@@ -1,0 +1,14 @@
+namespace Kestrova.Engine;
+
+/// <summary>A clickable node. It needs a hit target (an image or text with <c>HitTarget</c>) on itself or below.</summary>
+public sealed class Button : Component, IPointerClickHandler
+{
+    public bool Interactable { get; set; } = true;
+
+    public event Action? Clicked;
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (Interactable) Clicked?.Invoke();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Kestrova.Engine;
+
+/// <summary>
+/// A viewport (this node's rectangle) over a larger <see cref="Content"/> node, dragged or wheeled within bounds.
+/// Normalised position (0, 0) shows the content's left and bottom edges, (1, 1) its right and top edges.
+/// </summary>
+public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
+{
+    private const float WheelStep = 60f;
+    private const float Deceleration = 0.135f; // fraction of speed kept after one second
+    private Vector2 _velocity;
+    private bool _dragging;
+
+    public Node? Content { get; set; }
+    public bool Horizontal { get; set; } = true;
+    public bool Vertical { get; set; } = true;
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>How far the content can move each way: its size beyond the viewport's.</summary>
+    public Vector2 Range => Content is null ? Vector2.Zero : Vector2.Max(Vector2.Zero, Content.Size * Content.LocalScale - Node.Size);
+
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            if (Content is null) return Vector2.Zero;
+            var range = Range;
+            var edges = ContentEdges();
+            return new Vector2(
+                range.X > 0 ? (Node.LocalRect.MinX - edges.X) / range.X : 0,
+                range.Y > 0 ? (Node.LocalRect.MinY - edges.Y) / range.Y : 0);
+        }
+        set
+        {
+            if (Content is null) return;
+            var range = Range;
+            var n = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
+            var target = new Vector2(Node.LocalRect.MinX - n.X * range.X, Node.LocalRect.MinY - n.Y * range.Y);
+            Content.LocalPosition += new Vector3(target - ContentEdges(), 0);
+        }
+    }
+
+    /// <summary>The content's left and bottom edges in the viewport's space.</summary>
+    private Vector2 ContentEdges()
+    {
+        var rect = Content!.LocalRect;
+        var scale = Content.LocalScale;
+        return new Vector2(Content.LocalPosition.X + rect.MinX * scale.X, Content.LocalPosition.Y + rect.MinY * scale.Y);
+    }
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        _dragging = true;
+        _velocity = Vector2.Zero;
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        var delta = ToLocal(e.Delta);
+        MoveBy(delta);
+        var dt = Time.UnscaledDeltaTime;
+        if (dt > 0) _velocity = Vector2.Lerp(_velocity, delta / dt, 0.5f);
+    }
+
+    public void OnEndDrag(PointerEvent e) => _dragging = false;
+
+    public void OnScroll(PointerEvent e)
+    {
+        var step = e.Scroll * WheelStep;
+        MoveBy(Vertical ? new Vector2(0, -step.Y) : new Vector2(-step.Y, 0));
+    }
+
+    protected override void Update()
+    {
+        if (_dragging || !Inertia || _velocity == Vector2.Zero) return;
+        var dt = Time.UnscaledDeltaTime;
+        MoveBy(_velocity * dt);
+        _velocity *= MathF.Pow(Deceleration, dt);
+        if (_velocity.LengthSquared() < 1f) _velocity = Vector2.Zero;
+    }
+
+    private void MoveBy(Vector2 delta)
+    {
+        if (Content is null) return;
+        if (!Horizontal) delta.X = 0;
+        if (!Vertical) delta.Y = 0;
+        var before = NormalizedPosition;
+        Content.LocalPosition += new Vector3(delta, 0);
+        var after = NormalizedPosition;
+        var clamped = Vector2.Clamp(after, Vector2.Zero, Vector2.One);
+        if (clamped != after)
+        {
+            NormalizedPosition = new Vector2(Horizontal ? clamped.X : before.X, Vertical ? clamped.Y : before.Y);
+            _velocity = Vector2.Zero;
+        }
+    }
+
+    private Vector2 ToLocal(Vector2 canvasDelta)
+    {
+        var scale = Node.WorldScale;
+        return new Vector2(scale.X == 0 ? 0 : canvasDelta.X / scale.X, scale.Y == 0 ? 0 : canvasDelta.Y / scale.Y);
+    }
+}

@@ -1,0 +1,193 @@
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
+
+namespace Kestrova.Engine.Tests.Storage;
+
+public sealed class FileKeyValueStoreTests : IDisposable
+{
+    private const string Good = """{"coins":"120"}""";
+    private const string Older = """{"coins":"80"}""";
+    private const string Garbage = "{\"coins\":\"12";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "kv-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryLog _log = new();
+
+    private string Main => Path.Combine(_folder, "records.json");
+    private string Backup => Main + ".bak";
+    private string Temp => Main + ".tmp";
+    private string Damaged => Main + ".damaged";
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private FileKeyValueStore Open() => new(_folder, "records", _log);
+
+    private void Seed(string path, string text)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(path, text);
+    }
+
+    [Fact]
+    public void Saved_values_come_back_and_the_previous_file_becomes_the_backup()
+    {
+        const string awkward = "Zoë \"quoted\"\n\\";
+        var store = Open();
+        store.Set("coins", "80");
+        store.Set("gone", "x");
+        store.Flush();
+        store.Set("coins", "120");
+        store.Set("name", awkward);
+        store.Delete("gone");
+        store.Flush();
+
+        var reopened = Open();
+        Assert.Equal("120", reopened.Get("coins"));
+        Assert.Equal(awkward, reopened.Get("name"));
+        Assert.False(reopened.Has("gone"));
+        Assert.Equal("""{"coins":"80","gone":"x"}""", File.ReadAllText(Backup));
+        Assert.False(File.Exists(Temp));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_flush_without_changes_writes_nothing()
+    {
+        Seed(Main, Good);
+        var store = Open();
+        store.Set("coins", "120");
+        store.Flush();
+
+        Assert.False(File.Exists(Backup));
+    }
+
+    [Theory]
+    [InlineData(Garbage)]
+    [InlineData("")]
+    [InlineData("""["coins","120"]""")]
+    [InlineData("""{"coins":120}""")]
+    [InlineData("""{"coins":null}""")]
+    [InlineData("null")]
+    public void A_damaged_file_falls_back_to_the_backup_and_is_never_lost(string damaged)
+    {
+        Seed(Main, damaged);
+        Seed(Backup, Older);
+
+        var store = Open();
+        Assert.Equal("80", store.Get("coins"));
+        Assert.True(_log.Has(LogLevel.Error, Main));
+        Assert.Equal(damaged, File.ReadAllText(Main));
+
+        store.Set("coins", "95");
+        store.Flush();
+        store.Set("coins", "96");
+        store.Flush();
+
+        Assert.Equal(damaged, File.ReadAllText(Damaged));
+        Assert.Equal("""{"coins":"95"}""", File.ReadAllText(Backup));
+        Assert.Equal("96", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void The_first_save_after_damage_keeps_the_good_backup()
+    {
+        Seed(Main, Garbage);
+        Seed(Backup, Older);
+        var store = Open();
+        store.Set("coins", "95");
+        store.Flush();
+
+        Assert.Equal(Older, File.ReadAllText(Backup));
+        Assert.Equal(Garbage, File.ReadAllText(Damaged));
+    }
+
+    [Fact]
+    public void Garbage_in_both_files_starts_empty_and_keeps_both()
+    {
+        Seed(Main, Garbage);
+        Seed(Backup, "\0\0\0");
+        Seed(Damaged, "from an earlier run");
+
+        var store = Open();
+        Assert.False(store.Has("coins"));
+        store.Set("coins", "1");
+        store.Flush();
+        store.Set("coins", "2");
+        store.Flush();
+
+        var kept = Directory.GetFiles(_folder, "*.damaged*").Select(File.ReadAllText).ToArray();
+        Assert.Contains(Garbage, kept);
+        Assert.Contains("\0\0\0", kept);
+        Assert.Contains("from an earlier run", kept);
+        Assert.Equal("2", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void An_oversized_file_counts_as_damaged()
+    {
+        Directory.CreateDirectory(_folder);
+        using (var stream = File.Create(Main))
+            stream.SetLength(FileKeyValueStore.MaxFileBytes + 1);
+        Seed(Backup, Older);
+
+        Assert.Equal("80", Open().Get("coins"));
+        Assert.True(_log.Has(LogLevel.Error, "limit"));
+    }
+
+    [Fact]
+    public void A_missing_file_loads_the_backup()
+    {
+        Seed(Backup, Older);
+
+        Assert.Equal("80", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void A_save_cut_short_before_the_rename_leaves_the_last_good_file()
+    {
+        Seed(Main, Good);
+        Seed(Temp, """{"coins":"9""");
+
+        var store = Open();
+        Assert.Equal("120", store.Get("coins"));
+        store.Set("coins", "130");
+        store.Flush();
+
+        Assert.False(File.Exists(Temp));
+        Assert.Equal(Good, File.ReadAllText(Backup));
+        Assert.Equal("130", Open().Get("coins"));
+    }
+
+    public static TheoryData<string> Blockers => new() { "folder is a file", "record path is a folder" };
+
+    [Theory]
+    [MemberData(nameof(Blockers))]
+    public void A_failed_save_logs_keeps_the_values_and_succeeds_once_the_way_is_clear(string blocker)
+    {
+        var folder = _folder;
+        if (blocker == "folder is a file")
+        {
+            File.WriteAllText(_folder, "not a folder");
+            folder = Path.Combine(_folder, "data");
+        }
+        else
+            Directory.CreateDirectory(Main);
+
+        var store = new FileKeyValueStore(folder, "records", _log);
+        store.Set("coins", "7");
+        store.Flush();
+
+        Assert.True(_log.Has(LogLevel.Error, "records"));
+        Assert.Equal("7", store.Get("coins"));
+
+        if (File.Exists(_folder))
+            File.Delete(_folder);
+        else
+            Directory.Delete(Main);
+        store.Flush();
+        Assert.Equal("7", new FileKeyValueStore(folder, "records", _log).Get("coins"));
+    }
+}
