@@ -75,14 +75,22 @@ public sealed class HeadlessAdMediation : IAdMediation
             Initialized = true;
             onReady();
         }
-        var due = _scheduled.Where(step => step.Frame <= _frame).ToArray();
-        _scheduled.RemoveAll(step => step.Frame <= _frame);
-        foreach (var (_, kind, unitId, adEvent) in due)
+        // Steps scheduled by the handlers below wait for a later frame; the list is compacted in place.
+        var count = _scheduled.Count;
+        var kept = 0;
+        for (var i = 0; i < _scheduled.Count; i++)
         {
-            if (adEvent == AdEvent.Loaded)
-                _ready.Add((kind, unitId));
-            AdEventRaised?.Invoke(kind, unitId, adEvent);
+            var step = _scheduled[i];
+            if (i >= count || step.Frame > _frame)
+            {
+                _scheduled[kept++] = step;
+                continue;
+            }
+            if (step.Event == AdEvent.Loaded)
+                _ready.Add((step.Kind, step.UnitId));
+            AdEventRaised?.Invoke(step.Kind, step.UnitId, step.Event);
         }
+        _scheduled.RemoveRange(kept, _scheduled.Count - kept);
     }
 
     private void Schedule(int framesAhead, AdUnitKind kind, string unitId, AdEvent adEvent) =>
