@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Running;
 
-// With no arguments every benchmark runs; BenchmarkDotNet's own options (such as --filter) pass through.
-var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
-switcher.Run(args.Length == 0 ? ["--filter", "*"] : args);
+// "window" measures the desktop window (needs a display); anything else goes to BenchmarkDotNet, and with no
+// arguments every benchmark runs.
+if (args is ["window", ..]) return Kestrova.Bench.Window.WindowBench.Run(args[1..]);
+
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args);
+return 0;

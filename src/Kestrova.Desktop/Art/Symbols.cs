@@ -1,0 +1,93 @@
+using System.Numerics;
+using Kestrova.Desktop.Art.Raster;
+
+namespace Kestrova.Desktop.Art;
+
+/// <summary>Small pictograms one unit across, centred on the origin, for badges and screen marks.</summary>
+internal static class Symbols
+{
+    public static Shape Cards() =>
+        Shape.RoundedBox(Vector2.Zero, new(0.2f, 0.3f), 0.05f).At(new(-0.16f, 0.05f), 1, -0.35f)
+            .Union(Shape.RoundedBox(Vector2.Zero, new(0.2f, 0.3f), 0.05f).At(new(0.16f, 0.05f), 1, 0.35f))
+            .Union(Shape.RoundedBox(new(0, -0.02f), new(0.2f, 0.3f), 0.05f));
+
+    public static Shape Trophy() =>
+        Shape.Polygon(new(-0.3f, -0.38f), new(0.3f, -0.38f), new(0.24f, -0.08f), new(0.08f, 0.08f), new(-0.08f, 0.08f), new(-0.24f, -0.08f))
+            .SmoothUnion(Shape.Circle(new(0, -0.12f), 0.22f).Intersect(Shape.Rect(-0.4f, -0.12f, 0.8f, 0.4f)), 0.03f)
+            .Union(Shape.Circle(new(-0.3f, -0.2f), 0.12f).Outline(0.06f))
+            .Union(Shape.Circle(new(0.3f, -0.2f), 0.12f).Outline(0.06f))
+            .Union(Shape.Rect(-0.05f, 0.05f, 0.1f, 0.2f))
+            .Union(Shape.Rect(-0.22f, 0.25f, 0.44f, 0.12f, 0.03f));
+
+    public static Shape Zero() => Shape.Ellipse(Vector2.Zero, new(0.26f, 0.36f)).Outline(0.13f)
+        .Union(Shape.Capsule(new(-0.3f, 0.36f), new(0.3f, -0.36f), 0.05f));
+
+    public static Shape Swords()
+    {
+        var blade = Shape.Polygon(new(-0.035f, 0.2f), new(0.035f, 0.2f), new(0.035f, -0.36f), new(0, -0.45f), new(-0.035f, -0.36f))
+            .Union(Shape.Rect(-0.13f, 0.18f, 0.26f, 0.06f, 0.03f))
+            .Union(Shape.Rect(-0.03f, 0.22f, 0.06f, 0.16f, 0.02f))
+            .Union(Shape.Circle(new(0, 0.4f), 0.05f));
+        return blade.At(Vector2.Zero, 1, 0.7f).Union(blade.At(Vector2.Zero, 1, -0.7f));
+    }
+
+    public static Shape Flame() =>
+        Shape.Circle(new(0, 0.14f), 0.26f)
+            .SmoothUnion(Shape.Polygon(new(-0.25f, 0.08f), new(0.05f, -0.46f), new(0.24f, 0.05f)), 0.08f)
+            .Subtract(Shape.Circle(new(0.02f, 0.22f), 0.11f).SmoothUnion(Shape.Polygon(new(-0.1f, 0.2f), new(0.04f, -0.06f), new(0.12f, 0.2f)), 0.04f));
+
+    public static Shape Crown() =>
+        Shape.Polygon(new(-0.4f, 0.22f), new(-0.42f, -0.22f), new(-0.2f, -0.02f), new(0, -0.34f), new(0.2f, -0.02f), new(0.42f, -0.22f), new(0.4f, 0.22f))
+            .Union(Shape.Rect(-0.4f, 0.24f, 0.8f, 0.1f, 0.03f))
+            .Union(Shape.Circle(new(-0.42f, -0.27f), 0.06f)).Union(Shape.Circle(new(0, -0.39f), 0.06f)).Union(Shape.Circle(new(0.42f, -0.27f), 0.06f));
+
+    public static Shape Target() =>
+        Shape.Circle(Vector2.Zero, 0.4f).Outline(0.08f)
+            .Union(Shape.Circle(Vector2.Zero, 0.24f).Outline(0.08f))
+            .Union(Shape.Circle(Vector2.Zero, 0.08f))
+            .Union(Shape.Capsule(new(0.1f, -0.1f), new(0.42f, -0.42f), 0.035f))
+            .Union(Shape.Polygon(new(0.42f, -0.42f), new(0.44f, -0.26f), new(0.26f, -0.44f)));
+
+    public static Shape Bag() =>
+        Shape.Circle(new(0, 0.12f), 0.3f)
+            .SmoothUnion(Shape.Polygon(new(-0.12f, -0.2f), new(0.12f, -0.2f), new(0.2f, -0.05f), new(-0.2f, -0.05f)), 0.05f)
+            .Union(Shape.Polygon(new(-0.2f, -0.42f), new(0, -0.3f), new(0.2f, -0.42f), new(0.12f, -0.22f), new(-0.12f, -0.22f)))
+            .Subtract(Shape.Rect(-0.2f, -0.2f, 0.4f, 0.04f));
+
+    public static Shape Calendar() =>
+        Shape.RoundedBox(new(0, 0.05f), new(0.38f, 0.34f), 0.07f)
+            .Subtract(Shape.RoundedBox(new(0, 0.12f), new(0.3f, 0.2f), 0.03f))
+            .Union(Shape.Capsule(new(-0.18f, -0.42f), new(-0.18f, -0.22f), 0.05f))
+            .Union(Shape.Capsule(new(0.18f, -0.42f), new(0.18f, -0.22f), 0.05f))
+            .Union(Shape.Rect(-0.2f, 0.0f, 0.12f, 0.1f, 0.02f)).Union(Shape.Rect(0.05f, 0.0f, 0.12f, 0.1f, 0.02f))
+            .Union(Shape.Rect(-0.2f, 0.15f, 0.12f, 0.1f, 0.02f));
+
+    public static Shape Bolt() =>
+        Shape.Polygon(new(0.08f, -0.48f), new(-0.26f, 0.06f), new(-0.02f, 0.06f), new(-0.1f, 0.48f), new(0.26f, -0.08f), new(0.02f, -0.08f));
+
+    public static Shape BrokenSpade()
+    {
+        var crack = Shape.Polygon(new(-0.04f, -0.5f), new(0.06f, -0.18f), new(-0.06f, 0.0f), new(0.05f, 0.2f), new(0.0f, 0.22f),
+            new(-0.1f, 0.0f), new(0.02f, -0.18f), new(-0.09f, -0.5f));
+        return Pips.For('s').Subtract(crack);
+    }
+
+    public static Shape Play() => Shape.Polygon(new(-0.22f, -0.34f), new(0.36f, 0), new(-0.22f, 0.34f)).Grow(0.04f);
+
+    public static Shape Check() =>
+        Shape.Capsule(new(-0.32f, 0.02f), new(-0.1f, 0.26f), 0.08f).Union(Shape.Capsule(new(-0.1f, 0.26f), new(0.36f, -0.26f), 0.08f));
+
+    public static Shape Lock() =>
+        Shape.RoundedBox(new(0, 0.14f), new(0.32f, 0.26f), 0.07f)
+            .Union(Shape.Circle(new(0, -0.14f), 0.22f).Outline(0.09f).Intersect(Shape.Rect(-0.4f, -0.45f, 0.8f, 0.32f)))
+            .Union(Shape.Rect(-0.265f, -0.14f, 0.09f, 0.2f)).Union(Shape.Rect(0.175f, -0.14f, 0.09f, 0.2f))
+            .Subtract(Shape.Circle(new(0, 0.1f), 0.06f).Union(Shape.Capsule(new(0, 0.1f), new(0, 0.24f), 0.03f)));
+
+    public static Shape Clock() =>
+        Shape.Circle(Vector2.Zero, 0.42f).Outline(0.08f)
+            .Union(Shape.Capsule(Vector2.Zero, new(0, -0.26f), 0.045f))
+            .Union(Shape.Capsule(Vector2.Zero, new(0.18f, 0.08f), 0.045f))
+            .Union(Shape.Capsule(new(-0.1f, -0.52f), new(0.1f, -0.52f), 0.05f));
+
+    public static Shape Pause() => Shape.Rect(-0.28f, -0.32f, 0.2f, 0.64f, 0.05f).Union(Shape.Rect(0.08f, -0.32f, 0.2f, 0.64f, 0.05f));
+}

@@ -1,0 +1,28 @@
+using System.Buffers;
+
+namespace Kestrova.Desktop.Audio;
+
+/// <summary>Pooled scratch samples for one note; disposing mixes them onto the tape and returns the memory.</summary>
+internal readonly ref struct Note
+{
+    private readonly Tape _tape;
+    private readonly double _at;
+    private readonly float[] _rented;
+
+    public Note(Tape tape, double at, int length)
+    {
+        _tape = tape;
+        _at = at;
+        _rented = ArrayPool<float>.Shared.Rent(Math.Max(length, 1));
+        Samples = _rented.AsSpan(0, length);
+        Samples.Clear();
+    }
+
+    public Span<float> Samples { get; }
+
+    public void Dispose()
+    {
+        _tape.Mix(_at, Samples);
+        ArrayPool<float>.Shared.Return(_rented);
+    }
+}

@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using Kestrova.Desktop.Art;
+using Kestrova.Desktop.Audio;
+using Kestrova.Desktop.Input;
+using Kestrova.Desktop.Ports;
+using Kestrova.Desktop.Rendering;
+using Kestrova.Desktop.Text;
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
+using Raylib_cs;
+
+namespace Kestrova.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: opens it, makes the art and sound, runs the engine one frame per display frame,
+/// draws the canvas, and turns the window's events into the game's (close is quit, minimise is pause).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Kestrova Spades";
+    private const string LogFile = "kestrova.log";
+    private const string StoreName = "records";
+    // A frame longer than this (a stall, a dragged window) is not allowed to jump animations ahead.
+    private const float LongestFrame = 0.1f;
+
+    private readonly HostOptions _options;
+    private readonly ILog _log;
+    private readonly StreamWriter? _logFile;
+    private readonly Stopwatch _sinceStart;
+    private readonly FontLibrary _fonts;
+    private readonly DesktopResources _resources;
+    private readonly RaylibAudio _audio;
+    private readonly HttpClientHttp _http = new();
+    private readonly FileKeyValueStore _store;
+    private readonly DesktopApplication _application = new();
+    private readonly SceneRenderer _renderer;
+    private readonly DesktopInput _input;
+    private bool _minimised;
+
+    private DesktopHost(HostOptions options, Stopwatch sinceStart, StreamWriter? logFile, ILog log)
+    {
+        _options = options;
+        _sinceStart = sinceStart;
+        _logFile = logFile;
+        _log = log;
+        var sounds = Task.Run(SoundSynth.RenderAll);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        var size = options.Size ?? new WindowSize(720, 1280);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (options.Size is null) FitToMonitor();
+        Raylib.SetWindowMinSize(WindowSize.Min.Width / 2, WindowSize.Min.Height / 2);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        _input = new DesktopInput();
+        if (!_input.HearsEveryClick) _log.Info("Mouse buttons are read once a frame on this platform.");
+
+        _fonts = new FontLibrary(log, options.FontPath);
+        var artClock = Stopwatch.StartNew();
+        _resources = ArtBaker.BakeAll(_fonts, log);
+        ArtTime = artClock.Elapsed;
+        _renderer = new SceneRenderer(_resources, _fonts);
+        _audio = new RaylibAudio(sounds.GetAwaiter().GetResult(), log);
+        _store = new FileKeyValueStore(options.DataDir, StoreName, log);
+
+        Runtime = new GameRuntime(new Platform
+        {
+            Store = _store,
+            Audio = _audio,
+            Vibration = new NoVibration(),
+            Clock = new SystemClock(),
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Http = _http,
+            Device = new DesktopDeviceInfo(options.DataDir, log),
+            Urls = new SafeUrlOpener(log),
+            Skeletons = new FixedSkeletonLibrary(),
+            // No advertising on the desktop: every request comes back unfilled.
+            Ads = new HeadlessAdMediation { LoadsSucceed = false },
+            Application = _application,
+            Resources = _resources,
+            Log = log,
+        });
+        SceneCatalog.RegisterAll(Runtime, options);
+        Runtime.Scenes.Load(options.Scene);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>How long making the art took.</summary>
+    public TimeSpan ArtTime { get; }
+
+    /// <summary>From the start of <see cref="Run"/> to the first frame on screen.</summary>
+    public TimeSpan? FirstFrameTime { get; private set; }
+
+    public int DrawnEntries => _renderer.LastEntryCount;
+
+    /// <summary>The command line's entry: runs the game until it quits and returns the process's exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        using var host = TryOpen(options);
+        return host?.RunLoop() ?? 2;
+    }
+
+    /// <summary>Opens the window and readies the game; null (and a message) when the data folder is unusable.</summary>
+    public static DesktopHost? TryOpen(HostOptions options)
+    {
+        var sinceStart = Stopwatch.StartNew();
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
+            return null;
+        }
+        var logFile = OpenLogFile(options.DataDir);
+        ILog console = new ConsoleLog();
+        var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
+        return new DesktopHost(options, sinceStart, logFile, log);
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or <see cref="HostOptions.Frames"/> are done.</summary>
+    public int RunLoop()
+    {
+        var frame = 0;
+        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && (_options.Frames is not { } limit || frame < limit))
+        {
+            frame++;
+            Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
+        }
+        Runtime.Quit();
+        _store.Flush();
+        _log.Info($"Closed after {frame} frames.");
+        return 0;
+    }
+
+    /// <summary>One frame: window events, input, the engine's step, then drawing.</summary>
+    public void Frame(bool saveScreenshot = false)
+    {
+        var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Runtime.ScreenRatio = view.ScreenRatio;
+        FollowMinimise();
+        _input.Poll(Runtime.Input, view);
+        Runtime.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+
+        Raylib.BeginDrawing();
+        if (!_minimised) _renderer.Draw(Runtime.Root, view);
+        if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
+        Raylib.EndDrawing();
+
+        if (FirstFrameTime is null)
+        {
+            FirstFrameTime = _sinceStart.Elapsed;
+            _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
+        }
+    }
+
+    private void FollowMinimise()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised == _minimised) return;
+        _minimised = minimised;
+        _log.Info(minimised ? "Window minimised: the game goes to the background." : "Window restored: the game is back.");
+        if (minimised) Runtime.Pause();
+        else Runtime.Resume();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // What was drawn still sits in raylib's batch until the frame ends.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path)) _log.Info($"Screenshot saved to {path}");
+            else _log.Error($"The screenshot could not be written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"The screenshot could not be written to {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var size = WindowSize.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(size.Width, size.Height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)origin.X + (Raylib.GetMonitorWidth(monitor) - size.Width) / 2,
+            (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - size.Height) / 2);
+    }
+
+    private static StreamWriter? OpenLogFile(string dataDir)
+    {
+        try
+        {
+            var stream = new FileStream(Path.Combine(dataDir, LogFile), FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"No log file in {dataDir}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _resources.Dispose();
+        _fonts.Dispose();
+        _http.Dispose();
+        Raylib.CloseWindow();
+        _logFile?.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Kestrova.Desktop.Hosting;
+
+/// <summary>The command line: options for the window, parsed and checked before anything opens.</summary>
+public static class HostCommandLine
+{
+    public static RootCommand Create(Func<HostOptions, int> run)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder of the saved game, statistics and log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => HostOptions.DefaultDataDir,
+        };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random source, to replay the same deals", HelpName = "N" };
+        var size = new Option<WindowSize?>("--size")
+        {
+            Description = $"Window size in pixels, {WindowSize.Min} to {WindowSize.Max} (default: portrait, fitting the monitor)",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "Scene to open at start",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => SceneCatalog.Default,
+        };
+        scene.AcceptOnlyFromAmong([.. SceneCatalog.Names]);
+        var mode = new Option<string>("--mode")
+        {
+            Description = "Mode of a game opened directly",
+            DefaultValueFactory = _ => "solo",
+        };
+        mode.AcceptOnlyFromAmong("solo", "team");
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG (needs --frames)", HelpName = "FILE" };
+        screenshot.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } file && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                result.AddError($"--screenshot wants a .png file, not '{file}'.");
+        });
+        var font = new Option<string?>("--font") { Description = "TrueType font file to use before the system's", HelpName = "PATH" };
+
+        var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
+        {
+            dataDir, seed, size, scene, mode, frames, screenshot, font,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)
+                result.AddError("--screenshot needs --frames N, to know which frame to save.");
+        });
+        root.SetAction(parse => run(new HostOptions(
+            parse.GetValue(dataDir) ?? HostOptions.DefaultDataDir,
+            parse.GetValue(seed),
+            parse.GetValue(size),
+            parse.GetValue(scene) ?? SceneCatalog.Default,
+            parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
+            parse.GetValue(frames),
+            parse.GetValue(screenshot),
+            parse.GetValue(font))));
+        return root;
+    }
+
+    private static WindowSize? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var error)) return size;
+        result.AddError($"--size: {error}");
+        return null;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Kestrova.Desktop.Hosting;
+
+public enum PlayMode { Solo, Team }
+
+/// <summary>What the command line asked of the window; null fields take the host's defaults.</summary>
+public sealed record HostOptions(
+    string DataDir,
+    int? Seed,
+    WindowSize? Size,
+    string Scene,
+    PlayMode Mode,
+    int? Frames,
+    string? Screenshot,
+    string? FontPath)
+{
+    /// <summary>The user's application-data folder for this game.</summary>
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "kestrova-spades");
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Kestrova.Desktop.Rendering;
+using Kestrova.Engine;
+using Raylib_cs;
+
+namespace Kestrova.Desktop.Input;
+
+/// <summary>
+/// Hands the window's input to the engine once a frame, in canvas units: every button press and release in
+/// the order they happened, a move when the pointer moved, wheel turns and every key of raylib's key queue.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private readonly List<MouseButtonHook.ButtonEvent> _buttons = [];
+    private readonly bool _hooked = MouseButtonHook.TryInstall();
+    private bool _down;
+    private Vector2? _lastPointer;
+
+    public bool HearsEveryClick => _hooked;
+
+    public void Poll(InputRouter router, CanvasView view)
+    {
+        var pointer = view.ToCanvas(Raylib.GetMousePosition());
+        if (_hooked)
+        {
+            MouseButtonHook.Drain(_buttons);
+            for (var i = 0; i < _buttons.Count; i++) Button(router, _buttons[i].Pressed, view.ToCanvas(_buttons[i].Position));
+            _buttons.Clear();
+        }
+        else
+        {
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (down != _down) Button(router, down, pointer);
+        }
+
+        if (_lastPointer != pointer)
+        {
+            router.PointerMove(pointer);
+            _lastPointer = pointer;
+        }
+
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) router.Scroll(wheel);
+
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (KeyMap.TryMap((KeyboardKey)key, out var mapped)) router.KeyDown(mapped);
+    }
+
+    private void Button(InputRouter router, bool pressed, Vector2 at)
+    {
+        // A release without its press (the press fell outside the window) means nothing to the game.
+        if (pressed == _down) return;
+        _down = pressed;
+        _lastPointer = at;
+        if (pressed) router.PointerDown(at);
+        else router.PointerUp(at);
+    }
+}

@@ -1,0 +1,3 @@
+using Kestrova.Desktop.Hosting;
+
+return HostCommandLine.Create(DesktopHost.Run).Parse(args).Invoke();

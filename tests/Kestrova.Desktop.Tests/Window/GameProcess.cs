@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Kestrova.Desktop.Tests.Window;
+
+/// <summary>The built game started as a child process, its output collected line by line.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly Lock _gate = new();
+
+    private GameProcess(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // The game's assembly is copied next to the tests by the project reference, whatever the build's folders.
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kestrova.Desktop.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => Append(e.Data);
+        _process.ErrorDataReceived += (_, e) => Append(e.Data);
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int Id => _process.Id;
+
+    public string Output
+    {
+        get
+        {
+            lock (_gate) return _output.ToString();
+        }
+    }
+
+    public static GameProcess Start(params string[] args) => new(args);
+
+    /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(Patience))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not end within {Patience.TotalSeconds} s. Output:\n{Output}");
+        }
+        _process.WaitForExit(); // drains the redirected output
+        return _process.ExitCode;
+    }
+
+    /// <summary>Waits until the output holds <paramref name="fragment"/>; fails if the game ends first.</summary>
+    public void WaitForOutput(string fragment)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Output.Contains(fragment, StringComparison.Ordinal))
+        {
+            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\". Output:\n{Output}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" within {Patience.TotalSeconds} s. Output:\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    private void Append(string? line)
+    {
+        if (line is null) return;
+        lock (_gate) _output.AppendLine(line);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+}
