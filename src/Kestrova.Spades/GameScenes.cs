@@ -1,0 +1,16 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>The game's one entry for a host: registers its scenes and templates on a runtime.</summary>
+public static class GameScenes
+{
+    public static void Register(GameRuntime runtime)
+    {
+        Res.Use(runtime.Platform);
+        PokerCardTemplate.Register(runtime);
+        RoundCompleteView.Register(runtime);
+        GameOverView.Register(runtime);
+        runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+    }
+}

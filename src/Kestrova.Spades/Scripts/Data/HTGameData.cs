@@ -1,0 +1,219 @@
+namespace Kestrova.Spades;
+
+/// <summary>The process-wide game record: the game in progress, the phase and clock, counters, best scores, statistics, rewards and tutorial flags.</summary>
+public sealed class HTGameData
+{
+    private static HTGameData? _instance;
+
+    public static HTGameData Instance => _instance ??= Create();
+
+    // The game in progress.
+    public List<string> all_card = [];
+    public List<string> p0_card = [];
+    public List<string> p1_card = [];
+    public List<string> p2_card = [];
+    public List<string> p3_card = [];
+    public List<string> table_round = [];
+    public List<int> player_bids = [];
+    public List<int> player_tricks = [];
+    public List<int> player_bags = [];
+    public List<int> player_score = [];
+    public List<bool> player_choose_bid = [];
+    public int first_player;
+    public bool teamMode;
+    public int playNum;
+    public int deckState;
+    public bool hasSpadesBroken;
+    public int your_team_points_round;
+    public int your_team_bags_round;
+    public int opponent_team_bags_round;
+    public int opponent_team_points_round;
+    public int round;
+
+    // Phase and clock.
+    public GameState state;
+    public bool StartCalcTime;
+    public int playTotalTime;
+    public string playTimeShow = "";
+
+    // Per-game counters; nothing resets them between games.
+    public int GotTricks;
+    public int TakeBids;
+    public int nilPt;
+    public int TotalBags;
+
+    // Best scores.
+    public int bestScore_2m_all;
+    public int bestScore_2m_daily;
+    public int bestScore_2m_week;
+    public int bestScore_4m_daily;
+    public int bestScore_4m_week;
+    public int bestScore_4m_all;
+    public int bestScore_2round_daily;
+    public int bestScore_2round_week;
+    public int bestScore_2round_all;
+    public DateTime OpenDateTime;
+    public DateTime OpenDateTimeWeek;
+
+    // Statistics.
+    public int statistics_game_played;
+    public int statistics_game_won;
+    public int statistics_game_played_cash;
+    public int statistics_game_won_cash;
+    public int statistics_nil_bid;
+    public int statistics_nil_succeed;
+    public int statistics_trick_get;
+    public int statistics_streak_cash;
+    public int statistics_total_complete;
+    public int statistics_perfect_bid;
+    public int statistics_total_bags;
+    public int statistics_streak_login;
+    public int statistics_total_login;
+    public int statistics_spades_broken;
+    public int statistics_bid_made;
+    public int statistics_bid_placed;
+    public int statistics_round_played;
+
+    // Kept for an outside tournament service; nothing here changes them.
+    public int tournament_games_played;
+    public int tournament_cash_games_played;
+    public int tournament_games_won;
+    public int tournament_cash_games_won;
+    public int tournament_best_score;
+    public int tournament_average_score;
+    public int tournament_player_level;
+    public int tournament_service_level;
+    public int tournament_install_date;
+
+    // Achievements and rewards.
+    public Dictionary<string, string> archieve_dict = [];
+    public string archive_string = "";
+    public Dictionary<string, int> gift_dict = [];
+    public string gift_string = "";
+    public int unlock_num;
+    public bool check_new;
+    public int new_face;
+    public int new_back;
+    public int new_bg;
+    public int win_rating_times;
+    public int rating_shown_type;
+    public int game_round;
+
+    // Tutorial and first-run flags.
+    public bool newUser;
+    public bool tutor;
+    public bool niltutor;
+    public bool bagtutor;
+    public bool bagtutor2;
+    public bool bagaitutor;
+    public bool bidtutor;
+    public bool tricktutor;
+    public bool nilScoreChangeTutor;
+    public bool needShow_nilScoreChange;
+    public bool showDev;
+
+    // Scoring values shown by the how-to-play screen.
+    public int trick_score;
+    public int bag_score;
+    public int basic_score;
+    public int rank1st_score;
+    public int rank2nd_score;
+    public int rank3rd_score;
+    public int timebonus_score;
+    public int pause_limit;
+    public int ai_bag_score;
+    public int nil_score;
+
+    /// <summary>Emptied when a new game starts; nothing else reads it.</summary>
+    public List<int> PlayerScore = [];
+
+    /// <summary>Drops the record; the next access makes a fresh one (tests start from defaults this way).</summary>
+    public static void Reset() => _instance = null;
+
+    private static HTGameData Create()
+    {
+        var data = new HTGameData();
+        data.Intial();
+        return data;
+    }
+
+    /// <summary>The defaults of a new record.</summary>
+    public void Intial()
+    {
+        all_card = [];
+        p0_card = [];
+        p1_card = [];
+        p2_card = [];
+        p3_card = [];
+        table_round = [];
+        player_bids = [];
+        player_tricks = [];
+        player_bags = [];
+        player_score = [];
+        player_choose_bid = [];
+        first_player = 0;
+        teamMode = false;
+        playNum = 0;
+        deckState = 0;
+        hasSpadesBroken = false;
+        your_team_points_round = 0;
+        your_team_bags_round = 0;
+        opponent_team_bags_round = 0;
+        opponent_team_points_round = 0;
+        round = 1;
+
+        state = GameState.LevelClear;
+        StartCalcTime = false;
+        playTotalTime = 0;
+        playTimeShow = "00:00:00";
+
+        GotTricks = 0;
+        TakeBids = 0;
+        nilPt = 0;
+        TotalBags = 0;
+
+        bestScore_2m_all = bestScore_2m_daily = bestScore_2m_week = 0;
+        bestScore_4m_daily = bestScore_4m_week = bestScore_4m_all = 0;
+        bestScore_2round_daily = bestScore_2round_week = bestScore_2round_all = 0;
+        OpenDateTime = DateTime.MinValue;
+        OpenDateTimeWeek = DateTime.MinValue;
+
+        statistics_game_played = statistics_game_won = statistics_game_played_cash = statistics_game_won_cash = 0;
+        statistics_nil_bid = statistics_nil_succeed = statistics_trick_get = statistics_streak_cash = 0;
+        statistics_total_complete = statistics_perfect_bid = statistics_total_bags = statistics_streak_login = 0;
+        statistics_total_login = statistics_spades_broken = statistics_bid_made = statistics_bid_placed = 0;
+        statistics_round_played = 0;
+
+        tournament_games_played = tournament_cash_games_played = tournament_games_won = tournament_cash_games_won = 0;
+        tournament_best_score = tournament_average_score = tournament_player_level = tournament_service_level = 0;
+        tournament_install_date = 0;
+
+        archieve_dict = [];
+        archive_string = "";
+        gift_dict = [];
+        gift_string = "";
+        unlock_num = 0;
+        check_new = false;
+        new_face = new_back = new_bg = 0;
+        win_rating_times = 0;
+        rating_shown_type = 1;
+        game_round = 1;
+
+        newUser = true;
+        tutor = niltutor = bagtutor = bagtutor2 = bagaitutor = bidtutor = tricktutor = false;
+        nilScoreChangeTutor = needShow_nilScoreChange = showDev = false;
+
+        trick_score = 100;
+        bag_score = -25;
+        basic_score = 10;
+        rank1st_score = 2000;
+        rank2nd_score = 1000;
+        rank3rd_score = 500;
+        timebonus_score = 5;
+        pause_limit = -1;
+        ai_bag_score = 50;
+        nil_score = 75;
+
+        PlayerScore = [];
+    }
+}

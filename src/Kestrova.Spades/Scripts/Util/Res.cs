@@ -1,0 +1,85 @@
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// The game's picture store: pictures by directory key (card faces and the other keyed folders) or by plain
+/// directory path (backs, tables, screen pieces), each cached after its first lookup.
+/// </summary>
+public static class Res
+{
+    public const string UiDirectory = "UI";
+    public const string CardBackDirectory = "Sprites/card_back";
+    public const string TableDirectory = "Sprites/game_bg";
+    public const string AvatarDirectory = "Avatars";
+
+    /// <summary>Picture directories by key; the card face sets are "0" to "6".</summary>
+    public static readonly IReadOnlyDictionary<string, string> TextureDirectName = new Dictionary<string, string>
+    {
+        ["0"] = "Sprites/cards/0/classic1",
+        ["1"] = "Sprites/cards/1/concise",
+        ["2"] = "Sprites/cards/2/concise",
+        ["3"] = "Sprites/cards/3/concise",
+        ["4"] = "Sprites/cards/4/concise",
+        ["5"] = "Sprites/cards/5/concise",
+        ["6"] = "Sprites/cards/6/concise",
+        ["StandardCard"] = "Solitaire/Textures/GameScreen/StandCard",
+        ["Moregame"] = "Solitaire/Textures/Moregame",
+        ["QuitScreen"] = "Solitaire/Textures/QuitScreen",
+        ["Setting"] = "Solitaire/Textures/Setting",
+        ["TRoot"] = "Solitaire/Textures/TRoot",
+        ["DailyChallenge"] = "Solitaire/Textures/DailyChallenge",
+        ["ArchieveBadge"] = "Solitaire/Textures/Archievement",
+    };
+
+    private static readonly Dictionary<string, Dictionary<string, Sprite?>> Textures = [];
+    private static IResources? _resources;
+    private static ILog? _log;
+
+    /// <summary>The interface language; Chinese pictures carry the suffix "_chn".</summary>
+    public static string Language { get; set; } = "English";
+
+    /// <summary>Points the store at a runtime's pictures and forgets what the previous one found.</summary>
+    public static void Use(Platform platform)
+    {
+        _resources = platform.Resources;
+        _log = platform.Log;
+        Textures.Clear();
+    }
+
+    /// <summary>A picture of a keyed directory; an unknown key is logged and gives none.</summary>
+    public static Sprite? SpriteGet(string directoryName, string name, bool isCurrentUICulture = false)
+    {
+        if (string.IsNullOrEmpty(directoryName) || string.IsNullOrEmpty(name)) return null;
+        if (isCurrentUICulture && Language == "Chinese") name += "_chn";
+        if (!Textures.ContainsKey(directoryName) && !TextureDirectName.ContainsKey(directoryName))
+        {
+            _log?.Error($"reading {directoryName} error");
+            return null;
+        }
+        return Cached(directoryName, name);
+    }
+
+    /// <summary>A picture by its directory path and name, such as the back "Sprites/card_back" / "3".</summary>
+    public static Sprite? Picture(string directory, string name) =>
+        string.IsNullOrEmpty(directory) || string.IsNullOrEmpty(name) ? null : Cached(directory, name);
+
+    /// <summary>A piece of the screens' art: panels, buttons, markers.</summary>
+    public static Sprite? Ui(string name) => Picture(UiDirectory, name);
+
+    private static Sprite? Cached(string directory, string name)
+    {
+        if (!Textures.TryGetValue(directory, out var pictures))
+        {
+            pictures = [];
+            Textures[directory] = pictures;
+        }
+        if (!pictures.TryGetValue(name, out var sprite))
+        {
+            sprite = _resources?.FindSprite(directory, name);
+            pictures[name] = sprite;
+        }
+        return sprite;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kestrova.Spades;
+
+/// <summary>Class-wide game configuration: scoring constants, the shape of a game and a few shared flags.</summary>
+public static class Config
+{
+    private const int default_trick_score = 100;
+    private const int default_bag_score = -25;
+    private const int default_ai_bag_score = 50;
+    private const int default_basic_score = 10;
+    private const int default_nil_score = 75;
+    private const int default_rank1st_score = 2000;
+    private const int default_rank2nd_score = 1000;
+    private const int default_rank3rd_score = 500;
+    private const int default_pause_limit = -1;
+
+    public static int trick_score = default_trick_score;
+    public static int bag_score = default_bag_score;
+    public static int ai_bag_score = default_ai_bag_score;
+    public static int basic_score = default_basic_score;
+    public static int nil_score = default_nil_score;
+    public static int rank1st_score = default_rank1st_score;
+    public static int rank2nd_score = default_rank2nd_score;
+    public static int rank3rd_score = default_rank3rd_score;
+    public static int pause_limit = default_pause_limit;
+
+    /// <summary>Only shown as the deal count; a game ends on the score thresholds alone.</summary>
+    public static int round = 10;
+    public static bool teamMode = true;
+    public static int totalTime = 900;
+    public static int bags = 5;
+    public static int score_max = 250;
+    public static int score_min = -200;
+    public static int showtutor = -1;
+
+    public static bool LogOut;
+    public static bool clickHowTo;
+    public static int AdType;
+    public static bool AdShown;
+
+    public static readonly List<string> nameListEN =
+    [
+        "Aaron", "Abbet", "Baal", "Babbs", "Cahill", "Cameron", "Dahl", "Dallas", "Eason", "Edie", "Fair",
+        "Gaines", "Hamm", "Ida", "Jan", "Karol", "Lane", "Mae", "Marks", "Nance", "Ollie", "Paige", "Quinn",
+        "Rainey", "Sally", "Taylor", "Una", "Vega", "Wally", "Xenia", "Zack",
+    ];
+
+    public static readonly List<string> nameListCN =
+    [
+        "亚伦", "阿贝特", "巴尔", "巴布斯", "卡希尔", "卡梅伦", "达尔", "达拉斯", "伊森", "伊迪", "费尔",
+        "盖恩斯", "哈姆", "艾达", "简", "卡罗尔", "莱恩", "梅", "马克斯", "南斯", "奥利", "佩奇", "奎因",
+        "雷尼", "莎莉", "泰勒", "尤娜", "维加", "沃利", "齐妮娅", "扎克",
+    ];
+
+    public static string PrivacyPolicy = "https://kestrova.example/privacy";
+    public static string TermofService = "https://kestrova.example/terms";
+}

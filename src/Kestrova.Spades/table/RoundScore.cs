@@ -1,0 +1,57 @@
+namespace Kestrova.Spades;
+
+/// <summary>One partnership's result for a deal: trick points, nil score, new bags and the tricks text.</summary>
+public sealed record PairScore(int Points, int NilScore, int Bags, string TricksText);
+
+/// <summary>The scoring arithmetic of a deal, apart from the table that applies and shows it.</summary>
+public static class RoundScore
+{
+    /// <summary>Solo: 10 per bid trick and 1 per overtrick when made, minus 10 per bid trick when set, ±nil for a nil bid.</summary>
+    public static int SoloDelta(int bid, int trick)
+    {
+        if (bid > trick) return -10 * bid;
+        if (bid == 0) return trick == 0 ? Config.nil_score : -Config.nil_score;
+        return 10 * bid + (trick - bid);
+    }
+
+    /// <summary>Team: a non-nil bid (or a pair's combined bid) against its tricks; the overtricks are bags.</summary>
+    public static (int points, int bags) Contract(int bid, int tricks)
+    {
+        if (tricks == bid) return (tricks * Config.basic_score, 0);
+        if (tricks > bid) return (bid * Config.basic_score + tricks - bid, tricks - bid);
+        return (-bid * Config.basic_score, 0);
+    }
+
+    /// <summary>Team: a nil seat is scored apart from its partner and its tricks count for nobody.</summary>
+    public static PairScore Pair(int b0, int t0, int b2, int t2)
+    {
+        var nil0 = b0 == 0;
+        var nil2 = b2 == 0;
+        if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, "0/0");
+        if (nil0 || nil2)
+        {
+            var (bid, tricks, nilTricks) = nil0 ? (b2, t2, t0) : (b0, t0, t2);
+            var (points, bags) = Contract(bid, tricks);
+            return new PairScore(points, Nil(nilTricks), bags, $"{tricks}/{bid}");
+        }
+        var (sum, sumBags) = Contract(b0 + b2, t0 + t2);
+        return new PairScore(sum, 0, sumBags, $"{t0 + t2}/{b0 + b2}");
+    }
+
+    /// <summary>Every full set of <see cref="Config.bags"/> bags costs ten points a bag; the rest carries on.</summary>
+    public static (int bagsLeft, int penalty) BagPenalty(int bags)
+    {
+        var penalty = 0;
+        while (bags >= Config.bags)
+        {
+            bags -= Config.bags;
+            penalty -= Config.bags * 10;
+        }
+        return (bags, penalty);
+    }
+
+    /// <summary>A side at or past either threshold ends the game.</summary>
+    public static bool IsGameOver(int total) => total >= Config.score_max || total <= Config.score_min;
+
+    private static int Nil(int tricks) => tricks == 0 ? Config.nil_score : -Config.nil_score;
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+// The bidding: the computer seats bid at once, then the human picks and places a bid on the panel.
+public sealed partial class SpadesNewGamePage
+{
+    private static readonly string[] ClockStoppingScreens = ["Pause", "Help", "Resume"];
+
+    /// <summary>The whole bidding of a deal.</summary>
+    public IEnumerator BidProcess()
+    {
+        HTGameData.Instance.state = GameState.Bid;
+        ClearBid();
+        UIManager.Instance?.UpdateTrick(false);
+        yield return Wait.Seconds(0.1);
+
+        AIBid();
+        PlayerBid();
+        for (var i = 1; i < playerOrder.Count; i++) playerOrder[i].chooseBid = true;
+        if (firstPlayer != 0)
+        {
+            UIManager.Instance?.ShowBidAnima();
+            UIManager.Instance?.UpdateTrick(false);
+        }
+        foreach (var p in playerOrder) LogDebug($"Seat {p.myIndex} bids {p.bid}");
+    }
+
+    /// <summary>No tricks, no bids, none placed; team mode also clears the seats' bags.</summary>
+    public void ClearBid()
+    {
+        foreach (var p in playerOrder)
+        {
+            p.trick = 0;
+            p.bid = 0;
+            p.chooseBid = false;
+            if (teamMode) p.bags = 0;
+        }
+    }
+
+    /// <summary>Opens the human's bid panel with the place-bid button grey until a bid is picked.</summary>
+    public void PlayerBid()
+    {
+        if (bidPanel is null || placeBidBtn is null) return;
+        SetPlaceBid(false);
+        placeBidBtn.Node.LocalScale = System.Numerics.Vector2.Zero;
+        bidPanel.LocalScale = System.Numerics.Vector2.Zero;
+        bidPanel.SetActive(true);
+        bidPanel.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        placeBidBtn.Node.TweenScale(1, 0.3f).SetDelay(0.1f).OnComplete(StartClockAfterPanel);
+    }
+
+    /// <summary>The clock starts once the panel is open, unless a pause screen holds it.</summary>
+    private void StartClockAfterPanel()
+    {
+        var paused = Array.Exists(ClockStoppingScreens, tag => Runtime.FindWithTag(tag) is not null);
+        if (!paused || Config.pause_limit == 0)
+        {
+            HTGameData.Instance.StartCalcTime = true;
+            return;
+        }
+        if (Config.pause_limit > 0) Config.pause_limit--;
+    }
+
+    /// <summary>The human picks bid <paramref name="index"/>; any number of picks may come before the bid is placed.</summary>
+    public void ChooseBid(int index)
+    {
+        AudioManager.Instance?.PlayOneShot("tap_bid");
+        for (var i = 0; i < bidMarks.Length; i++) bidMarks[i].SetActive(i == index);
+        playerOrder[0].bid = index;
+        SetPlaceBid(true);
+    }
+
+    /// <summary>The human places the picked bid; the play begins two seconds later.</summary>
+    public void OnClickBid()
+    {
+        if (placeBidBtn is { Interactable: false }) return;
+        AudioManager.Instance?.PlayOneShot("place_bid");
+        bidPanel?.SetActive(false);
+        SetPlaceBid(false);
+        var me = playerOrder[0];
+        me.chooseBid = true;
+        foreach (var mark in bidMarks) mark.SetActive(false);
+        var hud = UIManager.Instance;
+        hud?.UpdateTrick(false);
+        if (firstPlayer != 0)
+        {
+            hud?.HideBid(0);
+        }
+        else
+        {
+            hud?.ShowBidAnima();
+            hud?.HideBid(2);
+        }
+
+        var data = HTGameData.Instance;
+        if (me.bid == 0) data.statistics_nil_bid++;
+        data.statistics_bid_placed++;
+        data.TakeBids += (int)me.bid;
+        if (teamMode) data.TakeBids += (int)playerOrder[2].bid;
+        StartRoutine(StartPlayAfterBid());
+    }
+
+    private static IEnumerator StartPlayAfterBid()
+    {
+        yield return Wait.Seconds(2);
+        HTGameData.Instance.state = GameState.Start;
+    }
+
+    private void SetPlaceBid(bool ready)
+    {
+        if (placeBidBtn is null) return;
+        placeBidBtn.Interactable = ready;
+        if (placeBidImage is not null) placeBidImage.Sprite = ready ? bidGreen : bidGray;
+    }
+}

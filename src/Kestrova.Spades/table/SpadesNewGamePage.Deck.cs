@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+// Building, shuffling and dealing the deck.
+public sealed partial class SpadesNewGamePage
+{
+    /// <summary>The build runs, in order; each holds the numbers 1 to 13 (1 is the Ace).</summary>
+    private static readonly Suit[] BuildOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
+
+    /// <summary>A card from its saved form: the suit's name and its number; an unknown suit leaves it uninitialised.</summary>
+    public PokerCard GetCard(string suit, int number)
+    {
+        var card = NewCard();
+        if (Enum.GetNames<Suit>().Contains(suit)) card.Initialize(Enum.Parse<Suit>(suit), number);
+        card.CurrentDepth = number * 5;
+        return card;
+    }
+
+    /// <summary>Removes and returns the top (last) card of the deck; none when it is empty.</summary>
+    public PokerCard? DrawTop()
+    {
+        if (allCards.Count == 0) return null;
+        var card = allCards[^1];
+        allCards.RemoveAt(allCards.Count - 1);
+        return card;
+    }
+
+    /// <summary>Records a played card: it joins the played cards and leaves the unplayed ones.</summary>
+    public void RestockDeck(PokerCard p)
+    {
+        allCards.Add(p);
+        if (leftList.TryGetValue(p.CardSuit, out var left)) left.Remove(p);
+    }
+
+    /// <summary>Makes the 52 cards of a deal, suit run by suit run.</summary>
+    public void initDeck()
+    {
+        var depth = 0;
+        foreach (var suit in BuildOrder)
+        {
+            for (var number = 1; number <= HandSize; number++)
+            {
+                var card = NewCard();
+                card.Initialize(suit, number);
+                depth += 5;
+                card.CurrentDepth = depth;
+                initialCardsList.Add(card);
+                leftList[suit].Add(card);
+            }
+        }
+    }
+
+    /// <summary>Draws the built cards one by one, uniformly among those left, into the deck.</summary>
+    public void WashCards()
+    {
+        if (initialCardsList.Count != DeckSize) return;
+        var random = Runtime.Platform.Random;
+        for (var k = 0; k < DeckSize; k++)
+        {
+            var j = random.Range(0, initialCardsList.Count);
+            var card = initialCardsList[j];
+            card.CurrentDepth = 5 * k;
+            card.CardColumn = -2;
+            card.CardIndex = allCards.Count;
+            allCards.Add(card);
+            card.targetPosition = card.CurentPosition;
+            initialCardsList.RemoveAt(j);
+        }
+    }
+
+    /// <summary>A new card at the table's card origin, its touches wired to the table.</summary>
+    private PokerCard NewCard()
+    {
+        var card = PokerCard.Create(Runtime, deckStorage ?? Node);
+        card.CurentPosition = Vector3.Zero;
+        card.targetPosition = Vector3.Zero;
+        card.OnCardBackPressAction = ClickCardBackToOpen;
+        card.OnCardSelectedAction = OnPlayerSelected;
+        card.OnCardReleaseAction = OnPlayerRelease;
+        card.OnCardDoubleClickAction = OnPlayerDoubleClick;
+        return card;
+    }
+
+    /// <summary>Deals thirteen passes, one card to each seat from seat 0 on, then finishes the deal.</summary>
+    public IEnumerator dealAnima()
+    {
+        if (!(teamMode && round == 2)) yield return Wait.Seconds(3);
+        FadeBars(1, 0.5f);
+        foreach (var card in allCards)
+        {
+            if (dealPoint is not null) card.Node.SetParent(dealPoint, keepWorld: false);
+            card.Node.LocalPosition = Vector3.Zero;
+            card.Node.LocalScale = Vector2.One;
+        }
+        AudioManager.Instance?.PlayOneShot("deal_start");
+
+        for (var pass = 0; pass < HandSize; pass++)
+        {
+            for (var seat = 0; seat < playerOrder.Count; seat++)
+            {
+                var card = DrawTop();
+                if (card is null) break;
+                var hand = HandOf(seat);
+                if (hand is not null) card.SetParent(hand.mCardListTrs, SiblingSite.Last);
+                card.Node.LocalScale = Vector2.One;
+                card.Node.TweenPunchScale(new Vector2(0.15f), 0.2f);
+                yield return Wait.Seconds(0.02);
+                card.Node.TweenLocalMove(Vector3.Zero, 0.25f);
+                card.Node.TweenScale(seat == 0 ? 1.2f : 0.4f, 0.2f);
+                playerOrder[seat].AddToHand(card);
+            }
+        }
+        StartRoutine(RefreshCards());
+    }
+
+    /// <summary>Sorts and spreads the hands, turns the human's cards up and opens the bidding.</summary>
+    public IEnumerator RefreshCards()
+    {
+        yield return Wait.Seconds(0.2);
+        foreach (var card in playerOrder[0].hand)
+        {
+            var node = card.Node;
+            var at = node.LocalPosition;
+            node.TweenLocalMove(at with { Y = at.Y + 150 }, 0.2f);
+            node.TweenLocalMove(at with { Y = 0 }, 0.1f).SetDelay(0.22f);
+        }
+        for (var seat = 0; seat < playerOrder.Count; seat++)
+        {
+            var player = playerOrder[seat];
+            HandOf(seat)?.sort(false, 0.2f);
+            player.SortHand();
+            if (seat == 0)
+                foreach (var card in player.hand) card.BackToOpen(0.1f, 0.05f);
+            else
+                SetHandMask(seat, true);
+        }
+        yield return Wait.Seconds(0.3);
+        for (var seat = 0; seat < playerOrder.Count; seat++)
+        {
+            playerOrder[seat].SortHand();
+            HandOf(seat)?.sort(false, 0.2f);
+        }
+        AudioManager.Instance?.PlayOneShot("spread");
+        deckState = DeckState.roundStart;
+        StartRoutine(BidProcess());
+    }
+
+    /// <summary>The clipping and background of a computer seat's hand, off while cards fly in.</summary>
+    private void SetHandMask(int seat, bool on)
+    {
+        if (HandOf(seat) is not { } hand) return;
+        if (hand.mCardListTrs.GetComponent<RectClip>() is { } clip) clip.Enabled = on;
+        hand.pic?.Node.SetActive(on);
+    }
+}

@@ -1,0 +1,250 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+// The life of a game: its start, each deal's start and end, the per-frame turn loop and leaving the game.
+public sealed partial class SpadesNewGamePage
+{
+    public const string SceneName = "Main";
+
+    /// <summary>The human's last card goes by itself this far into the turn (the hint timer starts at 3).</summary>
+    private const float LastCardAt = 2.75f;
+
+    protected override void Start()
+    {
+        var data = HTGameData.Instance;
+        teamMode = Config.teamMode;
+        if (teamMode != data.teamMode) data.state = GameState.LevelClear;
+
+        teamModeView?.SetActive(teamMode);
+        soloModeView?.SetActive(!teamMode);
+        if (modeLabel is not null) modeLabel.Value = teamMode ? "TEAM" : "SOLO";
+        Time.TimeScale = 1;
+
+        if (data.state != GameState.LevelClear)
+        {
+            // Resuming a saved game comes with the saved-game support; until then a stale phase starts afresh.
+            Runtime.Platform.Log.Warning($"No saved game to resume in state {data.state}; starting a new game.");
+            data.state = GameState.LevelClear;
+        }
+
+        if (teamMode)
+        {
+            your_team_points_round1 = 0;
+            opponent_team_points_round1 = 0;
+            your_team_bags_round1 = 0;
+            opponent_team_bags_round1 = 0;
+        }
+        cover?.SetActive(true);
+        var hud = UIManager.Instance;
+        hud?.ClearScore();
+        hud?.UpdateNames();
+        hud?.UpdateRound();
+        hasSpadesBroken = false;
+        dealer = -1;
+        cover?.SetActive(false);
+        NewGame();
+    }
+
+    protected override void Update()
+    {
+        var data = HTGameData.Instance;
+        if (data.state is GameState.Start or GameState.Bid) UIManager.Instance?.CalTime(Time.DeltaTime);
+        if (data.state != GameState.Start) return;
+
+        if (deckState == DeckState.roundStart)
+        {
+            playNum = 0;
+            checkedValid = false;
+            currentRound.Clear();
+            CalculateMax();
+            deckState = firstPlayer == 0 ? DeckState.player : DeckState.AI;
+        }
+        if (moveAnima) return;
+        switch (deckState)
+        {
+            case DeckState.AI:
+                PlayComputerCard();
+                break;
+            case DeckState.player:
+                HumanTurn();
+                break;
+            case DeckState.roundEnd:
+                ResolveTrick();
+                break;
+        }
+    }
+
+    private void PlayComputerCard()
+    {
+        var seat = (firstPlayer + playNum) % SeatCount;
+        var card = PlayCard(seat) ?? GetMinInAll(seat, true);
+        if (card is null)
+        {
+            Runtime.Platform.Log.Error($"Seat {seat} has no card to play.");
+            return;
+        }
+        BreakSpades(card);
+        playerOrder[seat].hand.Remove(card);
+        currentRound.Add(card);
+        StartRoutine(MoveCardToTable(card, seat));
+        RestockDeck(card);
+        playNum++;
+        deckState = playNum < SeatCount
+            ? (firstPlayer + playNum) % SeatCount == 0 ? DeckState.player : DeckState.AI
+            : DeckState.roundEnd;
+    }
+
+    private void HumanTurn()
+    {
+        var hand = playerOrder[0].hand;
+        if (!checkedValid)
+        {
+            checkedValid = true;
+            CheckCardsValide();
+            VibrateManager.Instance?.VibrateWeek();
+            if (hand.Count == 2 && !allowPause) allowPause = true;
+        }
+        show_turn_effect -= Time.DeltaTime;
+        if (show_turn_effect <= 0) UIManager.Instance?.ShowTurnEffect();
+        if (hand.Count == 1 && show_turn_effect <= LastCardAt) OnPlayerRelease(hand[0]);
+    }
+
+    private void ResolveTrick()
+    {
+        teamPanel_delay = 0;
+        deckState = DeckState.waiting;
+        UIManager.Instance?.UpdateHistory();
+        firstPlayer = FindTaker(firstPlayer);
+        hasData = false;
+        CreditTrick(firstPlayer);
+        show_turn_effect = 3f;
+        StartRoutine(CollectCards(firstPlayer));
+    }
+
+    /// <summary>A fresh game: empty lists, then the first deal.</summary>
+    public void NewGame()
+    {
+        currentRound = [];
+        allCards = [];
+        nillPlayerList = [];
+        leftList = NewLeftList();
+        allowPause = true;
+        ClearGame(false);
+        InitNewGame();
+    }
+
+    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list.</summary>
+    public void ClearGame(bool launch)
+    {
+        allCards.Clear();
+        currentRound.Clear();
+        if (!launch) HTGameData.Instance.PlayerScore.Clear();
+    }
+
+    /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
+    public void InitNewGame()
+    {
+        AdvanceDealer(Runtime.Platform.Random);
+        hasSpadesBroken = false;
+        allowPause = true;
+        allCards.Clear();
+        currentRound.Clear();
+        if (!teamMode || round == 1) UIManager.Instance?.ShowStartAnima();
+        VibrateManager.Instance?.VibreatStrong();
+
+        for (var seat = 0; seat < playerOrder.Count; seat++)
+        {
+            playerOrder[seat].ClearHand();
+            if (seat > 0) SetHandMask(seat, false);
+        }
+        Runtime.Platform.Log.Info($"Deal {round} starts, seat {firstPlayer} leads");
+        initDeck();
+        WashCards();
+        StartRoutine(dealAnima());
+
+        var data = HTGameData.Instance;
+        if (data.statistics_round_played == 0)
+        {
+            if (data.statistics_game_played != 0) data.statistics_round_played += data.statistics_game_played;
+            if (data.statistics_game_played_cash != 0) data.statistics_round_played += data.statistics_game_played_cash;
+        }
+    }
+
+    /// <summary>
+    /// The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.
+    /// The counter is never wrapped, only the leader is.
+    /// </summary>
+    public void AdvanceDealer(Kestrova.Engine.Ports.IRandom random)
+    {
+        dealer = dealer == -1 ? random.Range(0, 5) : dealer + 1;
+        firstPlayer = (dealer + 1) % SeatCount;
+    }
+
+    /// <summary>The next deal of the same game.</summary>
+    public void StartNextRound()
+    {
+        Runtime.Platform.Log.Info($"StartNextRound {round + 1}");
+        foreach (var p in playerOrder) p.ranked = false;
+        round++;
+        var hud = UIManager.Instance;
+        hud?.UpdateRound();
+        ClearBid();
+        hud?.ClearBags();
+        hud?.UpdateTrick(false);
+        hud?.UpdatePoints();
+        hud?.UpdateRoundPoints();
+        hud?.ClearHistory();
+        InitNewGame();
+        HTGameData.Instance.StartCalcTime = true;
+    }
+
+    /// <summary>The deal's 52 cards are collected: stop the clock, score it and show the result.</summary>
+    public void RoundComplete()
+    {
+        LogDebug("Round Complete");
+        var data = HTGameData.Instance;
+        data.StartCalcTime = false;
+        CaculatePoints();
+        data.state = GameState.Win;
+        if (teamMode)
+        {
+            StartRoutine(CalRoundPointsTeam(false));
+            return;
+        }
+        StartRoutine(CalRoundPoints(false));
+        // Solo moves the dealer once more here, so it moves two places per deal.
+        AdvanceDealer(Runtime.Platform.Random);
+    }
+
+    /// <summary>The result screen's submit: leave the finished game.</summary>
+    public void OnSubmit(int total) => LeaveGame();
+
+    /// <summary>The pause screen's abandon: leave the game in progress.</summary>
+    public void AbortGame() => LeaveGame();
+
+    public void AD1() => LeaveGame();
+
+    public void AD2() => LeaveGame();
+
+    /// <summary>The advert between team deals closed: on to the next deal.</summary>
+    public void AD3() => HideTeamPanel();
+
+    private void LeaveGame()
+    {
+        HTGameData.Instance.state = GameState.LevelClear;
+        Runtime.Scenes.Load(SceneName);
+    }
+
+    /// <summary>The HUD's middle and bottom bars fade to <paramref name="alpha"/>.</summary>
+    private static void FadeBars(float alpha, float duration)
+    {
+        if (UIManager.Instance is not { } hud) return;
+        foreach (var bar in new[] { hud.bg_middle, hud.bg_bottom })
+        {
+            if (bar?.GetComponent<CanvasGroup>() is not { } group) continue;
+            if (duration > 0) group.TweenAlpha(alpha, duration);
+            else group.Alpha = alpha;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>Between solo deals: "ROUND n/10 COMPLETE" and a continue that goes on by itself once its bar is full.</summary>
+public sealed class RoundCompleteView : Behaviour
+{
+    public const string TemplateName = "Prefabs/Pages/RoundCompleteView";
+    private const float FillSeconds = 10f;
+
+    public static RoundCompleteView? Instance { get; private set; }
+
+    public Text? caption;
+    public Button? continueButton;
+    public Image? continueFill;
+
+    private bool _continued;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        var round = SpadesNewGamePage.Instance?.round ?? 1;
+        if (caption is not null)
+            caption.Value = "ROUND " + round.ToString(CultureInfo.InvariantCulture) + "/" + Config.round.ToString(CultureInfo.InvariantCulture) + "\nCOMPLETE";
+        if (GameHelper.CheckLongScreen(Runtime) && continueButton?.Node.Parent is { } row)
+            row.LocalPosition = row.LocalPosition with { Y = row.LocalPosition.Y - 30 };
+    }
+
+    protected override void Update()
+    {
+        if (continueFill is null || _continued) return;
+        continueFill.FillAmount += Time.DeltaTime / FillSeconds;
+        if (continueFill.FillAmount >= 1) Click();
+    }
+
+    /// <summary>Goes on to the next deal; there is no advertising between deals yet, so straight on.</summary>
+    public void Click()
+    {
+        if (_continued) return;
+        _continued = true;
+        AD0();
+    }
+
+    public void AD0()
+    {
+        SpadesNewGamePage.Instance?.StartNextRound();
+        Node.Destroy();
+    }
+
+    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
+
+    private static Node Build(Node parent)
+    {
+        var root = new Node("RoundComplete", parent) { StretchToParent = true };
+        UiBuild.Dim(root, "Dim");
+        var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 60, 560, 420, Look.Paper, sliced: true).Node;
+        UiBuild.Picture(panel, "Crown", Res.Ui("crown"), 0, 180, 120, 84);
+        var view = root.AddComponent<RoundCompleteView>();
+        view.caption = UiBuild.Label(panel, "Caption", "ROUND COMPLETE", 0, 50, 500, 150, Look.Title, Look.Ink, bold: true);
+        var row = UiBuild.Box(panel, "ContinueRow", 0, -120, 320, 80);
+        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", "CONTINUE", view.Click);
+        button.Node.LocalPosition = System.Numerics.Vector3.Zero;
+        button.Node.SetActive(true);
+        view.continueButton = button;
+        view.continueFill = fill;
+        return root;
+    }
+}

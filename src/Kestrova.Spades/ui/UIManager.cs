@@ -1,0 +1,310 @@
+using System.Globalization;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// The game screen's head-up display: seat names, bids, tricks, bags, points, the round and the clock, and the
+/// screens that open over the table. It changes game state in three places only: the seat names, the bag
+/// counted while a trick is collected, and the places at the end of a game.
+/// </summary>
+public sealed partial class UIManager : Behaviour
+{
+    public static readonly Color BagNormal = new(0, 0, 0, 150 / 255f);
+    public static readonly Color BagWarning = new(1, 0, 0, 1);
+
+    public static UIManager? Instance { get; private set; }
+
+    // Elements, set by the scene builder; arrays are indexed by seat unless said otherwise.
+    public Text[] names = [];
+    public Text[] board_names = [];
+    public SkeletonAnimation[] people = [];
+    public SkeletonAnimation[] player_photo = [];
+    public SkeletonAnimation[] start_player_photo = [];
+    /// <summary>Avatar pictures of seats 1 to 3, drawn until the skeletal avatars are.</summary>
+    public Image[] avatars = [];
+    public Text[] bid = [];
+    public Text[] trick = [];
+    public Text[] cur_bags = [];
+    public Node[] bags_on = [];
+    public Node[] bags_rect = [];
+    public Text[] points = [];
+    public Text? roundText;
+    public Text? scoreText;
+    public Text? timeText;
+    public Text? info_your_pt;
+    public Text? info_your_bag;
+    public Text? info_opponent_pt;
+    public Text? info_opponent_bag;
+    public Text? tip_trick;
+    public Text? tip_bag;
+    public Text? tip_bag2;
+    public Image[] histories = [];
+    /// <summary>The "I Bid" bubbles of seats 1, 2 and 3; each has its text as first child.</summary>
+    public Node[] player_bids = [];
+    public Node[] collect_effect = [];
+    public Node[] collect_pos = [];
+    public SkeletonAnimation? spade_effect;
+    public Node? turn_effect;
+    public Node? game_start;
+    public Node? game_start_team;
+    public Node? time_out;
+    public Node? TimeLeft;
+    public Node[] rankIcons = [];
+    public Sprite?[] rank_sp = [];
+    public Node? bg_bottom;
+    public Node? bg_middle;
+    public Node? bg_head;
+    public Node? canvas;
+    /// <summary>Each seat's place on screen; a badge goes under its first child.</summary>
+    public Node[] seatViews = [];
+    /// <summary>The whole table, shaken by the team banner.</summary>
+    public Node? table;
+
+    public string win_view = "Prefabs/Pages/GameComplete";
+    public string round_view = RoundCompleteView.TemplateName;
+    public string pause_view = "Prefabs/Pages/PauseView";
+    public string help_view = "Prefabs/Pages/HelpView";
+    public string resume_view = "Prefabs/Pages/ResumeView";
+    public string howtoplay_view = "Prefabs/Pages/HowToPlayView";
+    public string scoring_view = "Prefabs/Pages/ScoringView";
+    public string custome_view = "Prefabs/Pages/CustomView";
+    public string archive_view = "Prefabs/Pages/ArchieveView";
+
+    public Node? tutornil;
+    public Node? tutorBag;
+    public Node? tutorBag2;
+    public Node? tutorBag3;
+    public Node? tutortrick;
+
+    // State.
+    public float clockTime;
+    public bool TimeLeftShow;
+    public int anima1;
+    public int anima2;
+    public int anima3;
+    public List<int> rankList = [];
+    public int[] rankBonus = new int[4];
+
+    private static IReadOnlyList<Player> Seats => SpadesNewGamePage.Instance?.playerOrder ?? [];
+
+    protected override void Awake()
+    {
+        Instance = this;
+        rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
+        clockTime = Config.totalTime;
+        ShowClock();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Names the seats: "Me" and three different names, and three different avatars.</summary>
+    public void UpdateNames()
+    {
+        var seats = Seats;
+        if (seats.Count < 4) return;
+        var random = Runtime.Platform.Random;
+        var list = Config.nameListEN;
+        _ = random.Range(0, list.Count);
+        seats[0].name = "Me";
+        if (board_names.Length > 0) board_names[0].Value = "Me";
+        var first = random.Range(0, list.Count);
+        var second = random.Range(0, list.Count);
+        while (second == first) second = random.Range(0, list.Count);
+        var third = random.Range(0, list.Count);
+        while (third == first || third == second) third = random.Range(0, list.Count);
+        seats[1].name = list[first];
+        seats[2].name = list[second];
+        seats[3].name = list[third];
+        for (var i = 1; i < names.Length; i++)
+        {
+            names[i].Value = seats[i].name;
+            if (i < board_names.Length) board_names[i].Value = seats[i].name;
+        }
+
+        anima1 = DrawAvatar(random, 0, 0);
+        anima2 = DrawAvatar(random, anima1, anima1);
+        anima3 = DrawAvatar(random, anima1, anima2);
+        int[] byPeople = [anima1, anima2, anima3];
+        for (var i = 0; i < people.Length && i < 3; i++) people[i].Play(0, Animation(byPeople[i]), loop: true);
+        int[] byPhoto = [anima2, anima1, anima3];
+        for (var i = 0; i < player_photo.Length && i < 3; i++) player_photo[i].Play(0, Animation(byPhoto[i]), loop: false);
+        for (var i = 0; i < avatars.Length && i < 3; i++) avatars[i].Sprite = Res.Picture(Res.AvatarDirectory, Number(byPeople[i]));
+    }
+
+    private static int DrawAvatar(Engine.Ports.IRandom random, int notA, int notB)
+    {
+        int n;
+        do n = random.Range(1, 15);
+        while (n == 6 || n == notA || n == notB);
+        return n;
+    }
+
+    private static string Animation(int avatar) => Number(avatar) + "-1";
+
+    public void ClearScore() => SetText(scoreText, "0");
+
+    public void UpdateRound()
+    {
+        if (roundText is null) return;
+        roundText.Node.SetActive(Config.teamMode || Config.round != 1);
+        roundText.Value = Number(SpadesNewGamePage.Instance?.round ?? 1);
+    }
+
+    /// <summary>
+    /// Redraws tricks, bids and bags. During a trick's collection (<paramref name="isCollect"/>) the seat that took it
+    /// gains a bag when it already holds more tricks than it bid.
+    /// </summary>
+    public void UpdateTrick(bool isCollect = false)
+    {
+        var seats = Seats;
+        var table = SpadesNewGamePage.Instance;
+        for (var i = 0; i < seats.Count; i++)
+        {
+            var p = seats[i];
+            var trickText = Number(p.trick);
+            var bidText = "/" + p.bid.ToString(CultureInfo.InvariantCulture);
+            if (isCollect && table is not null && p.trick > p.bid && i == table.firstPlayer)
+            {
+                AudioManager.Play("get_bag");
+                BagsAnima(i);
+                p.bags++;
+            }
+            if (!p.chooseBid && p.bid == 0)
+            {
+                trickText = "-";
+                bidText = "/-";
+            }
+            if (i < trick.Length) trick[i].Value = trickText;
+            if (i < bid.Length) bid[i].Value = bidText;
+            ShowBags(seats, i);
+        }
+    }
+
+    private void ShowBags(IReadOnlyList<Player> seats, int i)
+    {
+        if (i >= cur_bags.Length) return;
+        var p = seats[i];
+        var text = cur_bags[i];
+        if (p.bags <= 0)
+        {
+            text.Value = "0";
+            text.Node.SetActive(false);
+            if (i < bags_on.Length) bags_on[i].SetActive(false);
+            text.Color = BagNormal;
+            return;
+        }
+        text.Value = Number(p.bags);
+        text.Node.SetActive(true);
+        if (i < bags_on.Length) bags_on[i].SetActive(true);
+        if (Config.teamMode)
+        {
+            var q = (i + 2) % 4;
+            var colour = p.bags + seats[q].bags < Config.bags ? BagNormal : BagWarning;
+            text.Color = colour;
+            if (q < cur_bags.Length) cur_bags[q].Color = colour;
+        }
+        else
+        {
+            text.Color = p.bags >= Config.bags ? BagWarning : BagNormal;
+        }
+    }
+
+    public void UpdatePoints()
+    {
+        var seats = Seats;
+        for (var i = 0; i < seats.Count && i < points.Length; i++) points[i].Value = Number(seats[i].score);
+    }
+
+    public void UpdateRoundPoints()
+    {
+        if (SpadesNewGamePage.Instance is not { } t) return;
+        SetText(info_your_pt, Number(t.your_team_points_round1));
+        SetText(info_your_bag, Number(t.your_team_bags_round1));
+        SetText(info_opponent_pt, Number(t.opponent_team_points_round1));
+        SetText(info_opponent_bag, Number(t.opponent_team_bags_round1));
+    }
+
+    public void ClearBags()
+    {
+        for (var i = 0; i < cur_bags.Length; i++)
+        {
+            cur_bags[i].Node.SetActive(false);
+            cur_bags[i].Value = "0";
+            cur_bags[i].Color = BagNormal;
+            if (i < bags_on.Length) bags_on[i].SetActive(false);
+        }
+    }
+
+    public void UpdateBags()
+    {
+        var seats = Seats;
+        for (var i = 0; i < seats.Count && i < cur_bags.Length; i++)
+        {
+            cur_bags[i].Value = Number(seats[i].bags);
+            cur_bags[i].Color = seats[i].bags >= Config.bags ? BagWarning : BagNormal;
+        }
+    }
+
+    public void ClearHistory()
+    {
+        foreach (var image in histories) image.Color = Color.Clear;
+    }
+
+    /// <summary>Keeps the last trick: each seat's slot holds its played card as its third child.</summary>
+    public void UpdateHistory()
+    {
+        var slots = SpadesNewGamePage.Instance?.tableCardPos ?? [];
+        for (var i = 0; i < histories.Length; i++)
+        {
+            var image = histories[i];
+            if (i < slots.Length && slots[i].ChildCount > 2 && slots[i].GetChild(2).GetComponent<PokerCard>() is { } card)
+            {
+                image.Color = Color.White;
+                image.Sprite = card.CardBgSprite.Sprite;
+            }
+            else
+            {
+                image.Color = Color.Clear;
+            }
+        }
+    }
+
+    /// <summary>The game clock: counts down while it runs and stops for good at 0.</summary>
+    public void CalTime(float deltaTime)
+    {
+        var data = HTGameData.Instance;
+        if (data.StartCalcTime) clockTime -= deltaTime;
+        if (clockTime > 60 && timeText is not null) timeText.Color = Color.White;
+        if (clockTime <= 0)
+        {
+            data.StartCalcTime = false;
+            clockTime = 0;
+        }
+        ShowClock();
+        if (data.playTotalTime == 60 && !TimeLeftShow)
+        {
+            TimeLeftShow = true;
+            if (TimeLeft is { ChildCount: > 0 } && TimeLeft.GetChild(0).GetComponent<Text>() is { } text) text.Value = "1";
+        }
+    }
+
+    private void ShowClock()
+    {
+        var data = HTGameData.Instance;
+        var shown = GameHelper.CaculateTime(clockTime, false);
+        SetText(timeText, shown);
+        data.playTimeShow = shown;
+        data.playTotalTime = (int)clockTime;
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

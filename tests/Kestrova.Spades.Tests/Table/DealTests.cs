@@ -1,0 +1,93 @@
+using Kestrova.Engine.Testing;
+
+namespace Kestrova.Spades.Tests.Table;
+
+/// <summary>The first deal of a game in the "Main" scene, up to the bidding.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class DealTests
+{
+    private static TestHost OpenTable(bool teamMode, int seed)
+    {
+        HTGameData.Reset();
+        CommonSetting.Reset();
+        Config.teamMode = teamMode;
+        var host = new TestHost(seed, frameDelta: 1f / 20f);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
+        host.Step();
+        return host;
+    }
+
+    [Theory]
+    [InlineData(false, 11)]
+    [InlineData(true, 12)]
+    public void The_deal_gives_each_seat_thirteen_sorted_cards_every_fourth_from_the_top(bool teamMode, int seed)
+    {
+        var host = OpenTable(teamMode, seed);
+        host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
+        host.RunFor(0.5);
+        var table = SpadesNewGamePage.Instance!;
+
+        Assert.Empty(table.allCards);
+        Assert.Empty(table.initialCardsList);
+        Assert.All(table.leftList.Values, cards => Assert.Equal(13, cards.Count));
+        var all = table.playerOrder.SelectMany(p => p.hand).ToList();
+        Assert.Equal(Enumerable.Range(0, 52), all.Select(c => c.CardIndex).Order());
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var hand = table.playerOrder[seat].hand;
+            Assert.Equal(Enumerable.Range(0, 13).Select(k => 51 - 4 * k - seat).Order(), hand.Select(c => c.CardIndex).Order());
+            Assert.Equal(hand.OrderBy(c => c.CardSuit).ThenBy(c => c.CardNumber), hand);
+            Assert.All(hand, c => Assert.Equal(seat != 0, c.IsBack));
+            Assert.Equal(hand.Select(c => c.Node), hand[0].Node.Parent!.Children.Where(n => hand.Any(c => c.Node == n)));
+        }
+    }
+
+    [Fact]
+    public void The_shuffle_does_nothing_unless_all_52_cards_are_built()
+    {
+        var host = OpenTable(false, 3);
+        host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
+        var table = SpadesNewGamePage.Instance!;
+        var before = table.allCards.ToList();
+
+        table.WashCards();
+
+        Assert.Equal(before, table.allCards);
+        Assert.Empty(table.initialCardsList);
+        Assert.Null(table.DrawTop());
+    }
+
+    [Fact]
+    public void The_built_deck_runs_spades_hearts_clubs_diamonds_with_aces_as_14()
+    {
+        var host = OpenTable(false, 4);
+        var table = SpadesNewGamePage.Instance!;
+        // The first frame has built, shuffled and started dealing; build a fresh deck beside it.
+        table.initialCardsList.Clear();
+        foreach (var cards in table.leftList.Values) cards.Clear();
+
+        table.initDeck();
+
+        var built = table.initialCardsList;
+        Assert.Equal(52, built.Count);
+        Assert.Equal(Enumerable.Range(1, 52).Select(i => 5 * i), built.Select(c => c.CurrentDepth));
+        Assert.Equal([Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond], built.Select(c => c.CardSuit).Distinct());
+        Assert.Equal([14, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], table.leftList[Suit.Heart].Select(c => c.CardNumber));
+        _ = host;
+    }
+
+    [Theory]
+    [InlineData("Heart", 1, Suit.Heart, 14)]
+    [InlineData("Spade", 14, Suit.Spade, 14)]
+    [InlineData("Club", 9, Suit.Club, 9)]
+    public void A_saved_card_is_made_again_from_its_text(string suit, int number, Suit expectedSuit, int expectedNumber)
+    {
+        var host = OpenTable(false, 5);
+        var card = SpadesNewGamePage.Instance!.GetCard(suit, number);
+
+        Assert.Equal((expectedSuit, expectedNumber, number * 5), (card.CardSuit, card.CardNumber, card.CurrentDepth));
+        Assert.True(card.equals(card.copy()));
+        _ = host;
+    }
+}
