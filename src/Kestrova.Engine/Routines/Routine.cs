@@ -37,12 +37,14 @@ public sealed class Routine
     {
         while (IsRunning && _stack.TryPeek(out var top))
         {
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The routine may have stopped itself (or been stopped) inside that step.
+            if (!IsRunning) return;
+            if (!more)
             {
                 _stack.Pop();
                 continue;
             }
-            if (!IsRunning) return;
             if (top.Current is IEnumerator nested)
             {
                 _stack.Push(nested);

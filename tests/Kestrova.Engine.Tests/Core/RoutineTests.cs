@@ -149,4 +149,19 @@ public sealed class RoutineTests
         host.Step(2);
         Assert.False(routine.IsRunning);
     }
+
+    [Fact]
+    public void A_routine_that_stops_itself_in_its_last_step_just_ends()
+    {
+        var (host, probe) = Setup();
+        Routine? self = null;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            probe.StopRoutine(self);
+        }
+        self = probe.StartRoutine(StopsItself());
+        host.Step(2);
+        Assert.False(self.IsRunning);
+    }
 }
