@@ -40,6 +40,9 @@ public sealed partial class SpadesNewGamePage
         hud?.ClearScore();
         hud?.UpdateNames();
         hud?.UpdateRound();
+        hud?.UpdateTrick(false);
+        hud?.UpdatePoints();
+        hud?.UpdateRoundPoints();
         hasSpadesBroken = false;
         dealer = -1;
         cover?.SetActive(false);

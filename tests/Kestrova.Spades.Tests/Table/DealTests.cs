@@ -61,7 +61,7 @@ public sealed class DealTests
     [Fact]
     public void The_built_deck_runs_spades_hearts_clubs_diamonds_with_aces_as_14()
     {
-        var host = OpenTable(false, 4);
+        OpenTable(false, 4);
         var table = SpadesNewGamePage.Instance!;
         // The first frame has built, shuffled and started dealing; build a fresh deck beside it.
         table.initialCardsList.Clear();
@@ -74,7 +74,6 @@ public sealed class DealTests
         Assert.Equal(Enumerable.Range(1, 52).Select(i => 5 * i), built.Select(c => c.CurrentDepth));
         Assert.Equal([Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond], built.Select(c => c.CardSuit).Distinct());
         Assert.Equal([14, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], table.leftList[Suit.Heart].Select(c => c.CardNumber));
-        _ = host;
     }
 
     [Theory]
@@ -83,11 +82,10 @@ public sealed class DealTests
     [InlineData("Club", 9, Suit.Club, 9)]
     public void A_saved_card_is_made_again_from_its_text(string suit, int number, Suit expectedSuit, int expectedNumber)
     {
-        var host = OpenTable(false, 5);
+        OpenTable(false, 5);
         var card = SpadesNewGamePage.Instance!.GetCard(suit, number);
 
         Assert.Equal((expectedSuit, expectedNumber, number * 5), (card.CardSuit, card.CardNumber, card.CurrentDepth));
         Assert.True(card.equals(card.copy()));
-        _ = host;
     }
 }

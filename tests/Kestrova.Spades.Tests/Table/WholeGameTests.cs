@@ -19,9 +19,7 @@ public sealed class WholeGameTests
     {
         var game = new ObservedGame(teamMode, seed);
 
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         game.PlayToTheEnd(FrameLimit);
-        Console.WriteLine($"PROFILE team={teamMode} seed={seed} deals={game.Deals} frames={game.Frames} ms={sw.ElapsedMilliseconds} checkMs={game.CheckMs}");
 
         Assert.True(game.Deals >= 1);
         Assert.True(game.Driver.Continues >= game.Deals - 1, $"{game.Driver.Continues} continues tapped in {game.Deals} deals");
@@ -77,8 +75,6 @@ public sealed class WholeGameTests
 
         public HumanDriver Driver { get; }
         public int Deals { get; private set; }
-        public int Frames { get; private set; }
-        public double CheckMs { get; private set; }
         public List<int> Dealers { get; } = [];
         public List<int> Leaders { get; } = [];
 
@@ -94,10 +90,7 @@ public sealed class WholeGameTests
             {
                 if (frame >= frameLimit) throw new TimeoutException($"The game did not end within {frameLimit} frames ({Deals} deals).");
                 Driver.Step();
-                Frames++;
-                var t = System.Diagnostics.Stopwatch.GetTimestamp();
                 Observe();
-                CheckMs += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
         }
 

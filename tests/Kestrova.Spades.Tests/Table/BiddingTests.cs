@@ -1,0 +1,72 @@
+using Kestrova.Engine.Testing;
+
+namespace Kestrova.Spades.Tests.Table;
+
+/// <summary>The human's bid through the panel, and the human's taps on the fan.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class BiddingTests
+{
+    private static (TestHost host, SpadesNewGamePage table) OpenPanel(bool teamMode, int seed = 21)
+    {
+        HTGameData.Reset();
+        CommonSetting.Reset();
+        Config.teamMode = teamMode;
+        var host = new TestHost(seed, frameDelta: 1f / 20f);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
+        host.Step();
+        host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
+        host.RunFor(1);
+        return (host, SpadesNewGamePage.Instance!);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Picking_3_then_nil_and_placing_bids_nil_and_play_starts_two_seconds_later(bool teamMode, int takeBids)
+    {
+        var (host, table) = OpenPanel(teamMode);
+        Assert.False(table.placeBidBtn!.Interactable);
+
+        host.Tap(table.bidMarks[3].Parent!);
+        host.Tap(table.bidMarks[0].Parent!);
+        Assert.Equal([0], table.bidMarks.Select((m, i) => (m, i)).Where(x => x.m.ActiveSelf).Select(x => x.i));
+        host.Tap(table.placeBidBtn.Node);
+
+        var data = HTGameData.Instance;
+        Assert.Equal((0d, true), (table.playerOrder[0].bid, table.playerOrder[0].chooseBid));
+        Assert.Equal((1, 1, takeBids), (data.statistics_nil_bid, data.statistics_bid_placed, data.TakeBids));
+        Assert.All(table.playerOrder.Skip(1), p => Assert.Equal((2d, true), (p.bid, p.chooseBid)));
+        Assert.False(table.bidPanel!.ActiveSelf);
+        host.RunFor(1.9);
+        Assert.Equal(GameState.Bid, data.state);
+        host.RunFor(0.2);
+        Assert.Equal(GameState.Start, data.state);
+    }
+
+    [Fact]
+    public void A_tap_on_a_shaded_card_plays_nothing()
+    {
+        for (var seed = 30; seed < 40; seed++)
+        {
+            var (host, table) = OpenPanel(teamMode: false, seed);
+            host.Tap(table.bidMarks[2].Parent!);
+            host.Tap(table.placeBidBtn!.Node);
+            var hand = table.playerOrder[0].hand;
+            host.RunUntil(() => table.deckState == SpadesNewGamePage.DeckState.player && table.checkedValid && !table.moveAnima, 4000, "the human's turn");
+            host.RunFor(0.5);
+            if (hand.FirstOrDefault(c => c.IsMasked) is not { } shaded) continue;
+
+            var point = shaded.CardBgTransform.LocalToWorld(new(shaded.CardBgTransform.LocalRect.MinX + 6, shaded.CardBgTransform.LocalRect.Center.Y));
+            var hit = host.Runtime.Input.HitTest(point);
+            Assert.True(hit is not null && hit.GetComponentInParent<PokerCard>() == shaded, "the tap would miss the shaded card");
+            host.TapAt(point);
+            host.Step();
+
+            Assert.Contains(shaded, hand);
+            Assert.Equal(SpadesNewGamePage.DeckState.player, table.deckState);
+            return;
+        }
+        Assert.Fail("No seed gave the human a shaded card on its first turn.");
+    }
+}
