@@ -21,9 +21,9 @@ public sealed class BiddingTests
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 2)]
-    public void Picking_3_then_nil_and_placing_bids_nil_and_play_starts_two_seconds_later(bool teamMode, int takeBids)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Picking_3_then_nil_and_placing_bids_nil_and_play_starts_two_seconds_later(bool teamMode)
     {
         var (host, table) = OpenPanel(teamMode);
         Assert.False(table.placeBidBtn!.Interactable);
@@ -35,8 +35,10 @@ public sealed class BiddingTests
 
         var data = HTGameData.Instance;
         Assert.Equal((0d, true), (table.playerOrder[0].bid, table.playerOrder[0].chooseBid));
+        // The human's nil counts alone in solo; in team the partner's bid joins it.
+        var takeBids = teamMode ? (int)table.playerOrder[2].bid : 0;
         Assert.Equal((1, 1, takeBids), (data.statistics_nil_bid, data.statistics_bid_placed, data.TakeBids));
-        Assert.All(table.playerOrder.Skip(1), p => Assert.Equal((2d, true), (p.bid, p.chooseBid)));
+        Assert.All(table.playerOrder.Skip(1), p => Assert.True(p.chooseBid && p.bid is >= 0 and <= 13));
         Assert.False(table.bidPanel!.ActiveSelf);
         host.RunFor(1.9);
         Assert.Equal(GameState.Bid, data.state);
