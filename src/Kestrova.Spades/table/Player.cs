@@ -25,6 +25,7 @@ public sealed class Player : Behaviour
     public bool smallSpades;
     public bool smallNoSpades;
     public bool smallSpadesM;
+    public int smallNum;
     public int smallestSpades;
     public int secondSmallSpades;
     public int smallestHeart;

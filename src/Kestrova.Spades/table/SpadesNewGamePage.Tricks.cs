@@ -18,7 +18,15 @@ public sealed partial class SpadesNewGamePage
         if (currentRound.Count == 0)
             return hasSpadesBroken || playedCard.CardSuit != Suit.Spade || hand.TrueForAll(static c => c.CardSuit == Suit.Spade);
         var led = currentRound[0].CardSuit;
-        return playedCard.CardSuit == led || !hand.Exists(c => c.CardSuit == led);
+        return playedCard.CardSuit == led || !Holds(hand, led);
+    }
+
+    // A loop rather than a capturing lambda: the computer seats ask this for every card they weigh.
+    private static bool Holds(List<PokerCard> hand, Suit suit)
+    {
+        foreach (var card in hand)
+            if (card.CardSuit == suit) return true;
+        return false;
     }
 
     /// <summary>Shades the human's unplayable cards and finds the span of playable ones for the hand layout.</summary>

@@ -8,7 +8,6 @@ public sealed partial class SpadesNewGamePage
     private const int NoCard = 15;
 
     /// <summary>Per seat, the non-spade cards numbered 9 or lower, counted with the rest of the hand analysis.</summary>
-    private readonly int[] _smallNum = new int[SeatCount];
 
     /// <summary>Bids for seats 1, 2 and 3, from their cards alone; each pass finishes every seat before the next.</summary>
     public void AIBid()
@@ -31,7 +30,7 @@ public sealed partial class SpadesNewGamePage
         seat.smallestDiamond = seat.secondSmallDiamond = NoCard;
         seat.spadesNum = seat.heartNum = seat.clubNum = seat.diamondNum = 0;
         seat.akHearts = seat.akClub = seat.akDiamond = 0;
-        _smallNum[index] = 0;
+        seat.smallNum = 0;
 
         foreach (var card in seat.hand)
         {
@@ -73,7 +72,7 @@ public sealed partial class SpadesNewGamePage
     private void CountSideCard(int index, ref int kingsAndAces, int number)
     {
         if (number > 11) playerOrder[index].smallNoSpades = false;
-        if (number <= 9) _smallNum[index]++;
+        if (number <= 9) playerOrder[index].smallNum++;
         if (number > 12) kingsAndAces++;
     }
 
@@ -150,10 +149,10 @@ public sealed partial class SpadesNewGamePage
     {
         var seat = playerOrder[index];
         var random = Runtime.Platform.Random;
-        if (seat.smallSpades && seat.spadesNum <= 3 && (seat.smallNoSpades || _smallNum[index] > 2)
+        if (seat.smallSpades && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 2)
             && AllSuitsLow(seat, 3, 6) && (teamMode || random.Range(0, 100) <= 89))
             seat.bid = 0;
-        if (seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || _smallNum[index] > 1)
+        if (seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 1)
             && AllSuitsLow(seat, 4, 8) && random.Range(0, 100) <= 79)
             seat.bid = 0;
         if (CoveredNil(index) && random.Range(0, 100) <= 39)
@@ -172,7 +171,7 @@ public sealed partial class SpadesNewGamePage
     {
         var seat = playerOrder[index];
         var opposite = Partner(index);
-        if (!(seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || _smallNum[index] > 2))) return false;
+        if (!(seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 2))) return false;
         if (!IsCovered(index, opposite, Suit.Club) || !IsCovered(index, opposite, Suit.Diamond) || !IsCovered(index, opposite, Suit.Heart))
             return false;
         if (seat.spadesNum < 2 || seat.clubNum < 2 || seat.diamondNum < 2 || seat.heartNum < 2) return false;

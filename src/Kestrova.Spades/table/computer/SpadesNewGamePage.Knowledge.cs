@@ -3,14 +3,17 @@ namespace Kestrova.Spades;
 // The card-knowledge queries the table itself needs; the computer players build on them.
 public sealed partial class SpadesNewGamePage
 {
+    private static readonly Suit[] SortOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
+    private static readonly Comparison<PokerCard> ByNumberDescending = MyCompare;
+
     /// <summary>Higher numbers first.</summary>
     public static int MyCompare(PokerCard x, PokerCard y) => y.CardNumber.CompareTo(x.CardNumber);
 
     /// <summary>Sorts each suit's unplayed cards highest first, so element 0 is the best one left.</summary>
     public void CalculateMax()
     {
-        foreach (var suit in new[] { Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond })
-            if (leftList.TryGetValue(suit, out var cards)) cards.Sort(MyCompare);
+        foreach (var suit in SortOrder)
+            if (leftList.TryGetValue(suit, out var cards)) cards.Sort(ByNumberDescending);
     }
 
     /// <summary>The lowest card of the seat's hand, or its lowest legal card; the first met wins a tie.</summary>

@@ -1,0 +1,58 @@
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Spades.Tests.Computer;
+
+/// <summary>Whole deals played by the computer rules in every seat: every card they choose must be legal.</summary>
+public sealed class WholeDealTests
+{
+    private static readonly string[] Ranks = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryChosenCardIsLegalAndEveryDealEnds(bool team)
+    {
+        var shuffle = new SeededRandom(team ? 17 : 23);
+        for (var deal = 0; deal < 150; deal++)
+        {
+            var table = new ComputerTable(team, new SeededRandom(deal));
+            var deck = (from s in "DCHS" from r in Ranks select s + r).ToList();
+            for (var i = deck.Count - 1; i > 0; i--)
+            {
+                var j = shuffle.Range(0, i + 1);
+                (deck[i], deck[j]) = (deck[j], deck[i]);
+            }
+            for (var seat = 0; seat < 4; seat++) table.Hand(seat, string.Join(' ', deck.Skip(seat * 13).Take(13)));
+            table.Bids(0, 0, 0, 0);
+            table.Page.AIBid();
+            table.Seat(0).bid = 3;
+            PlayDeal(table.Page, deal % 4);
+        }
+    }
+
+    private static void PlayDeal(SpadesNewGamePage page, int leader)
+    {
+        page.firstPlayer = leader;
+        for (var trick = 0; trick < 13; trick++)
+        {
+            page.currentRound.Clear();
+            page.CalculateMax();
+            for (var k = 0; k < 4; k++)
+            {
+                var seat = (page.firstPlayer + k) % 4;
+                var card = page.PlayCard(seat) ?? page.GetMinInAll(seat, true);
+                Assert.NotNull(card);
+                Assert.True(page.playerOrder[seat].hand.Contains(card), $"Seat {seat} chose {card}, which it does not hold.");
+                Assert.True(page.IsValide(card, seat), $"Seat {seat} chose {card} illegally on trick {trick + 1}.");
+                page.playerOrder[seat].hand.Remove(card);
+                page.currentRound.Add(card);
+                page.leftList[card.CardSuit].Remove(card);
+                if (card.CardSuit == Suit.Spade) page.hasSpadesBroken = true;
+            }
+            var winner = page.GetCurrentMaxPlayer(page.GetMaxTableCard());
+            page.playerOrder[winner].trick++;
+            page.firstPlayer = winner;
+        }
+        Assert.All(page.playerOrder, p => Assert.Empty(p.hand));
+    }
+}
