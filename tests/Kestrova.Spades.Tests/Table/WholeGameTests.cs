@@ -57,7 +57,6 @@ public sealed class WholeGameTests
         private int[] _bags = new int[4];
         private (int points, int bags, int points2, int bags2) _teams;
         private bool _bagsDue;
-        private (int, int, SpadesNewGamePage.DeckState, int) _fingerprint;
 
         public ObservedGame(bool teamMode, int seed)
         {
@@ -104,11 +103,7 @@ public sealed class WholeGameTests
                 if (state == GameState.LevelClear && _started) CheckSoloBagPenalty();
                 _lastState = state;
             }
-            // The table changes only when a card moves or the trick's phase does; check every such frame.
-            var table = Table;
-            var fingerprint = (table.allCards.Count, table.playNum, table.deckState, table.playerOrder.Sum(p => p.trick));
-            if (state == GameState.Start && fingerprint != _fingerprint) CheckTable();
-            _fingerprint = fingerprint;
+            if (state == GameState.Start) CheckTable();
         }
 
         private void OnDealStart()
