@@ -46,10 +46,11 @@ public static class HostCommandLine
                 result.AddError($"--screenshot wants a .png file, not '{file}'.");
         });
         var font = new Option<string?>("--font") { Description = "TrueType font file to use before the system's", HelpName = "PATH" };
+        var autoPlay = new Option<bool>("--autoplay") { Description = "The computer rules bid and play for you too, for demonstrations" };
 
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay,
         };
         root.Validators.Add(result =>
         {
@@ -64,7 +65,7 @@ public static class HostCommandLine
             parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
             parse.GetValue(frames),
             parse.GetValue(screenshot),
-            parse.GetValue(font))));
+            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay) }));
         return root;
     }
 

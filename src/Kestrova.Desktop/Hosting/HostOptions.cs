@@ -13,6 +13,9 @@ public sealed record HostOptions(
     string? Screenshot,
     string? FontPath)
 {
+    /// <summary>The computer rules bid and play for seat 0 too.</summary>
+    public bool AutoPlay { get; init; }
+
     /// <summary>The user's application-data folder for this game.</summary>
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "kestrova-spades");

@@ -18,6 +18,7 @@ public static class SceneCatalog
     public static void RegisterAll(GameRuntime runtime, HostOptions options)
     {
         Config.teamMode = options.Mode == PlayMode.Team;
+        Config.autoPlay = options.AutoPlay;
         GameScenes.Register(runtime);
         runtime.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
     }

@@ -33,6 +33,8 @@ public static class Config
     public static int showtutor = -1;
 
     public static bool LogOut;
+    /// <summary>The computer rules bid and play for seat 0 in the next table built (<see cref="AutoPlayer"/>).</summary>
+    public static bool autoPlay;
     public static bool clickHowTo;
     public static int AdType;
     public static bool AdShown;

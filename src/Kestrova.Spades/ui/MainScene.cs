@@ -54,6 +54,7 @@ public static class MainScene
         page.cover = UiBuild.Dim(scene, "Cover");
         page.cover.SetActive(false);
 
+        if (Config.autoPlay) controllerNode.AddComponent<AutoPlayer>();
         hudNode.SetActive(true);
         controllerNode.SetActive(true);
     }

@@ -34,6 +34,15 @@ public sealed class CommandLineTests
         Assert.EndsWith("kestrova-spades", HostOptions.DefaultDataDir);
     }
 
+    [Fact]
+    public void Autoplay_reaches_the_window()
+    {
+        var (exit, options, _) = Invoke("--autoplay", "--mode", "team");
+
+        Assert.Equal(0, exit);
+        Assert.True(options!.AutoPlay);
+    }
+
     [Theory]
     [InlineData("--size|100x100", "outside")]
     [InlineData("--size|wide", "WIDTHxHEIGHT")]

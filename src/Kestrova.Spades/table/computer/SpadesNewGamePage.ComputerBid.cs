@@ -7,16 +7,18 @@ public sealed partial class SpadesNewGamePage
     private const int FirstComputerSeat = 1;
     private const int NoCard = 15;
 
-    /// <summary>Per seat, the non-spade cards numbered 9 or lower, counted with the rest of the hand analysis.</summary>
+    /// <summary>Seat 0 is bid for too (autoplay): its bid comes from the same passes and its analysis is fresh for its partner.</summary>
+    public bool seat0BidsByRules;
 
     /// <summary>Bids for seats 1, 2 and 3, from their cards alone; each pass finishes every seat before the next.</summary>
     public void AIBid()
     {
         LogDebug("AI Bidding...");
-        for (var i = FirstComputerSeat; i < playerOrder.Count; i++) AnalyseHand(i);
-        for (var i = FirstComputerSeat; i < playerOrder.Count; i++) CountHighCards(i);
-        for (var i = FirstComputerSeat; i < playerOrder.Count; i++) AddShortSuitsAndRound(i);
-        for (var i = FirstComputerSeat; i < playerOrder.Count; i++) ApplyNilRules(i);
+        var first = seat0BidsByRules ? 0 : FirstComputerSeat;
+        for (var i = first; i < playerOrder.Count; i++) AnalyseHand(i);
+        for (var i = first; i < playerOrder.Count; i++) CountHighCards(i);
+        for (var i = first; i < playerOrder.Count; i++) AddShortSuitsAndRound(i);
+        for (var i = first; i < playerOrder.Count; i++) ApplyNilRules(i);
     }
 
     /// <summary>Suit counts, lowest cards, high-card flags; an Ace of spades already counts one trick.</summary>

@@ -1,0 +1,81 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// Bids and plays for seat 0 by the computer rules, for demonstrations and long unattended runs. It acts through
+/// the table's own entry points, as a tap would, so seat 0's counters and statistics run as for a person.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    /// <summary>Scaled seconds before each pick, placed bid and card, so a watcher can follow the play.</summary>
+    private const float ThinkingTime = 0.6f;
+
+    private SpadesNewGamePage? _table;
+    private float _waited;
+
+    private enum Move { None, PickBid, PlaceBid, PlayCard }
+
+    protected override void Awake()
+    {
+        _table = Node.GetComponent<SpadesNewGamePage>();
+        if (_table is null)
+        {
+            Runtime.Platform.Log.Error($"{nameof(AutoPlayer)} needs the table on its node; seat 0 waits for taps.");
+            return;
+        }
+        _table.seat0BidsByRules = true;
+    }
+
+    protected override void Update()
+    {
+        var due = _table is null ? Move.None : Due(_table);
+        if (due == Move.None)
+        {
+            _waited = 0;
+            return;
+        }
+        _waited += Time.DeltaTime;
+        if (_waited < ThinkingTime) return;
+        _waited = 0;
+        Act(_table!, due);
+    }
+
+    private static Move Due(SpadesNewGamePage table)
+    {
+        var me = table.playerOrder[0];
+        var state = HTGameData.Instance.state;
+        if (state == GameState.Bid && !me.chooseBid && table.bidPanel is { ActiveInHierarchy: true } && table.placeBidBtn is { } place)
+            return place.Interactable ? Move.PlaceBid : Move.PickBid;
+        if (state == GameState.Start && table.deckState == SpadesNewGamePage.DeckState.player && table.checkedValid
+            && !table.moveAnima && me.hand.Count > 0)
+            return Move.PlayCard;
+        return Move.None;
+    }
+
+    private void Act(SpadesNewGamePage table, Move move)
+    {
+        switch (move)
+        {
+            case Move.PickBid:
+                // The rules already bid for seat 0 with the others; pick that bid on the panel.
+                table.ChooseBid(Math.Clamp((int)table.playerOrder[0].bid, 0, table.bidMarks.Length - 1));
+                break;
+            case Move.PlaceBid:
+                table.OnClickBid();
+                break;
+            case Move.PlayCard:
+                table.OnPlayerRelease(ChooseCard(table));
+                break;
+        }
+    }
+
+    private PokerCard ChooseCard(SpadesNewGamePage table)
+    {
+        var card = table.PlayCard(0) ?? table.GetMinInAll(0, true);
+        if (card is { IsMasked: false }) return card;
+        // A shaded card would be refused and the turn would never end: play the first legal card instead.
+        Runtime.Platform.Log.Warning($"{nameof(AutoPlayer)}: the rules chose {card?.ToString() ?? "no card"}, which seat 0 may not play.");
+        return table.playerOrder[0].hand.Find(static c => !c.IsMasked) ?? table.playerOrder[0].hand[0];
+    }
+}
