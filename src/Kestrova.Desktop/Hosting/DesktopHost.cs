@@ -8,6 +8,7 @@ using Kestrova.Desktop.Text;
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
 using Kestrova.Engine.Storage;
+using Kestrova.Spades;
 using Raylib_cs;
 
 namespace Kestrova.Desktop.Hosting;
@@ -83,6 +84,7 @@ public sealed class DesktopHost : IDisposable
             Resources = _resources,
             Log = log,
         });
+        GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
         SceneCatalog.RegisterAll(Runtime, options);
         Runtime.Scenes.Load(options.Scene);
     }

@@ -8,6 +8,8 @@ public interface IKeyValueStore
     bool Has(string key);
     void Delete(string key);
     void DeleteAll();
+    /// <summary>The value of <paramref name="key"/> in the copy saved before the current one, when the store keeps one.</summary>
+    string? GetBackup(string key) => null;
     /// <summary>Saves changes made since the last save. Never throws: a failed save is logged and the changes wait for the next call.</summary>
     void Flush();
 }

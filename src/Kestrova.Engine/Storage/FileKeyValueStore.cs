@@ -43,6 +43,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
     public string? Get(string key) => _values.GetValueOrDefault(key);
     public bool Has(string key) => _values.ContainsKey(key);
 
+    /// <summary>Read from the backup file on each call: a save moves the backup on, and this is asked only when a value fails.</summary>
+    public string? GetBackup(string key) => Read(_backupPath).Values?.GetValueOrDefault(key);
+
     public void Set(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);

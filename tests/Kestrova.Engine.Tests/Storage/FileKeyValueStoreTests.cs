@@ -54,6 +54,23 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_backup_answers_for_the_copy_before_the_last_save()
+    {
+        var store = Open();
+        Assert.Null(store.GetBackup("coins"));
+        store.Set("coins", "80");
+        store.Flush();
+        store.Set("coins", "120");
+        store.Flush();
+
+        Assert.Equal("80", store.GetBackup("coins"));
+        Assert.Null(store.GetBackup("name"));
+        File.WriteAllText(Backup, Garbage);
+        Assert.Null(store.GetBackup("coins"));
+        Assert.Equal("120", store.Get("coins"));
+    }
+
+    [Fact]
     public void A_flush_without_changes_writes_nothing()
     {
         Seed(Main, Good);

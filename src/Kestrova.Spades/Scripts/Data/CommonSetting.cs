@@ -1,11 +1,16 @@
 namespace Kestrova.Spades;
 
-/// <summary>The player's settings: sound, music, vibration, animation speed, hand layout and themes.</summary>
+/// <summary>The player's settings: sound, music, vibration, animation speed, hand layout and themes. Loaded from <see cref="Records"/> on first access.</summary>
 public sealed class CommonSetting
 {
+    public const string Key = "CommonSetting";
+
     private static CommonSetting? _instance;
 
-    public static CommonSetting Instance => _instance ??= Create();
+    /// <summary>The serializer builds settings this way too, so a field missing from an older copy keeps its default.</summary>
+    public CommonSetting() => Intial();
+
+    public static CommonSetting Instance => _instance ??= Load();
 
     public string UserId = "";
     public bool IsMusic;
@@ -44,10 +49,22 @@ public sealed class CommonSetting
     /// <summary>Drops the settings; the next access makes fresh ones (tests start from defaults this way).</summary>
     public static void Reset() => _instance = null;
 
-    private static CommonSetting Create()
+    /// <summary>Stores the settings as they are; <see cref="Records.SaveAll"/> also puts them on disk.</summary>
+    public void Save() => Records.Write(Key, this);
+
+    private static CommonSetting Load()
     {
-        var setting = new CommonSetting { RefreshCollectSite = true };
-        setting.Intial();
+        if (Records.Read<CommonSetting>(Key) is not { } setting) return new CommonSetting { RefreshCollectSite = true };
+        if (string.IsNullOrEmpty(setting.UserId)) setting.UserId = Guid.NewGuid().ToString();
+        // Copies from before these switches existed come back with them off.
+        if (setting.ScoreMode == 0)
+        {
+            setting.ScoreMode = 100;
+            setting.Background = 0;
+            setting.CardFace = 0;
+        }
+        if (!setting.UpdateWinAnimation) setting.WinAnimation = setting.UpdateWinAnimation = true;
+        setting.ShowMoveMask = true;
         return setting;
     }
 

@@ -1,11 +1,22 @@
+using System.Xml.Serialization;
+
 namespace Kestrova.Spades;
 
-/// <summary>The process-wide game record: the game in progress, the phase and clock, counters, best scores, statistics, rewards and tutorial flags.</summary>
+/// <summary>
+/// The process-wide game record: the game in progress, the phase and clock, counters, best scores, statistics,
+/// rewards and tutorial flags. Loaded from <see cref="Records"/> on first access; every public field not marked
+/// <see cref="XmlIgnoreAttribute"/> is stored.
+/// </summary>
 public sealed class HTGameData
 {
+    public const string Key = "HTGameData";
+
     private static HTGameData? _instance;
 
-    public static HTGameData Instance => _instance ??= Create();
+    /// <summary>The serializer builds records this way too, so a field missing from an older copy keeps its default.</summary>
+    public HTGameData() => Intial();
+
+    public static HTGameData Instance => _instance ??= Load();
 
     // The game in progress.
     public List<string> all_card = [];
@@ -86,9 +97,9 @@ public sealed class HTGameData
     public int tournament_install_date;
 
     // Achievements and rewards.
-    public Dictionary<string, string> archieve_dict = [];
+    [XmlIgnore] public Dictionary<string, string> archieve_dict = [];
     public string archive_string = "";
-    public Dictionary<string, int> gift_dict = [];
+    [XmlIgnore] public Dictionary<string, int> gift_dict = [];
     public string gift_string = "";
     public int unlock_num;
     public bool check_new;
@@ -130,10 +141,21 @@ public sealed class HTGameData
     /// <summary>Drops the record; the next access makes a fresh one (tests start from defaults this way).</summary>
     public static void Reset() => _instance = null;
 
-    private static HTGameData Create()
+    /// <summary>Stores the record as it is; <see cref="Records.SaveAll"/> also puts it on disk.</summary>
+    public void Save()
     {
-        var data = new HTGameData();
-        data.Intial();
+        gift_string = DictionaryText.Write(gift_dict);
+        Records.Write(Key, this);
+    }
+
+    private static HTGameData Load()
+    {
+        if (Records.Read<HTGameData>(Key) is not { } data) return new HTGameData();
+        // A bad entry costs only the entries after it; the rest of the record stands.
+        if (DictionaryText.Read(data.archive_string, data.archieve_dict, DictionaryText.Text) is { } archiveProblem)
+            Records.Error($"{nameof(archive_string)}: {archiveProblem}");
+        if (DictionaryText.Read(data.gift_string, data.gift_dict, DictionaryText.Number) is { } giftProblem)
+            Records.Error($"{nameof(gift_string)}: {giftProblem}");
         return data;
     }
 

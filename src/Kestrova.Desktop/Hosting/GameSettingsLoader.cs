@@ -1,0 +1,63 @@
+using Kestrova.Engine.Ports;
+using Kestrova.Spades;
+using Microsoft.Extensions.Configuration;
+
+namespace Kestrova.Desktop.Hosting;
+
+/// <summary>
+/// The game's service settings: the compiled defaults, then "settings.json" in the data folder, then environment
+/// variables such as KESTROVA_TimeServerUrl. A settings file that cannot be read is logged and skipped.
+/// </summary>
+public static class GameSettingsLoader
+{
+    public const string FileName = "settings.json";
+    public const string EnvironmentPrefix = "KESTROVA_";
+
+    /// <summary>A settings file is a few lines; a bigger one is a mistake, not settings.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
+    public static GameSettings Load(string dataDir, ILog log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        var configuration = Build(path, withFile: FileIsUsable(path, log), log)
+            ?? Build(path, withFile: false, log)!;
+        var defaults = new GameSettings();
+        string Pick(string name, string fallback) => configuration[name] ?? fallback;
+        return new GameSettings
+        {
+            TimeServerUrl = Pick(nameof(GameSettings.TimeServerUrl), defaults.TimeServerUrl),
+            SupportMail = Pick(nameof(GameSettings.SupportMail), defaults.SupportMail),
+            PrivacyPolicyUrl = Pick(nameof(GameSettings.PrivacyPolicyUrl), defaults.PrivacyPolicyUrl),
+            TermsOfServiceUrl = Pick(nameof(GameSettings.TermsOfServiceUrl), defaults.TermsOfServiceUrl),
+            AdAppKey = Pick(nameof(GameSettings.AdAppKey), defaults.AdAppKey),
+            InterstitialUnitId = Pick(nameof(GameSettings.InterstitialUnitId), defaults.InterstitialUnitId),
+            RewardedUnitId = Pick(nameof(GameSettings.RewardedUnitId), defaults.RewardedUnitId),
+            BannerUnitId = Pick(nameof(GameSettings.BannerUnitId), defaults.BannerUnitId),
+        };
+    }
+
+    private static bool FileIsUsable(string path, ILog log)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists) return false;
+        if (file.Length <= MaxFileBytes) return true;
+        log.Error($"'{path}' is {file.Length} bytes, over the {MaxFileBytes} byte limit; the built-in settings are used");
+        return false;
+    }
+
+    /// <summary>Null when the file cannot be parsed; without the file it cannot fail.</summary>
+    private static IConfigurationRoot? Build(string path, bool withFile, ILog log)
+    {
+        var builder = new ConfigurationBuilder();
+        if (withFile) builder.AddJsonFile(Path.GetFullPath(path), optional: true, reloadOnChange: false);
+        try
+        {
+            return builder.AddEnvironmentVariables(EnvironmentPrefix).Build();
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"'{path}' cannot be read ({e.GetBaseException().Message}); it is ignored until it is fixed");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// Where <see cref="HTGameData"/> and <see cref="CommonSetting"/> live: scrambled XML in the platform's key-value
+/// store. A stored record that cannot be read is logged and left in the store untouched until the next save; the
+/// store's previous copy is tried, then the record starts from its defaults.
+/// </summary>
+public static class Records
+{
+    public const string PauseTimeKey = "GamePuaseTime";
+
+    /// <summary>Far beyond any real record; a longer value is not worth unscrambling.</summary>
+    public const int MaxStoredLength = 4 * SerializerHelper.MaxCharacters;
+
+    private static IKeyValueStore? _store;
+    private static ILog? _log;
+
+    /// <summary>Points the records at a platform's store; both are read from it afresh on their next access.</summary>
+    public static void Use(Platform platform)
+    {
+        _store = platform.Store;
+        _log = platform.Log;
+        HTGameData.Reset();
+        CommonSetting.Reset();
+    }
+
+    /// <summary>Writes both records and has the store put them on disk.</summary>
+    public static void SaveAll()
+    {
+        HTGameData.Instance.Save();
+        CommonSetting.Instance.Save();
+        _store?.Flush();
+    }
+
+    /// <summary>Remembers when the application went to the background; on disk with the next flush.</summary>
+    public static void WritePauseTime(DateTime localNow) =>
+        _store?.Set(PauseTimeKey, localNow.Ticks.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>When the application last went to the background; null on a first run or when the value is unreadable.</summary>
+    public static DateTime? ReadPauseTime()
+    {
+        if (_store?.Get(PauseTimeKey) is not { } text) return null;
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTime.MaxValue.Ticks)
+            return new DateTime(ticks, DateTimeKind.Local);
+        _log?.Error($"'{PauseTimeKey}' holds '{Shorten(text)}', not a tick count; it is ignored");
+        return null;
+    }
+
+    /// <summary>The record stored under <paramref name="key"/>, its previous copy, or null when neither can be read or none is stored.</summary>
+    internal static T? Read<T>(string key) where T : class
+    {
+        if (_store?.Get(key) is not { Length: > 0 } stored) return null;
+        if (TryRead<T>(key, stored, "the stored copy") is { } record) return record;
+
+        if (_store.GetBackup(key) is { Length: > 0 } backup && backup != stored && TryRead<T>(key, backup, "the backup") is { } older)
+        {
+            _log?.Warning($"'{key}' was read from the backup; the unreadable copy stays in the store until the next save");
+            return older;
+        }
+        _log?.Error($"'{key}' starts from its defaults; the unreadable copy stays in the store until the next save");
+        return null;
+    }
+
+    /// <summary>Puts <paramref name="record"/> into the store under <paramref name="key"/>, under a fresh key.</summary>
+    internal static void Write<T>(string key, T record) where T : class =>
+        _store?.Set(key, Security.Encrypt(SerializerHelper.Serialize(record)));
+
+    internal static void Error(string message) => _log?.Error(message);
+
+    private static T? TryRead<T>(string key, string stored, string which) where T : class
+    {
+        try
+        {
+            if (stored.Length > MaxStoredLength)
+                throw new InvalidDataException($"{stored.Length} characters, over the {MaxStoredLength} limit");
+            return SerializerHelper.Deserialize<T>(Security.Decrypt(stored));
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException or InvalidDataException)
+        {
+            _log?.Error($"'{key}' cannot be read from {which}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+}

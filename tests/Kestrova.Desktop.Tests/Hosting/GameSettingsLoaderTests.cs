@@ -1,0 +1,74 @@
+using Kestrova.Desktop.Hosting;
+using Kestrova.Engine.Ports;
+using Kestrova.Spades;
+
+namespace Kestrova.Desktop.Tests.Hosting;
+
+/// <summary>The service settings: compiled defaults, then the data folder's settings file, then the environment.</summary>
+public sealed class GameSettingsLoaderTests : IDisposable
+{
+    // A setting nothing else in the tests reads, so the environment variable cannot leak into other tests.
+    private const string Variable = GameSettingsLoader.EnvironmentPrefix + nameof(GameSettings.SupportMail);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("settings-").FullName;
+    private readonly MemoryLog _log = new();
+
+    private string SettingsFile => Path.Combine(_folder, GameSettingsLoader.FileName);
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(Variable, null);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Without_a_file_or_variables_the_compiled_defaults_hold()
+    {
+        Assert.Equal(new GameSettings(), GameSettingsLoader.Load(_folder, _log));
+        Assert.Equal("", new GameSettings().TimeServerUrl);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void The_file_overrides_the_defaults_and_the_environment_overrides_the_file()
+    {
+        File.WriteAllText(SettingsFile, """
+            { "TimeServerUrl": "http://time.test/now", "SupportMail": "file@kestrova.test", "BannerUnitId": "banner-7" }
+            """);
+        Environment.SetEnvironmentVariable(Variable, "env@kestrova.test");
+
+        var settings = GameSettingsLoader.Load(_folder, _log);
+
+        Assert.Equal(new GameSettings
+        {
+            TimeServerUrl = "http://time.test/now",
+            SupportMail = "env@kestrova.test",
+            BannerUnitId = "banner-7",
+        }, settings);
+    }
+
+    [Theory]
+    [InlineData("""{ "TimeServerUrl": "http://time.test/now", """)]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    public void A_malformed_file_is_logged_and_the_defaults_and_environment_hold(string text)
+    {
+        File.WriteAllText(SettingsFile, text);
+        Environment.SetEnvironmentVariable(Variable, "env@kestrova.test");
+
+        var settings = GameSettingsLoader.Load(_folder, _log);
+
+        Assert.Equal(new GameSettings { SupportMail = "env@kestrova.test" }, settings);
+        Assert.True(_log.Has(LogLevel.Error, GameSettingsLoader.FileName));
+        Assert.Equal(text, File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void An_oversized_file_is_not_read()
+    {
+        File.WriteAllText(SettingsFile, """{ "TimeServerUrl": "http://time.test/now" }""" + new string(' ', (int)GameSettingsLoader.MaxFileBytes));
+
+        Assert.Equal(new GameSettings(), GameSettingsLoader.Load(_folder, _log));
+        Assert.True(_log.Has(LogLevel.Error, "limit"));
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
+
+namespace Kestrova.Spades.Tests.Data;
+
+/// <summary>A real file store in a temporary folder, with the records pointed at it.</summary>
+internal sealed class StoreFolder : IDisposable
+{
+    private const string Name = "records";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "records-" + Guid.NewGuid().ToString("N"));
+
+    public MemoryLog Log { get; private set; } = new();
+
+    public string MainFile => Path.Combine(_folder, Name + ".json");
+    public string BackupFile => MainFile + ".bak";
+
+    /// <summary>Opens the store as a fresh start of the game would: a new store, a new log, the records unread.</summary>
+    public FileKeyValueStore Open()
+    {
+        Log = new MemoryLog();
+        var store = new FileKeyValueStore(_folder, Name, Log);
+        Records.Use(TestPlatform.With(store: store, log: Log));
+        return store;
+    }
+
+    public Dictionary<string, string> ReadFile(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))!;
+
+    /// <summary>Rewrites one value in the main file, leaving the rest of the file a valid store.</summary>
+    public void SetValue(string key, string value)
+    {
+        var values = ReadFile(MainFile);
+        values[key] = value;
+        File.WriteAllBytes(MainFile, JsonSerializer.SerializeToUtf8Bytes(values));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}
