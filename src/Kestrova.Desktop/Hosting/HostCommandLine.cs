@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Kestrova.Desktop.Simulation;
 
 namespace Kestrova.Desktop.Hosting;
 
@@ -52,6 +53,7 @@ public static class HostCommandLine
         {
             dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay,
         };
+        root.Subcommands.Add(SimulateCommand.Create());
         root.Validators.Add(result =>
         {
             if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)

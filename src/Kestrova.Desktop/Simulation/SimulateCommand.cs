@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Kestrova.Desktop.Hosting;
+
+namespace Kestrova.Desktop.Simulation;
+
+/// <summary>The <c>simulate</c> subcommand: whole games by the computer rules in every seat, with no window.</summary>
+public static class SimulateCommand
+{
+    public const string Name = "simulate";
+
+    public static Command Create()
+    {
+        var games = new Option<int>("--games")
+        {
+            Description = "Number of whole games to play",
+            HelpName = "N",
+            DefaultValueFactory = _ => 100,
+            CustomParser = ParseGames,
+        };
+        var mode = new Option<string>("--mode") { Description = "Solo or team games", DefaultValueFactory = _ => "solo" };
+        mode.AcceptOnlyFromAmong("solo", "team");
+        var seed = new Option<int>("--seed") { Description = "Seed of the run; the same seed plays the same games", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object" };
+        var log = new Option<string?>("--log") { Description = "Write the hand history, one JSON line per deal", HelpName = "FILE" };
+
+        var command = new Command(Name, "Plays whole games with the computer rules in all four seats, without a window, and prints the figures")
+        {
+            games, mode, seed, json, log,
+        };
+        command.SetAction(parse => Simulator.Run(
+            new SimulationOptions(
+                parse.GetValue(games),
+                parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
+                parse.GetValue(seed),
+                parse.GetValue(json),
+                parse.GetValue(log)),
+            parse.InvocationConfiguration.Output,
+            parse.InvocationConfiguration.Error));
+        return command;
+    }
+
+    // A parser rather than a validator: a validator would meet a value that never converted.
+    private static int ParseGames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var games) && games >= 1) return games;
+        result.AddError($"--games wants a whole number of at least 1, not '{text}'.");
+        return 0;
+    }
+}
