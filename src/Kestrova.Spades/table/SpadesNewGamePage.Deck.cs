@@ -123,9 +123,8 @@ public sealed partial class SpadesNewGamePage
         foreach (var card in playerOrder[0].hand)
         {
             var node = card.Node;
-            var at = node.LocalPosition;
-            node.TweenLocalMove(at with { Y = at.Y + 150 }, 0.2f);
-            node.TweenLocalMove(at with { Y = 0 }, 0.1f).SetDelay(0.22f);
+            TweenHeight(node, node.LocalPosition.Y + 150, 0.2f, 0);
+            TweenHeight(node, 0, 0.1f, 0.22f);
         }
         for (var seat = 0; seat < playerOrder.Count; seat++)
         {
@@ -146,6 +145,17 @@ public sealed partial class SpadesNewGamePage
         AudioManager.Instance?.PlayOneShot("spread");
         deckState = DeckState.roundStart;
         StartRoutine(BidProcess());
+    }
+
+    /// <summary>Moves only the card's height, from wherever it is when the move begins, so the fan keeps its spread.</summary>
+    private void TweenHeight(Node node, float to, float duration, float delay)
+    {
+        float? from = null;
+        Runtime.Tweens.Float(node, 0, 1, duration, progress =>
+        {
+            from ??= node.LocalPosition.Y;
+            node.LocalPosition = node.LocalPosition with { Y = from.Value + (to - from.Value) * progress };
+        }).SetDelay(delay);
     }
 
     /// <summary>The clipping and background of a computer seat's hand, off while cards fly in.</summary>

@@ -44,6 +44,25 @@ public sealed class DealTests
     }
 
     [Fact]
+    public void The_hop_after_the_deal_moves_the_human_cards_only_up_and_down()
+    {
+        var host = OpenTable(false, 5);
+        var hand = SpadesNewGamePage.Instance!.playerOrder[0].hand;
+        // The frame the human's cards turn up is the frame the hop and the first spread start.
+        host.RunUntil(() => hand.Count == 13 && !hand[0].IsBack, 2000, "the human's cards turning up");
+        host.Step(4);
+        var spread = hand.Select(c => c.Node.LocalPosition.X).ToList();
+        Assert.True(spread.Max() - spread.Min() > 400, "the first spread has laid the fan out");
+
+        // The hop comes back down from 0.22 s to 0.32 s; the second spread starts at 0.3 s.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            host.Step();
+            Assert.Equal(spread, hand.Select(c => c.Node.LocalPosition.X), (a, b) => Math.Abs(a - b) < 0.01f);
+        }
+    }
+
+    [Fact]
     public void The_shuffle_does_nothing_unless_all_52_cards_are_built()
     {
         var host = OpenTable(false, 3);
