@@ -12,6 +12,10 @@ public static class GameScenes
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);
         GameOverView.Register(runtime);
+        QuitTheGame.Register(runtime);
+        runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        // The application root comes alive with whichever scene opens first.
+        runtime.Scenes.Loaded += _ => GameRoot.Ensure(runtime);
     }
 }

@@ -23,8 +23,7 @@ public sealed partial class SpadesNewGamePage
 
         if (data.state != GameState.LevelClear)
         {
-            // Resuming a saved game comes with the saved-game support; until then a stale phase starts afresh.
-            Runtime.Platform.Log.Warning($"No saved game to resume in state {data.state}; starting a new game.");
+            if (ResumeSavedGame(data)) return;
             data.state = GameState.LevelClear;
         }
 

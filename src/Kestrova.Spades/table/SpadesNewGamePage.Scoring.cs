@@ -146,6 +146,8 @@ public sealed partial class SpadesNewGamePage
         {
             hud?.ShowRoundCompleteView();
         }
+        // Saved once the deal is scored (or the game is over), so a killed game keeps it.
+        SaveProgress();
     }
 
     private static void PopNearSeat(Text text, Vector3 from, Vector3 to)

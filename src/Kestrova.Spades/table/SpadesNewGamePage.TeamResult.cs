@@ -82,6 +82,8 @@ public sealed partial class SpadesNewGamePage
             HTGameData.Instance.state = GameState.LevelClear;
             if (your_team_points_round1 > opponent_team_points_round1) winEffect?.SetActive(true);
         }
+        // Saved once the deal is scored (or the game is over), so a killed game keeps it.
+        SaveProgress();
         yield return Wait.Seconds(over ? 2 : 1);
 
         var button = over ? continu_btn2 : continu_btn1;

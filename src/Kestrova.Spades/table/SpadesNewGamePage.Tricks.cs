@@ -196,6 +196,8 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(0.45 / CommonSetting.Instance.speed);
         if (allCards.Count > DeckSize - 1) RoundComplete();
         else deckState = DeckState.roundStart;
+        // Saved after every collected trick, so a killed game loses at most the trick in progress.
+        SaveProgress();
     }
 
     private HandCard? HandOf(int seat) => playerOrder[seat].Node.GetComponent<HandCard>();

@@ -60,7 +60,7 @@ public static class MainScene
     }
 
     /// <summary>The sound object outlives the scene; the menu normally makes it, so make it here when it is missing.</summary>
-    private static void EnsureSound(GameRuntime runtime)
+    public static void EnsureSound(GameRuntime runtime)
     {
         if (runtime.FindWithTag("Audio") is not null) return;
         var audio = new Node(runtime, "Audio") { Tag = "Audio", SurvivesSceneLoad = true };

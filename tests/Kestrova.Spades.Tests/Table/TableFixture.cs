@@ -11,6 +11,8 @@ internal sealed class TableFixture
         HTGameData.Reset();
         CommonSetting.Reset();
         Host = new TestHost();
+        // Records read the store they were last pointed at; this table's is empty.
+        Records.Use(Host.Platform);
         var tableNode = new Node(Host.Runtime, "Table");
         Page = tableNode.AddComponent<SpadesNewGamePage>();
         Page.teamMode = teamMode;

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// The application root: comes alive with the first scene and outlives every scene change. It answers the back
+/// key with the quit dialog and saves the records when the application goes to the background or quits.
+/// </summary>
+public sealed class GameRoot : Behaviour
+{
+    private const string PauseTag = "Pause";
+    private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
+
+    public static GameRoot? Instance { get; private set; }
+
+    /// <summary>Shows an interstitial advert when the player comes back after a while; advertising plugs in here.</summary>
+    public Action? ShowInterstitial { get; set; }
+
+    /// <summary>The runtime's root, made on first call; every scene of the game asks for it.</summary>
+    public static GameRoot Ensure(GameRuntime runtime)
+    {
+        if (runtime.FindBehaviour<GameRoot>() is { } root) return root;
+        var node = new Node(runtime, nameof(GameRoot)) { SurvivesSceneLoad = true };
+        return node.AddComponent<GameRoot>();
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        var platform = Runtime.Platform;
+        var device = platform.Device;
+        platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Version: {0}\nDeviceNo: {1}\nDeviceModel: {2}\nUtcNow: {3}\nScreen: {4}*{5}",
+            device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, GameRuntime.CanvasSize.Y, GameRuntime.CanvasSize.X));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start() => CommonSetting.Instance.LaunchCount++;
+
+    protected override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.Back) && Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+    }
+
+    /// <summary>The quit dialog over everything; each back press adds one.</summary>
+    public Node OpenQuitDialog() => Runtime.Templates.Instantiate(QuitTheGame.TemplateName, Runtime.Root);
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) GoToBackground();
+        else BackToForeground();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        Runtime.Platform.Log.Warning("###OnApplicationQuit:");
+        DataSave("");
+    }
+
+    private void GoToBackground()
+    {
+        var platform = Runtime.Platform;
+        platform.Audio.StopMusic();
+        platform.Audio.StopEffects();
+        platform.Log.Info("OnApplicationPause " + Config.AdShown);
+        if (Config.AdShown) return;
+        Records.WritePauseTime(platform.Clock.Now);
+        DataSave("");
+    }
+
+    private void BackToForeground()
+    {
+        AudioManager.Instance?.PlayBgMusic();
+        if (Records.ReadPauseTime() is not { } left) return;
+        var now = Runtime.Platform.Clock.Now;
+        var due = left + AdvertAfter;
+        Runtime.Platform.Log.Info("now " + now + " dt " + due);
+        if (now <= due || Config.AdShown) return;
+        Config.AdType = -1;
+        ShowInterstitial?.Invoke();
+    }
+
+    /// <summary>
+    /// Stores the game record (with the game in progress, while the table is open) when <paramref name="type"/> is
+    /// empty or names it, the settings likewise, then makes the store write them out.
+    /// </summary>
+    public void DataSave(string type)
+    {
+        var all = type.Length == 0;
+        if (all || type.Contains(nameof(HTGameData), StringComparison.Ordinal)) SaveGameRecord();
+        if (all || type.Contains(nameof(CommonSetting), StringComparison.Ordinal)) CommonSetting.Instance.Save();
+        Runtime.Platform.Store.Flush();
+    }
+
+    /// <summary>Forgets everything stored and starts both records afresh.</summary>
+    public void ResetData()
+    {
+        Runtime.Platform.Store.DeleteAll();
+        HTGameData.Instance.Intial();
+        CommonSetting.Instance.Intial();
+    }
+
+    private void SaveGameRecord()
+    {
+        var data = HTGameData.Instance;
+        if (Runtime.Scenes.ActiveScene == MainScene.Name) Runtime.FindBehaviour<SpadesNewGamePage>()?.WriteSavedGame(data);
+        data.Save();
+    }
+}

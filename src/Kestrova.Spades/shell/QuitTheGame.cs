@@ -1,0 +1,41 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>The back key's dialog: quit the game (the records are saved as on every quit) or stay.</summary>
+public sealed class QuitTheGame : Behaviour
+{
+    public const string TemplateName = "Prefabs/Pages/QuitTheGame";
+
+    /// <summary>Above the table, its panels and every screen.</summary>
+    private const int DrawOrder = 100;
+
+    public void ClickConfirm()
+    {
+        AudioManager.Play("button_click");
+        Runtime.Platform.Log.Info("gameOver");
+        Runtime.Platform.Application.Quit();
+    }
+
+    public void ClickCancel()
+    {
+        AudioManager.Play("button_click");
+        Node.Destroy();
+    }
+
+    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
+
+    private static Node Build(Node parent)
+    {
+        var root = new Node("QuitTheGame", parent) { StretchToParent = true };
+        root.AddComponent<SortingOverride>().Order = DrawOrder;
+        var view = root.AddComponent<QuitTheGame>();
+        UiBuild.Dim(root, "Dim");
+        var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 40, 560, 380, Look.Paper, sliced: true).Node;
+        UiBuild.Label(panel, "Title", "QUIT THE GAME?", 0, 110, 500, 70, Look.Title, Look.Ink, bold: true);
+        UiBuild.Label(panel, "Note", "Your game is saved and waits for you.", 0, 30, 500, 60, Look.Body, Look.Ink);
+        UiBuild.Button(panel, "Cancel", "STAY", "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
+        UiBuild.Button(panel, "Confirm", "QUIT", "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
+        return root;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Kestrova.Engine.Ports;
+using Kestrova.Spades.Tests.Table;
+using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
+
+namespace Kestrova.Spades.Tests.Resume;
+
+/// <summary>What a resumed table holds, how the trick that was on the table is finished, and saved games that do not hold together.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class SavedGameTests : IDisposable
+{
+    private readonly MemoryKeyValueStore _store = new();
+
+    public SavedGameTests() => Session.FirstStart();
+
+    // The records may still read this store after the test: leave nothing in it.
+    public void Dispose() => _store.DeleteAll();
+
+    private Session Open(bool teamMode, int seed = 3) => new(_store, teamMode, seed);
+
+    private Session Reopen(Session session, bool teamMode)
+    {
+        session.Close();
+        return Open(teamMode, seed: 99);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    [InlineData(true, 4)]
+    public void A_table_closed_on_the_humans_turn_comes_back_card_for_card(bool teamMode, int seed)
+    {
+        var session = Open(teamMode, seed);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.player && t.checkedValid
+            && t.currentRound.Count > 0 && t.allCards.Count > 12, "the human's turn in the fourth trick");
+        var before = TableView.Of(Session.Table);
+
+        session = Reopen(session, teamMode);
+        session.WaitForCoverToLift();
+
+        var table = Session.Table;
+        Assert.Equal(before, TableView.Of(table));
+        Assert.Equal(DeckState.player, table.deckState);
+        Assert.All(table.playerOrder[0].hand, c => Assert.True(!c.isBack && c.CardBgTransform.ActiveSelf && c.Node.LocalScale == new Vector2(1.2f)));
+        Assert.All(table.playerOrder.Skip(1).SelectMany(p => p.hand), c => Assert.True(c.isBack && c.CardBackTransform.ActiveSelf && c.Node.LocalScale == new Vector2(0.4f)));
+        Assert.All(table.currentRound, c => Assert.False(c.isBack));
+        Assert.True(table.hasData);
+    }
+
+    [Fact]
+    public void Two_cards_led_by_seat_3_lie_in_the_slots_of_seats_3_and_0_and_seat_1_plays_next()
+    {
+        var session = Open(teamMode: false, seed: 5);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.firstPlayer == 3 && t.currentRound.Count == 2 && !t.moveAnima,
+            "a trick led by seat 3 with two cards down");
+        var seat1Cards = Session.Table.playerOrder[1].hand.Count;
+
+        session = Reopen(session, teamMode: false);
+        session.WaitForCoverToLift();
+        var table = Session.Table;
+        Assert.Same(table.tableCardPos[3], table.currentRound[0].Node.Parent);
+        Assert.Same(table.tableCardPos[0], table.currentRound[1].Node.Parent);
+        session.Host.RunUntil(() => table.currentRound.Count == 3, 50, "seat 1's card");
+        Assert.Same(table.tableCardPos[1], table.currentRound[2].Node.Parent);
+        Assert.Equal(seat1Cards - 1, table.playerOrder[1].hand.Count);
+    }
+
+    /// <summary>
+    /// A trick saved while it was collected already has its winner leading and its credit; one saved with its last
+    /// card in flight has neither, and is resolved once on resuming.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void The_trick_on_the_table_is_credited_once_to_its_winner(bool teamMode, bool savedWhileCollected)
+    {
+        var session = Open(teamMode);
+        var phase = savedWhileCollected ? DeckState.waiting : DeckState.roundEnd;
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == phase && t.allCards.Count > 8, $"a trick in {phase}");
+        var before = Session.Table;
+        var winner = savedWhileCollected ? before.firstPlayer : before.FindTaker(before.firstPlayer);
+        var tricks = before.playerOrder.Select(p => p.trick).ToArray();
+        var played = before.allCards.Count;
+
+        session = Reopen(session, teamMode);
+        var table = Session.Table;
+        session.WaitForCoverToLift();
+        session.Host.RunUntil(() => table.deckState is DeckState.roundStart or DeckState.AI or DeckState.player, 100, "the next trick");
+
+        Assert.Equal(winner, table.firstPlayer);
+        Assert.Equal(played / 4, table.playerOrder.Sum(p => p.trick));
+        var credited = Enumerable.Range(0, 4).Where(i => table.playerOrder[i].trick != tricks[i]).ToList();
+        if (savedWhileCollected) Assert.Empty(credited);
+        else Assert.Single(credited);
+    }
+
+    [Theory]
+    [InlineData(false, "mid-deal", 3)]
+    [InlineData(true, "mid-deal", 2)]
+    [InlineData(false, "scoring", 2)]
+    [InlineData(true, "scoring", 2)]
+    public void After_a_resume_the_dealer_counts_from_0(bool teamMode, string closedAt, int nextLeader)
+    {
+        var session = Open(teamMode);
+        if (closedAt == "scoring") session.PlayUntil((_, d) => d.state == GameState.Win, "the deal's scoring");
+        else session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of the deal");
+
+        session = Reopen(session, teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Bid && t.round == 2, "the second deal's bidding");
+
+        Assert.Equal(nextLeader, Session.Table.firstPlayer);
+    }
+
+    [Fact]
+    public void A_resume_in_the_scoring_starts_the_next_deal_without_scoring_again()
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Win && t.current_points[0].Node.ActiveSelf, "the deal's points shown");
+        var scores = Session.Table.playerOrder.Select(p => p.score).ToArray();
+
+        session = Reopen(session, teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Bid, "the next deal's bidding");
+
+        var table = Session.Table;
+        Assert.Equal(2, table.round);
+        Assert.Equal(scores, table.playerOrder.Select(p => p.score));
+        Assert.All(table.playerOrder, p => Assert.Equal(13, p.hand.Count));
+        Assert.Null(session.Host.Runtime.FindBehaviour<RoundCompleteView>());
+    }
+
+    [Fact]
+    public void Playing_the_other_mode_starts_a_new_game()
+    {
+        var session = Open(teamMode: true);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of a team deal");
+        var saved = HTGameData.Instance.p0_card.ToList();
+
+        session = Reopen(session, teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Bid, "a new solo deal");
+
+        var table = Session.Table;
+        Assert.False(table.teamMode);
+        Assert.Equal(1, table.round);
+        Assert.All(table.playerOrder, p => Assert.Equal((0, 0, 13), (p.score, p.trick, p.hand.Count)));
+        Assert.NotEqual(saved, table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
+    }
+
+    [Fact]
+    public void A_killed_game_loses_at_most_the_trick_in_progress()
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 14, "the fourth trick under way");
+        var atFourthTrick = Session.Table;
+        var tricks = atFourthTrick.playerOrder.Select(p => p.trick).ToArray();
+        var played = atFourthTrick.allCards.Take(12).Select(SpadesNewGamePage.CardText).ToList();
+
+        // No quit: the process is simply gone.
+        Session.ForgetRecords();
+        session = Open(teamMode: false, seed: 99);
+        session.WaitForCoverToLift();
+
+        var table = Session.Table;
+        Assert.Equal(played, table.allCards.Select(SpadesNewGamePage.CardText));
+        Assert.Equal(tricks, table.playerOrder.Select(p => p.trick));
+        Assert.Empty(table.currentRound);
+    }
+
+    public static TheoryData<string> Damages => new()
+    {
+        "a seat missing", "an unreadable card", "a card of no suit", "a card numbered 1", "a card twice", "a trick not played last",
+        "an unknown trick phase", "a trick counted twice", "a leader out of range", "a phase never set",
+    };
+
+    private static void Damage(HTGameData d, string damage)
+    {
+        switch (damage)
+        {
+            case "a seat missing": d.player_bids.RemoveAt(3); break;
+            case "an unreadable card": d.p1_card[0] = "Spade14"; break;
+            case "a card of no suit": d.p2_card[0] = "Joker|5"; break;
+            case "a card numbered 1": d.p3_card[0] = "Heart|1"; break;
+            case "a card twice": d.p0_card[0] = d.p1_card[0]; break;
+            case "a trick not played last": d.table_round.Reverse(); break;
+            case "an unknown trick phase": d.deckState = 7; break;
+            case "a trick counted twice": d.player_tricks[0]++; break;
+            case "a leader out of range": d.first_player = 4; break;
+            case "a phase never set": d.state = GameState.Playing; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_saved_game_that_does_not_hold_together_gives_way_to_a_new_game(string damage)
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.currentRound.Count == 2 && t.allCards.Count > 8 && !t.moveAnima, "two cards of a trick down");
+        session.Host.Quit();
+        Damage(HTGameData.Instance, damage);
+        HTGameData.Instance.Save();
+        Session.ForgetRecords();
+        session = Open(teamMode: false, seed: 99);
+        session.PlayUntil((_, d) => d.state == GameState.Bid, "a new deal's bidding");
+
+        Assert.True(session.Log.Has(LogLevel.Error, "cannot be resumed"), "the damage was not reported");
+        var table = Session.Table;
+        Assert.Equal(1, table.round);
+        Assert.All(table.playerOrder, p => Assert.Equal((0, 13), (p.trick, p.hand.Count)));
+    }
+
+    [Theory]
+    [InlineData("Spade|14", true, Suit.Spade, 14)]
+    [InlineData("Diamond|2", true, Suit.Diamond, 2)]
+    [InlineData("Heart|11", true, Suit.Heart, 11)]
+    [InlineData("Club|1", false, default(Suit), 0)]
+    [InlineData("Club|15", false, default(Suit), 0)]
+    [InlineData("3|14", false, default(Suit), 0)]
+    [InlineData("spade|14", false, default(Suit), 0)]
+    [InlineData("Spade|+9", false, default(Suit), 0)]
+    [InlineData("Spade|14|", false, default(Suit), 0)]
+    [InlineData("", false, default(Suit), 0)]
+    public void Cards_are_kept_as_suit_name_bar_number(string text, bool valid, Suit suit, int number)
+    {
+        Assert.Equal(valid, SpadesNewGamePage.TryParseCard(text, out var s, out var n));
+        if (valid) Assert.Equal((suit, number), (s, n));
+    }
+}
