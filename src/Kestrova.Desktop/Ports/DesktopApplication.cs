@@ -1,11 +1,22 @@
 using Kestrova.Engine.Ports;
+using Raylib_cs;
 
 namespace Kestrova.Desktop.Ports;
 
-/// <summary>The game asks to quit; the window's loop ends after the current frame.</summary>
+/// <summary>The game asks to quit (the window's loop ends after the current frame) and sets the frame pacing.</summary>
 public sealed class DesktopApplication : IApplication
 {
     public bool QuitRequested { get; private set; }
 
+    public int ScreenWidth => Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
     public void Quit() => QuitRequested = true;
+
+    public void SetFrameRate(int framesPerSecond, bool verticalSync)
+    {
+        Raylib.SetTargetFPS(framesPerSecond);
+        if (verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
 }

@@ -30,8 +30,10 @@ public sealed class GameRoot : Behaviour
         Instance = this;
         var platform = Runtime.Platform;
         var device = platform.Device;
+        var app = platform.Application;
+        app.SetFrameRate(60, verticalSync: false);
         platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Version: {0}\nDeviceNo: {1}\nDeviceModel: {2}\nUtcNow: {3}\nScreen: {4}*{5}",
-            device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, GameRuntime.CanvasSize.Y, GameRuntime.CanvasSize.X));
+            device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, app.ScreenHeight, app.ScreenWidth));
     }
 
     protected override void OnDestroy()

@@ -164,6 +164,8 @@ public sealed class GameRootTests : IDisposable
         var root = session.Host.Runtime.FindBehaviour<GameRoot>();
         Assert.NotNull(root);
         Assert.True(session.Log.Has(LogLevel.Info, "Version: 1.0.0\nDeviceNo: headless-device\nDeviceModel: Headless"));
+        Assert.True(session.Log.Has(LogLevel.Info, "Screen: 1280*720"));
+        Assert.Equal((60, false), session.Application.FrameRate);
 
         session.Host.Runtime.Scenes.Load(MainScene.Name);
         session.Host.Step(2);
