@@ -1,7 +1,7 @@
 namespace Kestrova.Engine.Ports;
 
 /// <summary>Every service the runtime and the game reach outside themselves. The host fills it; tests use <c>Headless</c>.</summary>
-public sealed class Platform
+public sealed record Platform
 {
     public required IKeyValueStore Store { get; init; }
     public required IAudio Audio { get; init; }

@@ -117,20 +117,5 @@ internal sealed class ComputerTable
         _ => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    private static Platform MakePlatform(IRandom random) => new()
-    {
-        Store = new MemoryKeyValueStore(),
-        Audio = new HeadlessAudio(),
-        Vibration = new NullVibration(),
-        Clock = new ManualClock(),
-        Random = random,
-        Http = new ScriptedHttp(),
-        Device = new FixedDeviceInfo(),
-        Urls = new RecordingUrlOpener(),
-        Skeletons = new FixedSkeletonLibrary(),
-        Ads = new HeadlessAdMediation(),
-        Application = new HeadlessApplication(),
-        Resources = new HeadlessResources(),
-        Log = new MemoryLog(),
-    };
+    private static Platform MakePlatform(IRandom random) => Platform.Headless() with { Random = random };
 }

@@ -14,26 +14,10 @@ internal sealed class Session
 
     public Session(MemoryKeyValueStore store, bool teamMode, int seed, string scene = MainScene.Name)
     {
-        var ports = Platform.Headless(seed);
         Log = new MemoryLog();
         Clock = new ManualClock();
         Application = new HeadlessApplication();
-        var platform = new Platform
-        {
-            Store = store,
-            Audio = ports.Audio,
-            Vibration = ports.Vibration,
-            Clock = Clock,
-            Random = ports.Random,
-            Http = ports.Http,
-            Device = ports.Device,
-            Urls = ports.Urls,
-            Skeletons = ports.Skeletons,
-            Ads = ports.Ads,
-            Application = Application,
-            Resources = ports.Resources,
-            Log = Log,
-        };
+        var platform = Platform.Headless(seed) with { Store = store, Clock = Clock, Application = Application, Log = Log };
         Config.teamMode = teamMode;
         Host = new TestHost(platform, FrameDelta);
         GameScenes.Register(Host.Runtime);
