@@ -14,6 +14,13 @@ public static class ArtNames
     public const int TableCount = 14;
     public const int AvatarCount = 14;
 
+    /// <summary>An avatar's picture with its eyes shut, for the blink: the avatar's name followed by this.</summary>
+    public const string BlinkSuffix = "_blink";
+
+    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation".
+    public const string AvatarSkeleton = "avatar";
+    public const string SpadeEffectSkeleton = "spade_effect";
+
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
 

@@ -31,11 +31,16 @@ internal static class AvatarArt
         new(0x9C6ADE, 0x7A4E36, 0x161616, Hair.Cap, 0xF25C54),
     ];
 
+    /// <summary>Each look twice: eyes open, and shut for the blink of the idle animation.</summary>
     public static IEnumerable<ArtPiece> Pieces() =>
-        Looks.Select((look, i) => new ArtPiece(ArtNames.Avatars, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Pixels, Pixels, CanvasSize, canvas => Draw(canvas, look), Matte: Rgba.Hex(look.Ground)));
+        Looks.SelectMany((look, i) =>
+        {
+            var name = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return new[] { false, true }.Select(shut => new ArtPiece(ArtNames.Avatars, shut ? name + ArtNames.BlinkSuffix : name,
+                Pixels, Pixels, CanvasSize, canvas => Draw(canvas, look, shut), Matte: Rgba.Hex(look.Ground)));
+        });
 
-    private static void Draw(Canvas canvas, Look look)
+    private static void Draw(Canvas canvas, Look look, bool eyesShut)
     {
         const float s = Pixels / 100f;
         Vector2 P(float x, float y) => new(x * s, y * s);
@@ -89,10 +94,18 @@ internal static class AvatarArt
         }
 
         var eye = Rgba.Hex(0x2A2226);
-        canvas.Fill(Shape.Ellipse(P(42, 46), new(2.4f * s, 3 * s)), eye);
-        canvas.Fill(Shape.Ellipse(P(58, 46), new(2.4f * s, 3 * s)), eye);
-        canvas.Fill(Shape.Circle(P(42.8f, 45), 0.8f * s), Rgba.White);
-        canvas.Fill(Shape.Circle(P(58.8f, 45), 0.8f * s), Rgba.White);
+        if (eyesShut)
+        {
+            canvas.Fill(Shape.Capsule(P(39.5f, 47), P(44.5f, 47), 0.9f * s), eye);
+            canvas.Fill(Shape.Capsule(P(55.5f, 47), P(60.5f, 47), 0.9f * s), eye);
+        }
+        else
+        {
+            canvas.Fill(Shape.Ellipse(P(42, 46), new(2.4f * s, 3 * s)), eye);
+            canvas.Fill(Shape.Ellipse(P(58, 46), new(2.4f * s, 3 * s)), eye);
+            canvas.Fill(Shape.Circle(P(42.8f, 45), 0.8f * s), Rgba.White);
+            canvas.Fill(Shape.Circle(P(58.8f, 45), 0.8f * s), Rgba.White);
+        }
         canvas.Fill(Shape.Capsule(P(38, 40), P(45, 39), 1.1f * s), hair.Shade(-0.1f));
         canvas.Fill(Shape.Capsule(P(55, 39), P(62, 40), 1.1f * s), hair.Shade(-0.1f));
         canvas.Fill(Shape.Circle(P(37, 53), 4 * s), Rgba.Hex(0xF08080).WithAlpha(0.35f));

@@ -77,7 +77,7 @@ public sealed class DesktopHost : IDisposable
             Http = _http,
             Device = new DesktopDeviceInfo(options.DataDir, log),
             Urls = new SafeUrlOpener(log),
-            Skeletons = new FixedSkeletonLibrary(),
+            Skeletons = new DesktopSkeletons(),
             // No advertising on the desktop: every request comes back unfilled.
             Ads = new HeadlessAdMediation { LoadsSucceed = false },
             Application = _application,

@@ -16,6 +16,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
     private readonly DrawList _drawList = new();
     private readonly ImagePainter _images = new(resources);
     private readonly TextPainter _texts = new(fonts);
+    private readonly SkeletonPainter _skeletons = new(resources);
     private Sprite? _backdrop;
     private bool _backdropLooked;
 
@@ -35,7 +36,8 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
             var entry = entries[i];
             var image = entry.Node.GetComponent<EngineImage>();
             var text = entry.Node.GetComponent<TextComponent>();
-            if (image is null && text is null) continue;
+            var skeleton = entry.Node.GetComponent<SkeletonAnimation>();
+            if (image is null && text is null && skeleton is null) continue;
 
             // Scissors do not nest: each entry carries its clip already intersected with its parents'.
             if (entry.Clipped != scissored || (entry.Clipped && entry.Clip != scissor))
@@ -53,6 +55,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
             var toWindow = entry.World * view.Matrix;
             var rect = entry.Node.LocalRect;
             if (image is not null) _images.Paint(image, rect, toWindow, entry.Alpha);
+            if (skeleton is not null) _skeletons.Paint(skeleton, rect, toWindow, entry.Alpha);
             if (text is not null) _texts.Paint(text, rect, toWindow, entry.Alpha);
         }
         if (scissored) Raylib.EndScissorMode();

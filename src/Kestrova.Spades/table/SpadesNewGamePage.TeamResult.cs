@@ -40,8 +40,8 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(0.2);
 
         teamPanelContent?.TweenScale(1, 0.5f);
-        SetValue(your_round_point_txt, "0");
-        SetValue(opponent_round_point_txt, "0");
+        ShowValue(your_round_point_txt, "0");
+        ShowValue(opponent_round_point_txt, "0");
         yield return Wait.Seconds(0.2);
 
         Pop(your_tricks_txt);
@@ -50,8 +50,8 @@ public sealed partial class SpadesNewGamePage
 
         CountInto(your_points_txt, ReadNumber(your_points_txt), true);
         CountInto(opponent_points_txt, ReadNumber(opponent_points_txt), false);
-        SetValue(your_total_txt, $"{your_team_points_round1 - yourTrickPoints - yourNilScore - yourBagPoints}");
-        SetValue(opponent_total_txt, $"{opponent_team_points_round1 - opponentTrickPoints - opponentnilScore - opponentBagPoints}");
+        ShowValue(your_total_txt, $"{your_team_points_round1 - yourTrickPoints - yourNilScore - yourBagPoints}");
+        ShowValue(opponent_total_txt, $"{opponent_team_points_round1 - opponentTrickPoints - opponentnilScore - opponentBagPoints}");
         yield return Wait.Seconds(0.7);
 
         Pop(your_bag_txt);
@@ -224,6 +224,14 @@ public sealed partial class SpadesNewGamePage
     private static void SetValue(Text? text, string value)
     {
         if (text is not null) text.Value = value;
+    }
+
+    /// <summary>The round points and totals never pop: they appear with the panel and count in place.</summary>
+    private static void ShowValue(Text? text, string value)
+    {
+        if (text is null) return;
+        text.Value = value;
+        text.Node.LocalScale = Vector2.One;
     }
 
     /// <summary>The number a text shows; a leading plus is fine, anything unreadable counts as 0.</summary>

@@ -85,8 +85,11 @@ public static class MainScene
 
         var collect = UiBuild.Box(tableNode, "Collect", 0, 0);
         hud.collect_pos = new Node[4];
-        Vector2[] at = [new(-250, -352), new(-262, 235), new(0, 322), new(262, 235)];
-        for (var seat = 0; seat < 4; seat++) hud.collect_pos[seat] = UiBuild.Box(collect, $"Collect{seat}", at[seat].X, at[seat].Y);
+        for (var seat = 0; seat < 4; seat++)
+        {
+            var at = HudBuilder.PlateCentres[seat];
+            hud.collect_pos[seat] = UiBuild.Box(collect, $"Collect{seat}", at.X, at.Y);
+        }
     }
 
     private static void BuildSeats(Node tableNode, SpadesNewGamePage page)

@@ -151,6 +151,8 @@ public sealed partial class UIManager
             var card = t.currentRound[k];
             if (card.Node.IsDestroyed || collect_pos[k].Parent is not { } layer) continue;
             card.Node.SetParent(layer);
+            // Only the face fades, so the shadow goes at once rather than linger as a dark patch.
+            card.SetShadowShow(false);
             card.Node.TweenLocalMove(target, 0.2f);
             card.CardBgSprite.TweenColor(new Color(1, 1, 1, 0), 0.2f);
         }

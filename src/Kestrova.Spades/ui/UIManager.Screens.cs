@@ -31,9 +31,12 @@ public sealed partial class UIManager
         bg_middle?.SetActive(false);
     }
 
+    /// <summary>Pause and help stay inert while pausing is blocked, and until their screens exist.</summary>
+    private bool MayOpenOverTable(string template) => MayPause && Runtime.Templates.Exists(template);
+
     public void ShowPause()
     {
-        if (!MayPause) return;
+        if (!MayOpenOverTable(pause_view)) return;
         HideTableBars();
         OpenScreen(pause_view);
         if (bg_head is not null) (bg_head.GetComponent<SortingOverride>() ?? bg_head.AddComponent<SortingOverride>()).Order = 12;
@@ -41,7 +44,7 @@ public sealed partial class UIManager
 
     public void ShowHelp()
     {
-        if (!MayPause) return;
+        if (!MayOpenOverTable(help_view)) return;
         HideTableBars();
         OpenScreen(help_view);
     }

@@ -21,8 +21,6 @@ public sealed partial class UIManager : Behaviour
     public SkeletonAnimation[] people = [];
     public SkeletonAnimation[] player_photo = [];
     public SkeletonAnimation[] start_player_photo = [];
-    /// <summary>Avatar pictures of seats 1 to 3, drawn until the skeletal avatars are.</summary>
-    public Image[] avatars = [];
     public Text[] bid = [];
     public Text[] trick = [];
     public Text[] cur_bags = [];
@@ -94,6 +92,29 @@ public sealed partial class UIManager : Behaviour
         rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
         clockTime = Config.totalTime;
         ShowClock();
+        SetText(tip_trick, HudTexts.GetFromFile("Tips", "Tips.trick", "", Config.trick_score));
+        SetText(tip_bag, HudTexts.GetFromFile("Tips", "Tips.bag", "", Config.bag_score));
+        SetText(tip_bag2, HudTexts.GetFromFile("Tips", "Tips.bag2", "", Config.ai_bag_score));
+        LowerCallOutsOnTallScreens();
+    }
+
+    /// <summary>On screens taller than 16:9 the tutorial call-outs follow the table down.</summary>
+    private void LowerCallOutsOnTallScreens()
+    {
+        var ratio = GameHelper.GetScreenRatio(Runtime);
+        if (ratio <= 1.78f) return;
+        var k = (ratio - 1.78f) * 10;
+        Lower(tutorBag3, 16 * k);
+        if (tutorBag3 is { ChildCount: > 1 } && tutorBag3.GetChild(1) is { ChildCount: > 1 } inner) Lower(inner.GetChild(1), 13 * k);
+        Lower(tutornil, 14 * k);
+        Lower(tutorBag, 16 * k);
+        Lower(tutorBag2, 16 * k);
+        Lower(tutortrick, 16 * k);
+    }
+
+    private static void Lower(Node? node, float by)
+    {
+        if (node is not null) node.LocalPosition -= new System.Numerics.Vector3(0, by, 0);
     }
 
     protected override void OnDestroy()
@@ -132,7 +153,6 @@ public sealed partial class UIManager : Behaviour
         for (var i = 0; i < people.Length && i < 3; i++) people[i].Play(0, Animation(byPeople[i]), loop: true);
         int[] byPhoto = [anima2, anima1, anima3];
         for (var i = 0; i < player_photo.Length && i < 3; i++) player_photo[i].Play(0, Animation(byPhoto[i]), loop: false);
-        for (var i = 0; i < avatars.Length && i < 3; i++) avatars[i].Sprite = Res.Picture(Res.AvatarDirectory, Number(byPeople[i]));
     }
 
     private static int DrawAvatar(Engine.Ports.IRandom random, int notA, int notB)

@@ -76,4 +76,82 @@ public sealed class HudTests
         Assert.Equal(expected, scene.Hud.cur_bags[0].Color);
         Assert.Equal(expected, scene.Hud.cur_bags[2].Color);
     }
+
+    [Fact]
+    public void Name_and_avatar_draws_are_redrawn_until_they_differ()
+    {
+        // Names: one discarded draw, then seat 1, seat 2 (twice a repeat), seat 3 (three repeats).
+        // Avatars: 6 is never used and no picture repeats.
+        var random = new ScriptedRandom(
+            names: [4, 4, 4, 4, 9, 9, 4, 9, 17],
+            avatars: [6, 6, 3, 3, 6, 3, 11, 6, 11, 3, 11, 6, 14]);
+        var scene = new TableScene(platform: ScriptedRandom.Platform(random));
+
+        Assert.Equal(["Me", Config.nameListEN[4], Config.nameListEN[9], Config.nameListEN[17]], scene.Page.playerOrder.Select(p => p.name));
+        Assert.Equal([3, 11, 14], new[] { scene.Hud.anima1, scene.Hud.anima2, scene.Hud.anima3 });
+        Assert.Equal(["3-1", "11-1", "14-1"], scene.Hud.people.Select(p => p.AnimationOn(0)));
+        Assert.True(scene.Hud.people.All(p => p.IsLooping(0)));
+        // The board's photos come partner first.
+        Assert.Equal(["11-1", "3-1", "14-1"], scene.Hud.player_photo.Select(p => p.AnimationOn(0)));
+        Assert.Equal(0, random.NamesLeft + random.AvatarsLeft);
+    }
+
+    [Fact]
+    public void Tied_scores_share_a_place_and_a_badge_and_the_next_score_takes_the_second_badge()
+    {
+        var scene = new TableScene(teamMode: false);
+        var hud = scene.Hud;
+        int[] scores = [120, 80, 120, 40];
+        for (var i = 0; i < 4; i++) scene.Seat(i).score = scores[i];
+
+        var crown = hud.CrownAnima(gameover: false);
+        scene.Host.RunUntil(() => !crown.IsRunning, what: "the ranking badges");
+
+        Assert.Equal([0, 1, 0, 2], scene.Page.playerOrder.Select(p => p.rank));
+        Assert.True(scene.Page.playerOrder.All(p => p.ranked));
+        Assert.Equal([120, 120, 80, 40], hud.rankList);
+        // Badge b goes to the first unranked seat with the b-th best score and shows its place's picture.
+        int[] seatOfBadge = [0, 2, 1, 3];
+        int[] pictureOfBadge = [0, 0, 1, 2];
+        for (var b = 0; b < 4; b++)
+        {
+            var icon = hud.rankIcons[b];
+            Assert.Same(hud.seatViews[seatOfBadge[b]].GetChild(0), icon.Parent);
+            Assert.Same(hud.rank_sp[pictureOfBadge[b]], icon.GetComponent<Engine.Image>()!.Sprite);
+        }
+        Assert.Equal(80, hud.rankIcons[0].LocalPosition.Y, 3);
+        Assert.Equal(-30, hud.rankIcons[2].LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_tips_carry_the_configured_scores()
+    {
+        var scene = new TableScene();
+        Assert.Contains(Config.trick_score.ToString(), scene.Hud.tip_trick!.Value);
+        Assert.Contains(Config.bag_score.ToString(), scene.Hud.tip_bag!.Value);
+        Assert.Contains(Config.ai_bag_score.ToString(), scene.Hud.tip_bag2!.Value);
+        Assert.Equal("", HudTexts.GetFromFile("Tips", "Tips.none", ""));
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]  // no pause screen yet: the buttons do nothing
+    [InlineData(true, false, false)]  // pausing blocked, as while a card is pressed with two left
+    [InlineData(true, true, true)]
+    public void Pause_and_help_open_only_when_their_screen_exists_and_pausing_is_allowed(bool screensExist, bool allowPause, bool opens)
+    {
+        var scene = new TableScene();
+        var hud = scene.Hud;
+        if (screensExist)
+            foreach (var template in new[] { hud.pause_view, hud.help_view })
+                scene.Host.Runtime.Templates.Register(template, parent => new Engine.Node("Screen", parent));
+        scene.Page.allowPause = allowPause;
+
+        hud.ShowPause();
+        hud.ShowHelp();
+
+        Assert.Equal(opens ? 2 : 0, hud.canvas!.ChildCount);
+        Assert.Equal(!opens, hud.bg_middle!.ActiveSelf);
+        Assert.Equal(!opens, hud.bg_bottom!.ActiveSelf);
+        Assert.Equal(opens ? 12 : (int?)null, hud.bg_head!.GetComponent<Engine.SortingOverride>()?.Order);
+    }
 }

@@ -5,12 +5,12 @@ namespace Kestrova.Spades.Tests.View;
 /// <summary>The "Main" scene on a headless runtime, from fresh records.</summary>
 internal sealed class TableScene
 {
-    public TableScene(bool teamMode = true, int seed = 7)
+    public TableScene(bool teamMode = true, int seed = 7, Engine.Ports.Platform? platform = null)
     {
         HTGameData.Reset();
         CommonSetting.Reset();
         Config.teamMode = teamMode;
-        Host = new TestHost(seed);
+        Host = platform is null ? new TestHost(seed) : new TestHost(platform);
         GameScenes.Register(Host.Runtime);
         Host.Runtime.Scenes.Load(MainScene.Name);
         // One frame builds the scene, the next starts it.

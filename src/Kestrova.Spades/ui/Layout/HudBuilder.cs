@@ -3,14 +3,23 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The HUD around the table: header, score board, the seats' plates, last trick, banners and badges.</summary>
+/// <summary>The HUD around the table: header, score board, tips, the seats' plates, last trick, effects, banners and badges.</summary>
 public static class HudBuilder
 {
-    private const float PlateWidth = 196;
-    private const float PlateHeight = 64;
+    /// <summary>The host draws these skeletons: an avatar plays "N-1" with N its picture; the spade effect plays "animation".</summary>
+    public const string AvatarSkeleton = "avatar";
+    public const string SpadeEffectSkeleton = "spade_effect";
 
-    /// <summary>The seats' plates, centred beside each fan.</summary>
-    private static readonly Vector2[] Plates = [new(-250, -352), new(-262, 235), new(0, 322), new(262, 235)];
+    private const float PlateWidth = 200;
+    private const float PlateHeight = 66;
+    private const float AvatarX = -PlateWidth / 2 + 28;
+    private const float AvatarSize = 58;
+
+    /// <summary>The score board's photos come partner first: seat 2's, then seat 1's, then seat 3's.</summary>
+    private static readonly int[] PhotoOfSeat = [-1, 1, 0, 2];
+
+    /// <summary>The seats' plates, beside each fan; a won trick is swept to its taker's plate.</summary>
+    public static readonly Vector2[] PlateCentres = [new(-252, -352), new(-250, 232), new(0, 322), new(250, 232)];
 
     /// <summary>The felt under the trick and the rail under the human's hand; both fade in with each deal.</summary>
     public static (Node Middle, Node Bottom) Bars(Node tableNode, UIManager hud)
@@ -30,8 +39,11 @@ public static class HudBuilder
     {
         Header(scene, page, hud);
         ScoreBoard(scene, page, hud);
+        Tips(scene, hud);
         SeatPlates(tableNode, page, hud);
+        TurnLight(tableNode);
         LastTrick(tableNode, hud);
+        TurnMarker(tableNode, hud);
         Effects(tableNode, page, hud, bars.Middle);
         Banners(scene, hud);
     }
@@ -41,52 +53,66 @@ public static class HudBuilder
         var head = UiBuild.Picture(scene, "Header", Res.Ui("panel_dark"), 0, 600, 740, 84, sliced: true).Node;
         hud.bg_head = head;
         page.modeLabel = UiBuild.Label(head, "Mode", "TEAM", -290, 0, 120, 44, Look.Body, Look.Gold, bold: true);
-        UiBuild.Label(head, "RoundCaption", "ROUND", -160, 0, 110, 40, Look.Small, Look.Paper);
-        hud.roundText = UiBuild.Label(head, "Round", "1", -95, 0, 50, 44, Look.Heading, Color.White, bold: true);
-        UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), 10, 0, 34, 34);
-        hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 100, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
+        UiBuild.Label(head, "RoundCaption", "ROUND", -165, 0, 100, 40, Look.Small, Look.Paper);
+        hud.roundText = UiBuild.Label(head, "Round", "1", -97, 0, 50, 44, Look.Heading, Color.White, bold: true);
+        UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), 8, 0, 34, 34);
+        hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
-        UiBuild.Button(head, "Help", "", "button_blue", 230, 0, 60, 60, hud.ShowHelp);
-        UiBuild.Picture(head.Find("Help")!, "Icon", Res.Ui("help_icon"), 0, 0, 36, 36);
-        UiBuild.Button(head, "Pause", "", "button_blue", 300, 0, 60, 60, hud.ShowPause);
-        UiBuild.Picture(head.Find("Pause")!, "Icon", Res.Ui("pause_icon"), 0, 0, 36, 36);
+        RoundButton(head, "Help", "help_icon", 232, hud.ShowHelp);
+        RoundButton(head, "Pause", "pause_icon", 302, hud.ShowPause);
     }
 
-    /// <summary>Team totals in team mode; each seat's score in solo mode.</summary>
+    private static void RoundButton(Node head, string name, string icon, float x, Action onClick)
+    {
+        var image = UiBuild.Picture(head, name, Res.Ui(icon), x, 0, 56, 56);
+        image.HitTarget = true;
+        image.Node.AddComponent<Button>().Clicked += onClick;
+    }
+
+    /// <summary>Team totals and bags in team mode; each seat's photo, name and score in solo mode.</summary>
     private static void ScoreBoard(Node scene, SpadesNewGamePage page, UIManager hud)
     {
-        var team = UiBuild.Picture(scene, "TeamBoard", Res.Ui("panel"), 0, 522, 560, 64, Look.Plate, sliced: true).Node;
-        UiBuild.Label(team, "Us", "US", -245, 0, 60, 40, Look.Small, Look.Gold, bold: true);
-        hud.info_your_pt = UiBuild.Label(team, "UsPoints", "0", -160, 0, 110, 44, Look.Heading, Color.White, bold: true);
-        UiBuild.Picture(team, "UsBagIcon", Res.Ui("star"), -85, 0, 24, 24, Look.Gold);
-        hud.info_your_bag = UiBuild.Label(team, "UsBags", "0", -55, 0, 40, 40, Look.Small, Look.Paper);
-        UiBuild.Label(team, "Them", "THEM", 65, 0, 80, 40, Look.Small, Look.Gold, bold: true);
-        hud.info_opponent_pt = UiBuild.Label(team, "ThemPoints", "0", 160, 0, 110, 44, Look.Heading, Color.White, bold: true);
-        UiBuild.Picture(team, "ThemBagIcon", Res.Ui("star"), 230, 0, 24, 24, Look.Gold);
-        hud.info_opponent_bag = UiBuild.Label(team, "ThemBags", "0", 258, 0, 36, 40, Look.Small, Look.Paper);
+        var team = UiBuild.Picture(scene, "TeamBoard", Res.Ui("panel"), 0, 524, 600, 60, Look.Plate, sliced: true).Node;
+        TeamScore(team, "Us", "YOUR TEAM", -150, Look.Gold, out hud.info_your_pt, out hud.info_your_bag);
+        TeamScore(team, "Them", "OPPONENTS", 150, Look.Rival, out hud.info_opponent_pt, out hud.info_opponent_bag);
+        UiBuild.Picture(team, "Divider", null, 0, 0, 2, 40, Look.Paper.WithAlpha(0.25f));
         page.teamModeView = team;
 
-        var solo = UiBuild.Picture(scene, "SoloBoard", Res.Ui("panel"), 0, 522, 680, 64, Look.Plate, sliced: true).Node;
+        var solo = UiBuild.Picture(scene, "SoloBoard", Res.Ui("panel"), 0, 524, 700, 60, Look.Plate, sliced: true).Node;
         hud.board_names = new Text[4];
         hud.points = new Text[4];
         hud.player_photo = new SkeletonAnimation[3];
         for (var seat = 0; seat < 4; seat++)
         {
-            var x = -255 + seat * 170;
-            hud.board_names[seat] = UiBuild.Label(solo, $"Name{seat}", seat == 0 ? "Me" : "", x - 30, 0, 100, 40, Look.Small, Look.Paper, TextAlign.Right);
-            hud.points[seat] = UiBuild.Label(solo, $"Points{seat}", "0", x + 45, 0, 70, 44, Look.Body, Color.White, TextAlign.Left, bold: true);
-            if (seat > 0) hud.player_photo[seat - 1] = Skeleton(solo, $"Photo{seat}", x, 0);
+            var x = -262 + seat * 175;
+            if (seat > 0) UiBuild.Picture(solo, $"Divider{seat}", null, x - 87, 0, 2, 40, Look.Paper.WithAlpha(0.25f));
+            var photo = UiBuild.Box(solo, $"Photo{seat}", x - 50, 0, 46, 46);
+            UiBuild.Picture(photo, "Ring", Res.Ui("circle"), 0, 0, 48, 48, Look.Paper);
+            if (seat == 0) MeMark(photo, 44);
+            else hud.player_photo[PhotoOfSeat[seat]] = Skeleton(photo, "Face", AvatarSkeleton, 42);
+            hud.board_names[seat] = UiBuild.Label(solo, $"Name{seat}", seat == 0 ? "Me" : "", x + 32, 13, 92, 26, Look.Caption, Look.Paper, TextAlign.Left);
+            hud.points[seat] = UiBuild.Label(solo, $"Points{seat}", "0", x + 32, -11, 92, 30, Look.Body, Color.White, TextAlign.Left, bold: true);
         }
         page.soloModeView = solo;
     }
 
-    private static SkeletonAnimation Skeleton(Node parent, string name, float x, float y)
+    private static void TeamScore(Node board, string name, string caption, float x, Color colour, out Text? points, out Text? bags)
     {
-        var node = UiBuild.Box(parent, name, x, y, 0, 0);
-        var skeleton = node.AddComponent<SkeletonAnimation>();
-        skeleton.Skeleton = "avatar";
-        return skeleton;
+        UiBuild.Label(board, name, caption, x - 70, 0, 130, 36, Look.Small, colour, bold: true);
+        points = UiBuild.Label(board, name + "Points", "0", x + 38, 0, 90, 44, Look.Heading, Color.White, bold: true);
+        UiBuild.Picture(board, name + "BagIcon", Res.Ui("star"), x + 100, 0, 24, 24, Look.Gold);
+        bags = UiBuild.Label(board, name + "Bags", "0", x + 128, 0, 30, 36, Look.Small, Look.Paper, TextAlign.Left);
+    }
+
+    /// <summary>What a trick and a bag are worth at the end of the game, in a faint line under the board.</summary>
+    private static void Tips(Node scene, UIManager hud)
+    {
+        var tips = UiBuild.Box(scene, "Tips", 0, 478, 700, 24);
+        Text Tip(string name, float x, Color colour) => UiBuild.Label(tips, name, "", x, 0, 220, 24, Look.Caption, colour, bold: true);
+        hud.tip_trick = Tip("Trick", -226, Look.Paper.WithAlpha(0.85f));
+        hud.tip_bag = Tip("Bag", 0, Look.Rival);
+        hud.tip_bag2 = Tip("RivalBag", 226, Look.Paper.WithAlpha(0.85f));
     }
 
     private static void SeatPlates(Node tableNode, SpadesNewGamePage page, UIManager hud)
@@ -100,47 +126,55 @@ public static class HudBuilder
         hud.collect_effect = new Node[4];
         hud.seatViews = new Node[4];
         hud.people = new SkeletonAnimation[3];
-        hud.avatars = new Image[3];
         page.current_points = new Text[4];
         page.current_bags = new Text[4];
         for (var seat = 0; seat < 4; seat++)
         {
-            var at = Plates[seat];
-            var view = UiBuild.Box(tableNode, $"Plate{seat}", at.X, at.Y, PlateWidth, PlateHeight);
-            // Child 0 holds the avatar, and the ranking badge at the end of a game.
-            var avatar = UiBuild.Box(view, "Avatar", -PlateWidth / 2 + 30, 0, 56, 56);
-            UiBuild.Picture(avatar, "Ring", Res.Ui("circle"), 0, 0, 60, 60, Look.Paper);
-            if (seat == 0) UiBuild.Picture(avatar, "Mark", Res.Ui("spade_mark"), 0, 0, 34, 34, Look.Ink);
-            else
-            {
-                hud.avatars[seat - 1] = UiBuild.Picture(avatar, "Face", null, 0, 0, 52, 52);
-                hud.people[seat - 1] = avatar.AddComponent<SkeletonAnimation>();
-                hud.people[seat - 1].Skeleton = "avatar";
-            }
-            var glow = UiBuild.Picture(view, "Collect", Res.Ui("panel"), 0, 0, PlateWidth + 16, PlateHeight + 16, Look.Gold, sliced: true).Node;
+            var at = PlateCentres[seat];
+            var plate = UiBuild.Box(tableNode, $"Plate{seat}", at.X, at.Y, PlateWidth, PlateHeight);
+            var glow = UiBuild.Picture(plate, "Collect", Res.Ui("panel"), 0, 0, PlateWidth + 18, PlateHeight + 18, Look.Gold, sliced: true).Node;
             glow.SetActive(false);
             hud.collect_effect[seat] = glow;
-            UiBuild.Picture(view, "Back", Res.Ui("panel"), 0, 0, PlateWidth, PlateHeight, Look.Plate, sliced: true);
-            // The avatar draws over the plate.
-            avatar.SetAsLastSibling();
+            UiBuild.Picture(plate, "Back", Res.Ui("panel"), 0, 0, PlateWidth, PlateHeight, Look.Plate, sliced: true);
 
-            hud.names[seat] = UiBuild.Label(view, "Name", seat == 0 ? "Me" : "", 22, 14, 130, 30, Look.Small, Look.Paper, TextAlign.Left);
-            hud.trick[seat] = UiBuild.Label(view, "Tricks", "-", 8, -14, 40, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
-            hud.bid[seat] = UiBuild.Label(view, "Bid", "/-", 50, -14, 50, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
+            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? "Me" : "", 30, 14, 124, 28, Look.Small, Look.Paper, TextAlign.Left);
+            hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", -6, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
+            hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 40, -13, 46, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
 
-            var bagsRect = UiBuild.Box(view, "Bags", 78, -14, 36, 30);
-            var bagsOn = UiBuild.Picture(bagsRect, "Icon", Res.Ui("bubble"), 0, 0, 36, 30, Look.Paper).Node;
+            var bagsRect = UiBuild.Box(plate, "Bags", 80, -13, 32, 26);
+            var bagsOn = UiBuild.Picture(bagsRect, "Pill", Res.Ui("circle"), 0, 0, 28, 28, Look.Paper).Node;
             bagsOn.SetActive(false);
-            var bags = UiBuild.Label(bagsRect, "Count", "0", 0, 0, 30, 26, Look.Small, UIManager.BagNormal, bold: true);
+            var bags = UiBuild.Label(bagsRect, "Count", "0", 0, 0, 26, 24, Look.Caption, UIManager.BagNormal, bold: true);
             bags.Node.SetActive(false);
             hud.bags_rect[seat] = bagsRect;
             hud.bags_on[seat] = bagsOn;
             hud.cur_bags[seat] = bags;
 
+            // The seat's own object: its first child is the avatar, which also takes the ranking badge.
+            var view = UiBuild.Box(tableNode, $"Seat{seat}View", at.X, at.Y, PlateWidth, PlateHeight);
+            var avatar = UiBuild.Box(view, "Avatar", AvatarX, 0, AvatarSize, AvatarSize);
+            UiBuild.Picture(avatar, "Ring", Res.Ui("circle"), 0, 0, AvatarSize + 6, AvatarSize + 6, Look.Paper);
+            if (seat == 0) MeMark(avatar, AvatarSize);
+            else hud.people[seat - 1] = Skeleton(avatar, "Person", AvatarSkeleton, AvatarSize - 2);
             page.current_points[seat] = Floating(view, "RoundPoints");
             page.current_bags[seat] = Floating(view, "RoundBags");
             hud.seatViews[seat] = view;
         }
+    }
+
+    /// <summary>The human's picture: a spade on a dark disc.</summary>
+    private static void MeMark(Node parent, float size)
+    {
+        UiBuild.Picture(parent, "Disc", Res.Ui("circle"), 0, 0, size, size, Look.Ink);
+        UiBuild.Picture(parent, "Mark", Res.Ui("spade_mark"), 0, 0, size * 0.95f, size * 0.95f);
+    }
+
+    private static SkeletonAnimation Skeleton(Node parent, string name, string skeleton, float size)
+    {
+        var node = UiBuild.Box(parent, name, 0, 0, size, size);
+        var animation = node.AddComponent<SkeletonAnimation>();
+        animation.Skeleton = skeleton;
+        return animation;
     }
 
     private static Text Floating(Node view, string name)
@@ -153,34 +187,62 @@ public static class HudBuilder
 
     private static void LastTrick(Node tableNode, UIManager hud)
     {
-        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 250, -352, 196, 64, Look.Plate, sliced: true).Node;
-        UiBuild.Label(strip, "Caption", "LAST", -70, 0, 50, 30, Look.Small, Look.Paper);
+        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 248, -352, 212, PlateHeight, Look.Plate, sliced: true).Node;
+        UiBuild.Label(strip, "Caption", "LAST\nTRICK", -79, 0, 46, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
         hud.histories = new Image[4];
         for (var seat = 0; seat < 4; seat++)
-            hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, -18 + seat * 34, 0, 38, 54, Color.Clear);
+            hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, -34 + seat * 36, 0, 40, 56, Color.Clear);
+    }
+
+    /// <summary>A pulsing ring round the human's avatar and a "YOUR TURN" tag between its plate and the last trick.</summary>
+    private static void TurnMarker(Node tableNode, UIManager hud)
+    {
+        var me = PlateCentres[0];
+        var turn = UiBuild.Box(tableNode, "YourTurn", 0, me.Y);
+        var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), me.X + AvatarX, 0, 100, 100).Node;
+        Pulse(ring, 0.9f, 1.1f, 0.5f);
+        var tag = UiBuild.Picture(turn, "Tag", Res.Ui("panel"), 0, 0, 170, 46, Look.Gold, sliced: true).Node;
+        UiBuild.Label(tag, "Caption", "YOUR TURN", 0, 0, 156, 36, Look.Small, Look.Ink, bold: true);
+        Pulse(tag, 0.96f, 1.04f, 0.2f);
+        turn.SetActive(false);
+        hud.turn_effect = turn;
+    }
+
+    private static void TurnLight(Node tableNode)
+    {
+        var light = UiBuild.Box(tableNode, "TurnLight", 0, 0).AddComponent<TurnLight>();
+        light.avatars = PlateCentres.Select(at => at + new Vector2(AvatarX, 0)).ToArray();
+        light.ring = UiBuild.Picture(light.Node, "Ring", Res.Ui("turn_marker"), 0, 0, 96, 96).Node;
+        light.ring.SetActive(false);
+    }
+
+    private static void Pulse(Node node, float min, float max, float speed)
+    {
+        var pulse = node.AddComponent<ScaleEff>();
+        pulse.IsEnable = true;
+        pulse.MinScale = min;
+        pulse.MaxScale = max;
+        pulse.ScaleSpeed = speed;
     }
 
     private static void Effects(Node tableNode, SpadesNewGamePage page, UIManager hud, Node middle)
     {
-        var turn = UiBuild.Picture(tableNode, "YourTurn", Res.Ui("turn_marker"), 0, -352, 100, 54, Look.Gold, sliced: true).Node;
-        UiBuild.Label(turn, "Caption", "YOUR\nTURN", 0, 0, 92, 50, Look.Small, Look.Ink, bold: true);
-        turn.SetActive(false);
-        hud.turn_effect = turn;
-
-        var spade = UiBuild.Picture(tableNode, "SpadesBroken", Res.Ui("spade_mark"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y, 140, 140,
-            Color.White.WithAlpha(0.85f)).Node;
+        var spade = UiBuild.Box(tableNode, "SpadesBroken", MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 20, 220, 220);
+        var caption = UiBuild.Label(spade, "Caption", "SPADES BROKEN", 0, -128, 420, 56, Look.Heading, Look.Gold, bold: true);
+        caption.OutlineColor = Look.Ink;
         var effect = spade.AddComponent<SkeletonAnimation>();
-        effect.Skeleton = "spade_effect";
+        effect.Skeleton = SpadeEffectSkeleton;
         effect.Completed += (_, _) => spade.SetActive(false);
         spade.SetActive(false);
         hud.spade_effect = effect;
 
         hud.player_bids = new Node[3];
-        Vector2[] bubbles = [new(-262, 310), new(0, 392), new(262, 310)];
+        Vector2[] bubbles = [new(-240, 300), new(176, 372), new(240, 300)];
         for (var i = 0; i < 3; i++)
         {
-            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), bubbles[i].X, bubbles[i].Y, 150, 56, Look.Paper, sliced: true).Node;
-            UiBuild.Label(bubble, "Text", "", 0, 0, 134, 44, Look.Body, Look.Ink, bold: true);
+            // The picture's tail hangs below its body, so the text sits above the middle.
+            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), bubbles[i].X, bubbles[i].Y, 150, 100).Node;
+            UiBuild.Label(bubble, "Text", "", 0, 10, 130, 44, Look.Body, Look.Ink, bold: true);
             bubble.LocalScale = Vector2.Zero;
             hud.player_bids[i] = bubble;
         }
@@ -189,55 +251,93 @@ public static class HudBuilder
         hud.rankIcons = new Node[4];
         for (var b = 0; b < 4; b++)
         {
-            var icon = UiBuild.Picture(middle, $"Rank{b}", hud.rank_sp[b], 0, -90, 64, 64).Node;
+            var icon = UiBuild.Picture(middle, $"Rank{b}", hud.rank_sp[b], 0, -90, 60, 70).Node;
             icon.LocalScale = Vector2.Zero;
             hud.rankIcons[b] = icon;
         }
 
-        var win = UiBuild.Picture(tableNode, "WinEffect", Res.Ui("crown"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 40, 200, 140).Node;
+        var win = UiBuild.Picture(tableNode, "WinEffect", Res.Ui("crown"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 40, 200, 150).Node;
         win.SetActive(false);
         page.winEffect = win;
     }
 
     private static void Banners(Node scene, UIManager hud)
     {
-        var solo = UiBuild.Box(scene, "RoundStart", 0, 120, 720, 140);
-        solo.AddComponent<CanvasGroup>();
-        var soloPanel = UiBuild.Picture(solo, "Panel", Res.Ui("panel_dark"), 0, 0, 560, 120, sliced: true).Node;
-        UiBuild.Label(soloPanel, "Title", "ROUND START", 0, 0, 520, 80, Look.Title, Look.Gold, bold: true);
-        solo.SetActive(false);
-        hud.game_start = solo;
-
-        var team = UiBuild.Box(scene, "TeamStart", 0, 120, 720, 300);
-        string[] halves = ["US", "THEM"];
-        for (var i = 0; i < 2; i++)
-        {
-            var half = UiBuild.Picture(team, $"Half{i}", Res.Ui(i == 0 ? "button_blue" : "button_red"), i == 0 ? -800 : 800, -50, 320, 150, sliced: true).Node;
-            half.AddComponent<CanvasGroup>().Alpha = 0;
-            UiBuild.Label(half, "Caption", halves[i], 0, 30, 280, 50, Look.Heading, Color.White, bold: true);
-            UiBuild.Box(half, "Photos", 0, -30, 280, 60);
-            var badge = UiBuild.Picture(half, "Badge", Res.Ui("circle"), 0, 90, 70, 70, Look.Gold).Node;
-            badge.LocalScale = Vector2.Zero;
-            UiBuild.Picture(badge, "Mark", Res.Ui("spade_mark"), 0, 0, 40, 40, Look.Ink).Node.SetActive(false);
-        }
-        var title = UiBuild.Label(team, "Title", "TEAM MODE", 0, 120, 600, 80, Look.Title, Look.Gold, bold: true).Node;
-        title.AddComponent<CanvasGroup>().Alpha = 0;
-        hud.start_player_photo = new SkeletonAnimation[3];
-        for (var i = 0; i < 3; i++) hud.start_player_photo[i] = Skeleton(team.GetChild(i == 0 ? 0 : 1).Find("Photos")!, $"Photo{i}", -60 + 60 * i, 0);
-        team.SetActive(false);
-        hud.game_start_team = team;
-
-        hud.TimeLeft = TimeBanner(scene, "TimeLeft", "1", "MINUTE LEFT");
-        hud.time_out = TimeBanner(scene, "TimeOut", "0", "TIME OUT");
+        hud.game_start = SoloBanner(scene);
+        hud.game_start_team = TeamBanner(scene, hud);
+        hud.TimeLeft = TimeBanner(scene, "TimeLeft", "1", "MINUTE LEFT", 200);
+        hud.time_out = TimeBanner(scene, "TimeOut", "TIME'S UP", "", 0);
     }
 
-    private static Node TimeBanner(Node scene, string name, string number, string caption)
+    /// <summary>A dark ribbon across the table; its first child is the panel that slides through it.</summary>
+    private static Node Ribbon(Node scene, string name)
     {
-        var banner = UiBuild.Box(scene, name, 0, 120, 720, 140);
-        banner.AddComponent<CanvasGroup>();
-        var panel = UiBuild.Label(banner, "Panel", number, -120, 0, 90, 100, Look.Title, Look.Gold, bold: true).Node;
-        UiBuild.Label(panel, "Caption", caption, 190, 0, 300, 80, Look.Heading, Color.White, bold: true);
+        var banner = UiBuild.Picture(scene, name, Res.Ui("panel_dark"), 0, MainScene.TrickCentre.Y, 800, 150, sliced: true).Node;
+        banner.AddComponent<CanvasGroup>().Alpha = 0;
+        banner.LocalScale = new Vector2(0.8f);
         banner.SetActive(false);
+        return banner;
+    }
+
+    private static Node SoloBanner(Node scene)
+    {
+        var banner = Ribbon(scene, "RoundStart");
+        var panel = UiBuild.Box(banner, "Panel", 0, 0, 640, 150);
+        var title = UiBuild.Label(panel, "Title", "ROUND START", 0, 0, 480, 90, Look.Banner, Look.Gold, bold: true);
+        title.ShadowColor = new Color(0, 0, 0, 0.5f);
+        UiBuild.Picture(panel, "SpadeLeft", Res.Ui("spade_mark"), -280, 0, 80, 80);
+        UiBuild.Picture(panel, "SpadeRight", Res.Ui("spade_mark"), 280, 0, 80, 80);
+        return banner;
+    }
+
+    /// <summary>
+    /// Two team ribbons that meet in the middle: child 0 is ours, child 1 theirs, child 2 the title. Each ribbon
+    /// runs off its own side of the screen and carries its caption, photos and, towards the middle, its badge.
+    /// </summary>
+    private static Node TeamBanner(Node scene, UIManager hud)
+    {
+        var team = UiBuild.Box(scene, "TeamStart", 0, MainScene.TrickCentre.Y, 720, 420);
+        string[] captions = ["YOUR TEAM", "OPPONENTS"];
+        var photos = new Node[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var inward = i == 0 ? 1 : -1;
+            var half = UiBuild.Picture(team, $"Half{i}", Res.Ui(i == 0 ? "button_blue" : "button_red"), -inward * 800, -50, 460, 180, sliced: true).Node;
+            half.AddComponent<CanvasGroup>().Alpha = 0;
+            var caption = UiBuild.Label(half, "Caption", captions[i], inward * 60, 52, 240, 40, Look.Body, Color.White, bold: true);
+            caption.ShadowColor = new Color(0, 0, 0, 0.35f);
+            photos[i] = UiBuild.Box(half, "Photos", inward * 60, -18, 220, 84);
+            var badge = UiBuild.Picture(half, "Badge", Res.Ui("circle"), inward * 192, 0, 96, 96, Look.Gold).Node;
+            badge.LocalScale = Vector2.Zero;
+            UiBuild.Picture(badge, "Mark", Res.Ui("spade_mark"), 0, 0, 84, 84).Node.SetActive(false);
+        }
+        var title = UiBuild.Label(team, "Title", "TEAM MODE", 0, 100, 600, 80, Look.Banner, Look.Gold, bold: true);
+        title.ShadowColor = new Color(0, 0, 0, 0.5f);
+        title.Node.AddComponent<CanvasGroup>().Alpha = 0;
+
+        // Ours: the human and the partner (seat 2); theirs: seats 1 and 3.
+        var me = UiBuild.Box(photos[0], "Me", -48, 0, 76, 76);
+        UiBuild.Picture(me, "Ring", Res.Ui("circle"), 0, 0, 80, 80, Look.Paper);
+        MeMark(me, 74);
+        hud.start_player_photo = new SkeletonAnimation[3];
+        (int Half, float X)[] places = [(0, 48), (1, -48), (1, 48)];
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = UiBuild.Box(photos[places[i].Half], $"Photo{i}", places[i].X, 0, 76, 76);
+            UiBuild.Picture(slot, "Ring", Res.Ui("circle"), 0, 0, 80, 80, Look.Paper);
+            hud.start_player_photo[i] = Skeleton(slot, "Face", AvatarSkeleton, 74);
+        }
+        team.SetActive(false);
+        return team;
+    }
+
+    /// <summary>A ribbon whose first child slides in with <paramref name="number"/> and the caption beside it.</summary>
+    private static Node TimeBanner(Node scene, string name, string number, string caption, float captionX)
+    {
+        var banner = Ribbon(scene, name);
+        var panel = UiBuild.Label(banner, "Panel", number, 0, 0, caption.Length == 0 ? 560 : 110, 110, Look.Banner, Look.Gold, bold: true);
+        panel.ShadowColor = new Color(0, 0, 0, 0.5f);
+        if (caption.Length > 0) UiBuild.Label(panel.Node, "Caption", caption, captionX, 0, 300, 80, Look.Heading, Color.White, TextAlign.Left, bold: true);
         return banner;
     }
 }

@@ -8,36 +8,51 @@ public static class TeamPanelBuilder
     private static readonly string[] Rows =
         ["Tricks", "Points", "Nil", "Bags", "Total bags", "Bag penalty", "Round points", "Total"];
 
+    private const float UsX = 45;
+    private const float ThemX = 215;
+    private const float ColumnWidth = 164;
+    private const float FirstRowY = 184;
+    private const float RowStep = 54;
+
     public static void Build(Node scene, SpadesNewGamePage page)
     {
-        var root = UiBuild.Box(scene, "TeamPoints", 0, 0) ;
+        var root = UiBuild.Box(scene, "TeamPoints", 0, 0);
         root.StretchToParent = true;
         root.AddComponent<CanvasGroup>();
         UiBuild.Dim(root, "Dim");
-        var content = UiBuild.Picture(root, "Content", Res.Ui("panel"), 0, 30, 640, 860, Look.Paper, sliced: true).Node;
-        page.team_panel_title = UiBuild.Label(content, "Title", "ROUND 1 RESULT", 0, 376, 560, 64, Look.Title, Look.Ink, bold: true);
+        var content = UiBuild.Picture(root, "Content", Res.Ui("panel"), 0, 10, 640, 880, Look.Paper, sliced: true).Node;
+        var band = UiBuild.Picture(content, "TitleBand", Res.Ui("panel_dark"), 0, 386, 604, 84, sliced: true).Node;
+        page.team_panel_title = UiBuild.Label(band, "Title", "ROUND 1 RESULT", 0, 0, 560, 64, Look.Title, Look.Gold, bold: true);
 
         page.player_tricks = new Text[4];
-        string[] seats = ["You", "Left", "Partner", "Right"];
+        string[] seats = ["YOU", "LEFT", "PARTNER", "RIGHT"];
         for (var seat = 0; seat < 4; seat++)
         {
             var x = -225 + seat * 150;
-            UiBuild.Label(content, $"Seat{seat}", seats[seat], x, 318, 140, 30, Look.Small, Look.Ink.WithAlpha(0.7f));
-            page.player_tricks[seat] = UiBuild.Label(content, $"SeatTricks{seat}", "0/0", x, 286, 140, 36, Look.Body, Look.Ink, bold: true);
+            var ours = seat % 2 == 0;
+            UiBuild.Picture(content, $"SeatTile{seat}", Res.Ui("panel"), x, 300, 136, 76, (ours ? Look.Felt : Look.RivalDeep).WithAlpha(0.12f), sliced: true);
+            UiBuild.Label(content, $"Seat{seat}", seats[seat], x, 318, 130, 28, Look.Caption, Look.Ink.WithAlpha(0.7f), bold: true);
+            page.player_tricks[seat] = UiBuild.Label(content, $"SeatTricks{seat}", "0/0", x, 288, 130, 36, Look.Body, Look.Ink, bold: true);
         }
 
-        UiBuild.Label(content, "UsHead", "YOUR TEAM", 60, 236, 200, 40, Look.Body, Look.Felt, bold: true);
-        UiBuild.Label(content, "ThemHead", "OPPONENTS", 230, 236, 200, 40, Look.Body, new Color(0.6f, 0.15f, 0.1f), bold: true);
+        // Each partnership's column sits on its own tint, so the eye runs down one side.
+        var columnsTop = FirstRowY + 78;
+        var columnsBottom = FirstRowY - RowStep * (Rows.Length - 1) - 30;
+        UiBuild.Picture(content, "UsColumn", Res.Ui("panel"), UsX, (columnsTop + columnsBottom) / 2, ColumnWidth, columnsTop - columnsBottom, Look.Felt.WithAlpha(0.1f), sliced: true);
+        UiBuild.Picture(content, "ThemColumn", Res.Ui("panel"), ThemX, (columnsTop + columnsBottom) / 2, ColumnWidth, columnsTop - columnsBottom, Look.RivalDeep.WithAlpha(0.1f), sliced: true);
+        UiBuild.Label(content, "UsHead", "YOUR TEAM", UsX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.Felt, bold: true);
+        UiBuild.Label(content, "ThemHead", "OPPONENTS", ThemX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.RivalDeep, bold: true);
         var us = new Text[Rows.Length];
         var them = new Text[Rows.Length];
         for (var r = 0; r < Rows.Length; r++)
         {
-            var y = 186 - r * 56;
+            var y = FirstRowY - r * RowStep;
             var last = r == Rows.Length - 1;
-            UiBuild.Picture(content, $"Rule{r}", null, 0, y - 28, 580, 2, Look.Ink.WithAlpha(0.12f));
-            UiBuild.Label(content, $"Row{r}", Rows[r], -190, y, 220, 44, last ? Look.Heading : Look.Body, Look.Ink, TextAlign.Left, bold: last);
-            us[r] = UiBuild.Label(content, $"Us{r}", "0", 60, y, 170, 44, last ? Look.Heading : Look.Body, Look.Ink, bold: true);
-            them[r] = UiBuild.Label(content, $"Them{r}", "0", 230, y, 170, 44, last ? Look.Heading : Look.Body, Look.Ink, bold: true);
+            var size = last ? Look.Heading : Look.Body;
+            if (r > 0) UiBuild.Picture(content, $"Rule{r}", null, 0, y + RowStep / 2, 580, last ? 3 : 2, Look.Ink.WithAlpha(last ? 0.3f : 0.1f));
+            UiBuild.Label(content, $"Row{r}", Rows[r], -170, y, 240, 44, last ? Look.Heading : Look.Body, Look.Ink, TextAlign.Left, bold: last);
+            us[r] = UiBuild.Label(content, $"Us{r}", "0", UsX, y, ColumnWidth - 12, 44, size, Look.Ink, bold: true);
+            them[r] = UiBuild.Label(content, $"Them{r}", "0", ThemX, y, ColumnWidth - 12, 44, size, Look.Ink, bold: true);
         }
         (page.your_tricks_txt, page.your_points_txt, page.your_nil_txt, page.your_bag_txt, page.your_total_bags_txt,
             page.your_bag_penalty_txt, page.your_round_point_txt, page.your_total_txt) = (us[0], us[1], us[2], us[3], us[4], us[5], us[6], us[7]);
@@ -54,7 +69,7 @@ public static class TeamPanelBuilder
     /// <summary>A continue button whose bar fills up while it waits to go on by itself.</summary>
     public static (Button Button, Image Fill) Continue(Node parent, string name, string caption, Action onClick)
     {
-        var button = UiBuild.Button(parent, name, "", "button_green", 0, -370, 320, 80, onClick);
+        var button = UiBuild.Button(parent, name, "", "button_green", 0, -346, 320, 80, onClick);
         var fill = UiBuild.Picture(button.Node, "Fill", Res.Ui("bar_fill"), 0, 0, 304, 64, new Color(1, 1, 1, 0.35f), sliced: true);
         fill.Kind = ImageKind.Filled;
         fill.FillAmount = 0;

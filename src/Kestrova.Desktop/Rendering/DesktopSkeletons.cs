@@ -1,0 +1,31 @@
+using System.Globalization;
+using Kestrova.Desktop.Art;
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Desktop.Rendering;
+
+/// <summary>
+/// How long one pass of each skeleton animation the host draws lasts. Each avatar breathes at its own pace, so
+/// three players at one table never move in step.
+/// </summary>
+public sealed class DesktopSkeletons : ISkeletonLibrary
+{
+    public const float SpadeEffectSeconds = 1.6f;
+
+    public float? Duration(string skeleton, string animation) => Seconds(skeleton, animation);
+
+    public static float? Seconds(string skeleton, string animation) => skeleton switch
+    {
+        ArtNames.AvatarSkeleton when AvatarNumber(animation) is { } n => 2.6f + 0.15f * (n % 5),
+        ArtNames.SpadeEffectSkeleton => SpadeEffectSeconds,
+        _ => null,
+    };
+
+    /// <summary>The picture an avatar animation shows: the number before the dash of "N-1".</summary>
+    public static int? AvatarNumber(string animation)
+    {
+        var dash = animation.IndexOf('-');
+        var number = dash < 0 ? animation.AsSpan() : animation.AsSpan(0, dash);
+        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= ArtNames.AvatarCount ? n : null;
+    }
+}

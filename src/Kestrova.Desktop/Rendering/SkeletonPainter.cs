@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrova.Desktop.Art;
+using Kestrova.Engine;
+
+namespace Kestrova.Desktop.Rendering;
+
+/// <summary>
+/// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, and the spades-broken
+/// effect, where a spade bursts in, cracks in two and falls apart.
+/// </summary>
+internal sealed class SkeletonPainter(DesktopResources resources)
+{
+    private const int Sparks = 10;
+
+    // Picture names by avatar number, made once so drawing allocates nothing.
+    private static readonly string[] Names =
+        Enumerable.Range(0, ArtNames.AvatarCount + 1).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string[] BlinkNames = Names.Select(n => n + ArtNames.BlinkSuffix).ToArray();
+    private static readonly Engine.Color Gold = new(1f, 0.85f, 0.4f);
+
+    public void Paint(SkeletonAnimation skeleton, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        if (skeleton.AnimationOn(0) is not { } animation || rect.Width <= 0 || rect.Height <= 0) return;
+        var duration = DesktopSkeletons.Seconds(skeleton.Skeleton, animation) ?? 1f;
+        var phase = duration > 0 ? Math.Clamp(skeleton.TimeOn(0) / duration, 0, 1) : 1;
+        switch (skeleton.Skeleton)
+        {
+            case ArtNames.AvatarSkeleton:
+                PaintAvatar(animation, phase, rect, toWindow, alpha);
+                break;
+            case ArtNames.SpadeEffectSkeleton:
+                PaintSpadeBurst(phase, rect, toWindow, alpha);
+                break;
+        }
+    }
+
+    /// <summary>One breath per pass: a slight stretch from the shoulders, a sway, and a blink late in the pass.</summary>
+    private void PaintAvatar(string animation, float phase, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        if (DesktopSkeletons.AvatarNumber(animation) is not { } number) return;
+        var blinking = phase is > 0.8f and < 0.85f;
+        var sprite = resources.FindSprite(ArtNames.Avatars, blinking ? BlinkNames[number] : Names[number])
+            ?? resources.FindSprite(ArtNames.Avatars, Names[number]);
+        if (sprite is null) return;
+        var wave = MathF.Sin(phase * MathF.Tau);
+        var foot = new Vector2(rect.Center.X, rect.MinY);
+        var pose = Matrix3x2.CreateScale(1 + 0.012f * wave, 1 + 0.03f * wave, foot)
+                   * Matrix3x2.CreateRotation(0.04f * MathF.Sin(phase * 2 * MathF.Tau), foot);
+        Draw(sprite, Square(rect), 0, 1, pose * toWindow, Engine.Color.White, alpha);
+    }
+
+    /// <summary>
+    /// The first quarter pops the spade in over a golden ring; from the middle it splits into two halves that
+    /// tip outwards, fall and fade while sparks fly off.
+    /// </summary>
+    private void PaintSpadeBurst(float p, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        var centre = rect.Center;
+        var size = MathF.Min(rect.Width, rect.Height);
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Ring) is { } ring && p < 0.6f)
+        {
+            var q = p / 0.6f;
+            var grow = 0.5f + 1.6f * Easing.Evaluate(Ease.OutQuad, q);
+            Draw(ring, Around(centre, size * grow), 0, 1, toWindow, Gold, alpha * 0.85f * (1 - q));
+        }
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.SpadeMark) is not { } spade) return;
+        var box = Around(centre, size);
+        if (p < 0.45f)
+        {
+            var scale = Easing.Evaluate(Ease.OutBack, p / 0.25f);
+            var pop = Matrix3x2.CreateScale(scale, centre);
+            Draw(spade, box, 0, 1, pop * toWindow, Engine.Color.White, alpha * Math.Clamp(p / 0.08f, 0, 1));
+            return;
+        }
+
+        var t = (p - 0.45f) / 0.55f;
+        var fade = alpha * (1 - t * t);
+        var apart = size * 0.3f * Easing.Evaluate(Ease.OutQuad, t);
+        var fall = size * 0.45f * t * t;
+        var tip = 0.55f * t;
+        var left = box with { MaxX = centre.X };
+        var right = box with { MinX = centre.X };
+        var hinge = new Vector2(centre.X, box.MinY);
+        Draw(spade, left, 0, 0.5f, Matrix3x2.CreateRotation(tip, hinge) * Matrix3x2.CreateTranslation(-apart, -fall) * toWindow, Engine.Color.White, fade);
+        Draw(spade, right, 0.5f, 1, Matrix3x2.CreateRotation(-tip, hinge) * Matrix3x2.CreateTranslation(apart, -fall) * toWindow, Engine.Color.White, fade);
+
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Circle) is not { } dot) return;
+        for (var i = 0; i < Sparks; i++)
+        {
+            var angle = (i + 0.5f) * MathF.Tau / Sparks;
+            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * (0.15f + 0.55f * t);
+            Draw(dot, Around(at, size * 0.07f * (1 - t)), 0, 1, toWindow, Gold, fade);
+        }
+    }
+
+    private void Draw(Sprite sprite, Rect local, float u0, float u1, Matrix3x2 toWindow, Engine.Color color, float alpha)
+    {
+        var texture = resources.Texture(sprite.Id);
+        if (texture.Id == 0) return;
+        Quad.Draw(texture.Id, local, u0, 0, u1, 1, toWindow, Quad.ToRaylib(color, alpha));
+    }
+
+    private static Rect Around(Vector2 centre, float size) =>
+        new(centre.X - size / 2, centre.Y - size / 2, centre.X + size / 2, centre.Y + size / 2);
+
+    private static Rect Square(Rect r) => Around(r.Center, MathF.Min(r.Width, r.Height));
+}

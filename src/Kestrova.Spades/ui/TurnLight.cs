@@ -1,0 +1,27 @@
+using System.Numerics;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>A soft ring round the avatar of the seat whose card the trick waits for, so the eye always knows whose turn it is.</summary>
+public sealed class TurnLight : Behaviour
+{
+    /// <summary>Where each seat's avatar sits, in this node's parent.</summary>
+    public Vector2[] avatars = [];
+    public Node? ring;
+
+    protected override void Update()
+    {
+        if (ring is null) return;
+        var seat = ActingSeat();
+        ring.SetActive(seat >= 0 && seat < avatars.Length);
+        if (ring.ActiveSelf) ring.LocalPosition = new Vector3(avatars[seat], 0);
+    }
+
+    private static int ActingSeat()
+    {
+        if (SpadesNewGamePage.Instance is not { } table || HTGameData.Instance.state != GameState.Start) return -1;
+        if (table.deckState is not (SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player)) return -1;
+        return table.playNum < 4 ? (table.firstPlayer + table.playNum) % 4 : -1;
+    }
+}
