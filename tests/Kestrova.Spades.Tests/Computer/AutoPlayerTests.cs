@@ -65,16 +65,10 @@ public sealed class AutoPlayerTests
 
         public UnattendedGame(bool teamMode, int seed, bool autoPlay)
         {
-            HTGameData.Reset();
-            CommonSetting.Reset();
-            Config.teamMode = teamMode;
             Config.autoPlay = autoPlay;
             try
             {
-                Host = new TestHost(seed, frameDelta: 1f / 10f);
-                GameScenes.Register(Host.Runtime);
-                Host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
-                Host.Step();
+                Host = MainTable.Open(teamMode, seed, frameDelta: 1f / 10f);
             }
             finally
             {

@@ -8,13 +8,7 @@ public sealed class BiddingTests
 {
     private static (TestHost host, SpadesNewGamePage table) OpenPanel(bool teamMode, int seed = 21)
     {
-        HTGameData.Reset();
-        CommonSetting.Reset();
-        Config.teamMode = teamMode;
-        var host = new TestHost(seed, frameDelta: 1f / 20f);
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
-        host.Step();
+        var host = MainTable.Open(teamMode, seed, frameDelta: 1f / 20f);
         host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
         host.RunFor(1);
         return (host, SpadesNewGamePage.Instance!);

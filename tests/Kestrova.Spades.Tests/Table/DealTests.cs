@@ -6,17 +6,7 @@ namespace Kestrova.Spades.Tests.Table;
 [Collection(SharedStateCollection.Name)]
 public sealed class DealTests
 {
-    private static TestHost OpenTable(bool teamMode, int seed)
-    {
-        HTGameData.Reset();
-        CommonSetting.Reset();
-        Config.teamMode = teamMode;
-        var host = new TestHost(seed, frameDelta: 1f / 20f);
-        GameScenes.Register(host.Runtime);
-        host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
-        host.Step();
-        return host;
-    }
+    private static TestHost OpenTable(bool teamMode, int seed) => MainTable.Open(teamMode, seed, frameDelta: 1f / 20f);
 
     [Theory]
     [InlineData(false, 11)]

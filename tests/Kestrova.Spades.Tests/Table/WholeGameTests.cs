@@ -60,14 +60,8 @@ public sealed class WholeGameTests
 
         public ObservedGame(bool teamMode, int seed)
         {
-            HTGameData.Reset();
-            CommonSetting.Reset();
-            Config.teamMode = teamMode;
             _teamMode = teamMode;
-            _host = new TestHost(seed, frameDelta: 1f / 10f);
-            GameScenes.Register(_host.Runtime);
-            _host.Runtime.Scenes.Load(SpadesNewGamePage.SceneName);
-            _host.Step();
+            _host = MainTable.Open(teamMode, seed, frameDelta: 1f / 10f);
             _lastState = HTGameData.Instance.state;
             Driver = new HumanDriver(_host, seed);
         }

@@ -7,14 +7,9 @@ internal sealed class TableScene
 {
     public TableScene(bool teamMode = true, int seed = 7, Engine.Ports.Platform? platform = null)
     {
-        HTGameData.Reset();
-        CommonSetting.Reset();
-        Config.teamMode = teamMode;
-        Host = platform is null ? new TestHost(seed) : new TestHost(platform);
-        GameScenes.Register(Host.Runtime);
-        Host.Runtime.Scenes.Load(MainScene.Name);
-        // One frame builds the scene, the next starts it.
-        Host.Step(2);
+        Host = MainTable.Open(teamMode, seed, platform: platform);
+        // The scene is built; one more frame starts it.
+        Host.Step();
     }
 
     public TestHost Host { get; }
