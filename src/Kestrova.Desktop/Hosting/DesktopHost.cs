@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
     private bool _minimised;
+    private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, StreamWriter? logFile, ILog log)
     {
@@ -137,7 +138,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.Quit();
         _store.Flush();
         _log.Info($"Closed after {frame} frames.");
-        return 0;
+        // The screenshot was asked for: a script waiting on it must hear that it is missing.
+        return _screenshotFailed ? 1 : 0;
     }
 
     /// <summary>One frame: window events, input, the engine's step, then drawing.</summary>
@@ -181,16 +183,22 @@ public sealed class DesktopHost : IDisposable
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path)) _log.Info($"Screenshot saved to {path}");
-            else _log.Error($"The screenshot could not be written to {path}");
+            else ScreenshotFailed(path, "");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            ScreenshotFailed(path, $": {e.Message}");
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void ScreenshotFailed(string path, string reason)
+    {
+        _screenshotFailed = true;
+        _log.Error($"The screenshot could not be written to {path}{reason}");
     }
 
     private static void FitToMonitor()

@@ -34,6 +34,19 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_said_and_fails_the_run()
+    {
+        // A folder inside a file can never be made.
+        var inFile = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(inFile, "");
+        using var game = GameProcess.Start(GameArgs("--frames", "3", "--screenshot", Path.Combine(inFile, "shot.png")));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains("The screenshot could not be written", game.Output);
+        Assert.Contains("Closed after 3 frames", game.Output);
+    }
+
     [DisplayFact(needsXdotool: true)]
     public void Clicks_and_keys_reach_the_game_through_the_window()
     {
