@@ -10,12 +10,12 @@ public sealed class CommandLineTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     /// <summary>A file at <c>{folder}/name</c> that starts like a font, or with plain text when it should not pass as one.</summary>
-    private string File(string name, bool font)
+    private string WriteFile(string name, bool font)
     {
         var path = Path.Combine(_folder, name);
         var bytes = new byte[2048];
         (font ? [0, 1, 0, 0] : "text"u8.ToArray()).CopyTo(bytes, 0);
-        System.IO.File.WriteAllBytes(path, bytes);
+        File.WriteAllBytes(path, bytes);
         return path;
     }
 
@@ -32,7 +32,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Options_reach_the_window_as_written()
     {
-        var font = File("Face.ttf", font: true);
+        var font = WriteFile("Face.ttf", font: true);
         var (exit, options, _) = Invoke("--data-dir", "/tmp/k", "--seed", "-42", "--size", "720x1280", "--scene", "Gallery",
             "--mode", "team", "--frames", "30", "--screenshot", "shot.png", "--font", font);
 
@@ -87,8 +87,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--colour|red", "--colour")]
     public void A_bad_option_is_refused_with_a_message(string args, string explained)
     {
-        File("notes.txt", font: false);
-        File("Fake.ttf", font: false);
+        WriteFile("notes.txt", font: false);
+        WriteFile("Fake.ttf", font: false);
         var (exit, options, errors) = Invoke(args.Replace("{folder}", _folder).Split('|'));
 
         Assert.NotEqual(0, exit);
