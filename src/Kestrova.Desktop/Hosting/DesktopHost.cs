@@ -22,8 +22,6 @@ public sealed class DesktopHost : IDisposable
     public const string Title = "Kestrova Spades";
     private const string LogFile = "kestrova.log";
     private const string StoreName = "records";
-    // A frame longer than this (a stall, a dragged window) is not allowed to jump animations ahead.
-    private const float LongestFrame = 0.1f;
 
     private readonly HostOptions _options;
     private readonly ILog _log;
@@ -37,7 +35,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopApplication _application = new();
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
-    private bool _minimised;
+    private readonly BackgroundSuspension _background;
+    private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, StreamWriter? logFile, ILog log)
     {
@@ -85,6 +84,7 @@ public sealed class DesktopHost : IDisposable
             Log = log,
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
+        _background = new BackgroundSuspension(Runtime, log);
         SceneCatalog.RegisterAll(Runtime, options);
         Runtime.Scenes.Load(options.Scene);
     }
@@ -137,20 +137,25 @@ public sealed class DesktopHost : IDisposable
         Runtime.Quit();
         _store.Flush();
         _log.Info($"Closed after {frame} frames.");
-        return 0;
+        // The screenshot was asked for: a script waiting on it must hear that it is missing.
+        return _screenshotFailed ? 1 : 0;
     }
 
-    /// <summary>One frame: window events, input, the engine's step, then drawing.</summary>
+    /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
     {
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
-        FollowMinimise();
-        _input.Poll(Runtime.Input, view);
-        Runtime.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+        // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
+        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
+        {
+            _input.Poll(Runtime.Input, view);
+            Runtime.Step(step);
+        }
 
+        // Drawing, even of nothing, is what polls the window's events, the restore among them.
         Raylib.BeginDrawing();
-        if (!_minimised) _renderer.Draw(Runtime.Root, view);
+        if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
         Raylib.EndDrawing();
 
@@ -159,16 +164,6 @@ public sealed class DesktopHost : IDisposable
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
         }
-    }
-
-    private void FollowMinimise()
-    {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised == _minimised) return;
-        _minimised = minimised;
-        _log.Info(minimised ? "Window minimised: the game goes to the background." : "Window restored: the game is back.");
-        if (minimised) Runtime.Pause();
-        else Runtime.Resume();
     }
 
     private void SaveScreenshot(string path)
@@ -181,16 +176,22 @@ public sealed class DesktopHost : IDisposable
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path)) _log.Info($"Screenshot saved to {path}");
-            else _log.Error($"The screenshot could not be written to {path}");
+            else ScreenshotFailed(path, "");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            ScreenshotFailed(path, $": {e.Message}");
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void ScreenshotFailed(string path, string reason)
+    {
+        _screenshotFailed = true;
+        _log.Error($"The screenshot could not be written to {path}{reason}");
     }
 
     private static void FitToMonitor()

@@ -3,14 +3,22 @@ namespace Kestrova.Desktop.Tests.Window;
 /// <summary>The built game refuses a bad command line before it opens anything, so no display is needed.</summary>
 public sealed class BadOptionTests
 {
-    [Fact]
-    public void The_game_exits_non_zero_with_a_message()
+    [Theory]
+    [InlineData("--size|10x10|--data-dir|{temp}", "--size", "outside")]
+    [InlineData("--frames|abc", "--frames", "whole number")]
+    [InlineData("--seed|99999999999", "--seed", "whole number")]
+    [InlineData("simulate|--games|1.5", "--games", "whole number")]
+    [InlineData("--data-dir|{file}/records", "data folder", "cannot be used")]
+    public void The_game_exits_non_zero_with_a_message(string args, string option, string explained)
     {
-        using var game = GameProcess.Start("--size", "10x10", "--data-dir", Path.GetTempPath());
+        // A folder inside a file can never be made.
+        var file = typeof(BadOptionTests).Assembly.Location;
+        using var game = GameProcess.Start(args.Replace("{temp}", Path.GetTempPath()).Replace("{file}", file).Split('|'));
 
         Assert.NotEqual(0, game.WaitForExit());
-        Assert.Contains("--size", game.Output);
-        Assert.Contains("outside", game.Output);
+        Assert.Contains(option, game.Output);
+        Assert.Contains(explained, game.Output);
+        Assert.DoesNotContain("Unhandled exception", game.Output);
     }
 
     [Fact]

@@ -56,15 +56,28 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the output holds <paramref name="fragment"/>; fails if the game ends first.</summary>
-    public void WaitForOutput(string fragment)
+    public void WaitForOutput(string fragment) => WaitForOutput(fragment, times: 1);
+
+    /// <summary>Waits until the output holds <paramref name="fragment"/> <paramref name="times"/> times; fails if the game ends first.</summary>
+    public void WaitForOutput(string fragment, int times)
     {
         var clock = Stopwatch.StartNew();
-        while (!Output.Contains(fragment, StringComparison.Ordinal))
+        while (Count(fragment) < times)
         {
-            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\". Output:\n{Output}");
-            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" within {Patience.TotalSeconds} s. Output:\n{Output}");
+            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\" {times}×. Output:\n{Output}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" {times}× within {Patience.TotalSeconds} s. Output:\n{Output}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>How often the output holds <paramref name="fragment"/> so far.</summary>
+    public int Count(string fragment)
+    {
+        var output = Output;
+        var count = 0;
+        for (var at = output.IndexOf(fragment, StringComparison.Ordinal); at >= 0; at = output.IndexOf(fragment, at + fragment.Length, StringComparison.Ordinal))
+            count++;
+        return count;
     }
 
     private void Append(string? line)
