@@ -8,6 +8,7 @@ public static class GameScenes
     public static void Register(GameRuntime runtime)
     {
         Res.Use(runtime.Platform);
+        LanguageService.Use(runtime.Platform);
         Records.Use(runtime.Platform);
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);

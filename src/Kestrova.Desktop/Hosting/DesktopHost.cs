@@ -81,6 +81,7 @@ public sealed class DesktopHost : IDisposable
             Ads = new HeadlessAdMediation { LoadsSucceed = false },
             Application = _application,
             Resources = _resources,
+            Texts = new PackagedTextResources(),
             Log = log,
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));

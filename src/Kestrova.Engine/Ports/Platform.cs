@@ -15,6 +15,7 @@ public sealed record Platform
     public required IAdMediation Ads { get; init; }
     public required IApplication Application { get; init; }
     public required IResources Resources { get; init; }
+    public required ITextResources Texts { get; init; }
     public required ILog Log { get; init; }
 
     /// <summary>Every port as a headless double, randomness from <paramref name="seed"/>.</summary>
@@ -32,6 +33,8 @@ public sealed record Platform
         Ads = new HeadlessAdMediation(),
         Application = new HeadlessApplication(),
         Resources = new HeadlessResources(),
+        // The program's own packaged texts: they are part of the build, so tests read the files players get.
+        Texts = new PackagedTextResources(),
         Log = new MemoryLog(),
     };
 }

@@ -32,10 +32,10 @@ public sealed class QuitTheGame : Behaviour
         var view = root.AddComponent<QuitTheGame>();
         UiBuild.Dim(root, "Dim");
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 40, 560, 380, Look.Paper, sliced: true).Node;
-        UiBuild.Label(panel, "Title", "QUIT THE GAME?", 0, 110, 500, 70, Look.Title, Look.Ink, bold: true);
-        UiBuild.Label(panel, "Note", "Your game is saved and waits for you.", 0, 30, 500, 60, Look.Body, Look.Ink);
-        UiBuild.Button(panel, "Cancel", "STAY", "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
-        UiBuild.Button(panel, "Confirm", "QUIT", "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
+        UiBuild.Label(panel, "Title", Words.QuitTitle, 0, 110, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
+        UiBuild.Label(panel, "Note", Words.QuitNote, 0, 30, 500, 60, Look.Body, Look.Ink);
+        UiBuild.Button(panel, "Cancel", Words.QuitStay, "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
+        UiBuild.Button(panel, "Confirm", Words.QuitQuit, "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
         return root;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class SpadesNewGamePage
 
         teamModeView?.SetActive(teamMode);
         soloModeView?.SetActive(!teamMode);
-        if (modeLabel is not null) modeLabel.Value = teamMode ? "TEAM" : "SOLO";
+        if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         Time.TimeScale = 1;
 
         if (data.state != GameState.LevelClear)

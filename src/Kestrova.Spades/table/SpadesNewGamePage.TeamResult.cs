@@ -22,7 +22,7 @@ public sealed partial class SpadesNewGamePage
         foreach (var text in PanelTexts) Shrink(text);
         Shrink(continu_btn1);
         Shrink(continu_btn2);
-        if (team_panel_title is not null) team_panel_title.Value = round == 2 ? "FINAL RESULT" : $"ROUND {round} RESULT";
+        if (team_panel_title is not null) team_panel_title.Value = round == 2 ? Words.TeamFinalResult.Get() : Words.TeamRoundResult.Get(round);
         continu_btn1?.Node.SetActive(false);
         continu_btn2?.Node.SetActive(false);
         for (var i = 0; i < player_tricks.Length && i < playerOrder.Count; i++)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -14,8 +13,8 @@ public sealed class GameOverView : Behaviour
     {
         if (SpadesNewGamePage.Instance is not { } table || standings is null) return;
         var lines = Config.teamMode
-            ? [$"Your team  {Number(table.your_team_points_round1)}", $"Opponents  {Number(table.opponent_team_points_round1)}"]
-            : table.playerOrder.OrderBy(p => p.rank).Select(p => $"{p.rank + 1}.  {p.name}  {Number(p.score)}").ToArray();
+            ? [Words.GameOverYourTeam.Get(table.your_team_points_round1), Words.GameOverOpponents.Get(table.opponent_team_points_round1)]
+            : table.playerOrder.OrderBy(p => p.rank).Select(p => Words.GameOverPlace.Get(p.rank + 1, p.name, p.score)).ToArray();
         standings.Value = string.Join("\n", lines);
         Runtime.Platform.Log.Info("Game over: " + string.Join("; ", lines));
     }
@@ -34,11 +33,9 @@ public sealed class GameOverView : Behaviour
         var view = root.AddComponent<GameOverView>();
         UiBuild.Dim(root, "Dim").AddComponent<Button>().Clicked += view.ClickNewGame;
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 60, 580, 560, Look.Paper, sliced: true).Node;
-        UiBuild.Label(panel, "Title", "GAME OVER", 0, 220, 500, 70, Look.Title, Look.Ink, bold: true);
+        UiBuild.Label(panel, "Title", Words.GameOverTitle, 0, 220, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
         view.standings = UiBuild.Label(panel, "Standings", "", 0, 30, 500, 260, Look.Heading, Look.Ink);
-        UiBuild.Button(panel, "NewGame", "NEW GAME", "button_green", 0, -200, 320, 80, view.ClickNewGame, Look.Heading);
+        UiBuild.Button(panel, "NewGame", Words.CommonNewGame, "button_green", 0, -200, 320, 80, view.ClickNewGame, Look.Heading);
         return root;
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -18,8 +18,8 @@ public sealed class SplashView : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        // Numbers and dates read the same on every machine.
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // Numbers and dates read as en-US prints them, on every machine.
+        CultureInfo.CurrentCulture = TextCulture.EnglishUs;
     }
 
     protected override void OnDestroy()
@@ -71,11 +71,10 @@ public sealed class SplashView : Behaviour
     /// <summary>Where the saved game stopped, e.g. "Solo game, deal 2, trick 5".</summary>
     public static string SavedGameLine(HTGameData data)
     {
-        var mode = data.teamMode ? "Team" : "Solo";
-        var deal = data.round.ToString(CultureInfo.InvariantCulture);
-        if (data.state != GameState.Start && data.state != GameState.Pause) return $"{mode} game, deal {deal}";
+        if (data.state != GameState.Start && data.state != GameState.Pause)
+            return (data.teamMode ? Words.SplashSavedTeam : Words.SplashSavedSolo).Get(data.round);
         var trick = (data.all_card.Count - data.table_round.Count) / SpadesNewGamePage.SeatCount + 1;
-        return $"{mode} game, deal {deal}, trick {Math.Min(trick, SpadesNewGamePage.HandSize).ToString(CultureInfo.InvariantCulture)}";
+        return (data.teamMode ? Words.SplashSavedTeamTrick : Words.SplashSavedSoloTrick).Get(data.round, Math.Min(trick, SpadesNewGamePage.HandSize));
     }
 
     private static void PopIn(Node? node, float duration, float delay)

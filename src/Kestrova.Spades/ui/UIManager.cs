@@ -92,9 +92,9 @@ public sealed partial class UIManager : Behaviour
         rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
         clockTime = Config.totalTime;
         ShowClock();
-        SetText(tip_trick, HudTexts.GetFromFile("Tips", "Tips.trick", "", Config.trick_score));
-        SetText(tip_bag, HudTexts.GetFromFile("Tips", "Tips.bag", "", Config.bag_score));
-        SetText(tip_bag2, HudTexts.GetFromFile("Tips", "Tips.bag2", "", Config.ai_bag_score));
+        SetText(tip_trick, Words.TipsTrick.Get(Config.trick_score));
+        SetText(tip_bag, Words.TipsBag.Get(Config.bag_score));
+        SetText(tip_bag2, Words.TipsBag2.Get(Config.ai_bag_score));
         LowerCallOutsOnTallScreens();
     }
 
@@ -130,8 +130,8 @@ public sealed partial class UIManager : Behaviour
         var random = Runtime.Platform.Random;
         var list = Config.nameListEN;
         _ = random.Range(0, list.Count);
-        seats[0].name = "Me";
-        if (board_names.Length > 0) board_names[0].Value = "Me";
+        seats[0].name = Words.HudMe.Get();
+        if (board_names.Length > 0) board_names[0].Value = seats[0].name;
         var first = random.Range(0, list.Count);
         var second = random.Range(0, list.Count);
         while (second == first) second = random.Range(0, list.Count);

@@ -38,7 +38,13 @@ public static class Res
     private static ILog? _log;
 
     /// <summary>The interface language; Chinese pictures carry the suffix "_chn".</summary>
-    public static string Language { get; set; } = "English";
+    public static string Language { get; set; } = CurrentLanguage.English;
+
+    /// <summary>The language suffix of word resources: "_ch" for Chinese, else "_en".</summary>
+    public static string WordsCultureSuffixGet() => Language == "Chinese" ? "_ch" : "_en";
+
+    /// <summary>The language suffix of pictures drawn with words on them: "_chn" for Chinese, else none.</summary>
+    public static string SpriteCultureSuffixGet() => Language == "Chinese" ? "_chn" : "";
 
     /// <summary>Points the store at a runtime's pictures and forgets what the previous one found.</summary>
     public static void Use(Platform platform)
@@ -52,7 +58,7 @@ public static class Res
     public static Sprite? SpriteGet(string directoryName, string name, bool isCurrentUICulture = false)
     {
         if (string.IsNullOrEmpty(directoryName) || string.IsNullOrEmpty(name)) return null;
-        if (isCurrentUICulture && Language == "Chinese") name += "_chn";
+        if (isCurrentUICulture) name += SpriteCultureSuffixGet();
         if (!Textures.ContainsKey(directoryName) && !TextureDirectName.ContainsKey(directoryName))
         {
             _log?.Error($"reading {directoryName} error");

@@ -1,0 +1,70 @@
+namespace Kestrova.Spades;
+
+/// <summary>Every text the game's code looks up, so that one test can check the shipped English holds them all.</summary>
+public static class Words
+{
+    public static readonly TextKey TipsTrick = new("Tips", "Tips.trick");
+    public static readonly TextKey TipsBag = new("Tips", "Tips.bag");
+    public static readonly TextKey TipsBag2 = new("Tips", "Tips.bag2");
+
+    public static readonly TextKey CommonContinue = new("Common", "Common.continue");
+    public static readonly TextKey CommonNewGame = new("Common", "Common.newGame");
+
+    public static readonly TextKey HudTeam = new("HUD", "HUD.team");
+    public static readonly TextKey HudSolo = new("HUD", "HUD.solo");
+    public static readonly TextKey HudRound = new("HUD", "HUD.round");
+    public static readonly TextKey HudYourTeam = new("HUD", "HUD.yourTeam");
+    public static readonly TextKey HudOpponents = new("HUD", "HUD.opponents");
+    public static readonly TextKey HudMe = new("HUD", "HUD.me");
+    public static readonly TextKey HudLastTrick = new("HUD", "HUD.lastTrick");
+    public static readonly TextKey HudYourTurn = new("HUD", "HUD.yourTurn");
+    public static readonly TextKey HudSpadesBroken = new("HUD", "HUD.spadesBroken");
+    public static readonly TextKey HudRoundStart = new("HUD", "HUD.roundStart");
+    public static readonly TextKey HudRoundNumberStart = new("HUD", "HUD.roundNumberStart");
+    public static readonly TextKey HudTeamMode = new("HUD", "HUD.teamMode");
+    public static readonly TextKey HudMinuteLeft = new("HUD", "HUD.minuteLeft");
+    public static readonly TextKey HudTimesUp = new("HUD", "HUD.timesUp");
+    public static readonly TextKey HudBidBubble = new("HUD", "HUD.bidBubble");
+
+    public static readonly TextKey BidTitle = new("Bid", "Bid.title");
+    public static readonly TextKey BidHint = new("Bid", "Bid.hint");
+    public static readonly TextKey BidNil = new("Bid", "Bid.nil");
+    public static readonly TextKey BidPlace = new("Bid", "Bid.place");
+
+    public static readonly TextKey TeamFinalResult = new("Team", "Team.finalResult");
+    public static readonly TextKey TeamRoundResult = new("Team", "Team.roundResult");
+    public static readonly TextKey TeamYou = new("Team", "Team.you");
+    public static readonly TextKey TeamLeft = new("Team", "Team.left");
+    public static readonly TextKey TeamPartner = new("Team", "Team.partner");
+    public static readonly TextKey TeamRight = new("Team", "Team.right");
+    public static readonly TextKey TeamTricks = new("Team", "Team.tricks");
+    public static readonly TextKey TeamPoints = new("Team", "Team.points");
+    public static readonly TextKey TeamNil = new("Team", "Team.nil");
+    public static readonly TextKey TeamBags = new("Team", "Team.bags");
+    public static readonly TextKey TeamTotalBags = new("Team", "Team.totalBags");
+    public static readonly TextKey TeamBagPenalty = new("Team", "Team.bagPenalty");
+    public static readonly TextKey TeamRoundPoints = new("Team", "Team.roundPoints");
+    public static readonly TextKey TeamTotal = new("Team", "Team.total");
+    public static readonly TextKey TeamResults = new("Team", "Team.results");
+
+    public static readonly TextKey RoundComplete = new("Round", "Round.complete");
+
+    public static readonly TextKey SplashTitle = new("Splash", "Splash.title");
+    public static readonly TextKey SplashPlaySolo = new("Splash", "Splash.playSolo");
+    public static readonly TextKey SplashPlayTeam = new("Splash", "Splash.playTeam");
+    public static readonly TextKey SplashContinueTitle = new("Splash", "Splash.continueTitle");
+    public static readonly TextKey SplashSavedSolo = new("Splash", "Splash.savedSolo");
+    public static readonly TextKey SplashSavedTeam = new("Splash", "Splash.savedTeam");
+    public static readonly TextKey SplashSavedSoloTrick = new("Splash", "Splash.savedSoloTrick");
+    public static readonly TextKey SplashSavedTeamTrick = new("Splash", "Splash.savedTeamTrick");
+
+    public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
+    public static readonly TextKey QuitNote = new("Quit", "Quit.note");
+    public static readonly TextKey QuitStay = new("Quit", "Quit.stay");
+    public static readonly TextKey QuitQuit = new("Quit", "Quit.quit");
+
+    public static readonly TextKey GameOverTitle = new("GameOver", "GameOver.title");
+    public static readonly TextKey GameOverYourTeam = new("GameOver", "GameOver.yourTeam");
+    public static readonly TextKey GameOverOpponents = new("GameOver", "GameOver.opponents");
+    public static readonly TextKey GameOverPlace = new("GameOver", "GameOver.place");
+}
