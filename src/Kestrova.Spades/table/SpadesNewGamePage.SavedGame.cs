@@ -201,11 +201,13 @@ public sealed partial class SpadesNewGamePage
         }
         // The trick on the table is the end of the cards played.
         var onTable = data.table_round.Count;
+        currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
+        // A trick saved while it was collected has its winner leading already; each card goes back before its player.
+        var leader = data.deckState == (int)DeckState.waiting ? FindLeader(firstPlayer) : firstPlayer;
         for (var k = 0; k < onTable; k++)
         {
-            var card = allCards[allCards.Count - onTable + k];
-            currentRound.Add(card);
-            card.Node.SetParent(tableCardPos[(k + firstPlayer) % SeatCount], keepWorld: false);
+            var card = currentRound[k];
+            card.Node.SetParent(tableCardPos[(k + leader) % SeatCount], keepWorld: false);
             card.CurentPosition = Vector3.Zero;
             card.CurrentDepth = TableDepth;
             card.Node.LocalScale = new Vector2(TableCardScale);

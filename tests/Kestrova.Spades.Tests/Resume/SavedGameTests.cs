@@ -97,6 +97,23 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trick_saved_while_collected_lies_again_before_the_seats_that_played_it(bool teamMode)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.waiting && t.currentRound.Count == 4
+            && t.currentRound.TrueForAll(c => Array.IndexOf(t.tableCardPos, c.Node.Parent) >= 0)
+            && t.currentRound[0].Node.Parent != t.tableCardPos[t.firstPlayer], "a trick being collected, not won by its leader");
+        var before = TableView.Of(Session.Table).Trick;
+
+        session = Reopen(session, teamMode);
+        session.Host.Step();
+
+        Assert.Equal(before, TableView.Of(Session.Table).Trick);
+    }
+
+    [Theory]
     [InlineData(false, "mid-deal", 3)]
     [InlineData(true, "mid-deal", 2)]
     [InlineData(false, "scoring", 2)]
