@@ -166,9 +166,12 @@ public sealed partial class SpadesNewGamePage
                 deckState = DeckState.roundStart;
                 StartRoutine(BidProcess());
                 return;
+            case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
+                FinishSavedScoring();
+                return;
             case GameState.Win:
                 // A save taken while the next deal was being dealt had already counted that deal: deal it again.
-                if (playerOrder.Sum(static p => p.trick) != HandSize) round--;
+                round--;
                 StartNextRound();
                 return;
         }
@@ -189,6 +192,30 @@ public sealed partial class SpadesNewGamePage
             StartRoutine(CollectCards(firstPlayer));
         }
         // A trick saved with its last card in flight, or cut short, is resolved by the turn loop: found and credited once.
+    }
+
+    /// <summary>
+    /// The saved deal was being scored and its points are in the scores. Solo bags are paid later in the scoring, so
+    /// they are paid here (once paid, none are left to pay); then the game ends, or the next deal starts.
+    /// </summary>
+    private void FinishSavedScoring()
+    {
+        if (!teamMode) CaculateBags();
+        if (!IsGameOver)
+        {
+            StartNextRound();
+            return;
+        }
+        HTGameData.Instance.state = GameState.LevelClear;
+        SaveProgress();
+        var hud = UIManager.Instance;
+        if (!teamMode)
+        {
+            hud?.CrownAnima(true);
+            return;
+        }
+        if (your_team_points_round1 > opponent_team_points_round1) winEffect?.SetActive(true);
+        hud?.ShowWin();
     }
 
     private void RestoreCards(HTGameData data)

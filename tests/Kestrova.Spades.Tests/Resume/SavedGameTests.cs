@@ -147,6 +147,28 @@ public sealed class SavedGameTests : IDisposable
         Assert.Null(session.Host.Runtime.FindBehaviour<RoundCompleteView>());
     }
 
+    /// <summary>Solo bags are paid a few seconds into the scoring, after the points: a close before or after that pays them once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_solo_deal_closed_in_its_scoring_pays_its_bags_once(bool closedAfterPaying)
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Win, "the deal's scoring");
+        var table = Session.Table;
+        var seat = table.playerOrder.FindIndex(p => p.trick > 0);
+        // As if the seat had carried four bags into the deal and taken its first overtrick in it.
+        table.playerOrder[seat].bags = Config.bags;
+        var score = table.playerOrder[seat].score;
+        if (closedAfterPaying) session.PlayUntil((t, _) => t.playerOrder[seat].bags == 0, "the bags paid");
+
+        session = Reopen(session, teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Bid, "the next deal's bidding");
+
+        var resumed = Session.Table.playerOrder[seat];
+        Assert.Equal((0, score - Config.bags * 10), (resumed.bags, resumed.score));
+    }
+
     [Fact]
     public void Playing_the_other_mode_starts_a_new_game()
     {
