@@ -42,6 +42,8 @@ public sealed partial class SpadesNewGamePage
         data.player_bags.Clear();
         data.player_score.Clear();
         data.player_choose_bid.Clear();
+        data.player_names.Clear();
+        data.player_faces.Clear();
         data.your_team_points_round = data.opponent_team_points_round = 0;
         data.your_team_bags_round = data.opponent_team_bags_round = 0;
         data.first_player = 0;
@@ -58,6 +60,8 @@ public sealed partial class SpadesNewGamePage
             data.player_bags.Add(p.bags);
             data.player_score.Add(p.score);
             data.player_choose_bid.Add(p.chooseBid);
+            data.player_names.Add(p.name);
+            if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
             foreach (var card in p.hand) hands[seat].Add(CardText(card));
         }
         var collected = TrickCollected;
@@ -136,7 +140,9 @@ public sealed partial class SpadesNewGamePage
         }
         round = data.round;
         var hud = UIManager.Instance;
-        hud?.UpdateNames();
+        // The seats keep their people; a saved game that lacks them draws new ones.
+        if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
+        else hud?.UpdateNames();
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
@@ -270,6 +276,16 @@ public sealed partial class SpadesNewGamePage
     {
         TryParseCard(text, out var suit, out var number);
         return GetCard(suit.ToString(), number);
+    }
+
+    /// <summary>The saved game names three different computer players of the list, with three different faces.</summary>
+    private static bool KeepsSeatPeople(HTGameData data)
+    {
+        var names = data.player_names.Skip(1).ToList();
+        var faces = data.player_faces.Skip(1).ToList();
+        return data.player_names.Count == SeatCount && data.player_faces.Count == SeatCount
+            && names.TrueForAll(Config.nameListEN.Contains) && names.Distinct().Count() == names.Count
+            && faces.TrueForAll(UIManager.IsFace) && faces.Distinct().Count() == faces.Count;
     }
 
     /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>

@@ -169,6 +169,64 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal((0, score - Config.bags * 10), (resumed.bags, resumed.score));
     }
 
+    /// <summary>Who sits where, as the table and the HUD show it: names, plates, board, avatars and photos.</summary>
+    private static string People()
+    {
+        var hud = UIManager.Instance!;
+        return string.Join(" | ",
+            string.Join(",", Session.Table.playerOrder.Select(p => p.name)),
+            string.Join(",", hud.names.Select(t => t.Value)),
+            string.Join(",", hud.board_names.Select(t => t.Value)),
+            string.Join(",", hud.people.Concat(hud.player_photo).Select(a => a.AnimationOn(0))));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_resume_each_seat_keeps_its_name_and_face(bool teamMode)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of the deal");
+        var before = People();
+
+        session = Reopen(session, teamMode);
+        session.WaitForCoverToLift();
+
+        Assert.Equal(before, People());
+    }
+
+    public static TheoryData<string> LostPeople => new() { "none kept", "a face never drawn", "one name twice", "a name of no one", "a seat left out" };
+
+    /// <summary>A saved game from before the people were kept, or with them spoiled, draws them afresh, as a new game draws them.</summary>
+    [Theory]
+    [MemberData(nameof(LostPeople))]
+    public void A_saved_game_without_its_seats_people_draws_new_ones(string loss)
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of the deal");
+        session.Host.Quit();
+        var data = HTGameData.Instance;
+        switch (loss)
+        {
+            case "none kept": data.player_names.Clear(); data.player_faces.Clear(); break;
+            case "a face never drawn": data.player_faces[2] = 6; break;
+            case "one name twice": data.player_names[3] = data.player_names[1]; break;
+            case "a name of no one": data.player_names[1] = new string('x', 5000); break;
+            case "a seat left out": data.player_faces.RemoveAt(3); break;
+        }
+        data.Save();
+        Session.ForgetRecords();
+        session = Open(teamMode: false, seed: 99);
+        session.WaitForCoverToLift();
+        Assert.True(Session.Table.allCards.Count == 20, "not resumed");
+        var drawn = People();
+
+        _store.DeleteAll();
+        Session.FirstStart();
+        Open(teamMode: false, seed: 99).Host.Step();
+        Assert.Equal(People(), drawn);
+    }
+
     [Fact]
     public void Playing_the_other_mode_starts_a_new_game()
     {
