@@ -95,16 +95,12 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>
     /// Rebuilds the saved game on the table and carries on from where it stopped. A saved game that does not
-    /// hold together is logged and left for a new game (false).
+    /// hold together gives way to the backup's, and when that does not either, to a new game (false).
     /// </summary>
-    private bool ResumeSavedGame(HTGameData data)
+    private bool ResumeSavedGame(HTGameData record)
     {
-        LogDebug($"有进度 deckState {data.deckState} state {data.state}");
-        if (SavedGameProblem(data) is { } problem)
-        {
-            Runtime.Platform.Log.Error($"The saved game cannot be resumed ({problem}); a new game starts.");
-            return false;
-        }
+        LogDebug($"有进度 deckState {record.deckState} state {record.state}");
+        if (SavedGameToResume(record) is not { } data) return false;
 
         hasData = true;
         leftList = NewLeftList();
@@ -150,9 +146,29 @@ public sealed partial class SpadesNewGamePage
         deckState = (DeckState)data.deckState;
         var saved = data.state;
         // The turn loop waits under the cover.
-        if (saved == GameState.Start) data.state = GameState.Pause;
+        record.state = saved == GameState.Start ? GameState.Pause : saved;
         StartRoutine(ContinueAfterCover(saved));
         return true;
+    }
+
+    /// <summary>The record's saved game when it holds together, else the backup's when that does; null for a new game.</summary>
+    private HTGameData? SavedGameToResume(HTGameData record)
+    {
+        if (SavedGameProblem(record) is not { } problem) return record;
+        var log = Runtime.Platform.Log;
+        log.Error($"The saved game cannot be resumed ({problem}).");
+        if (Records.ReadBackup<HTGameData>(HTGameData.Key) is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
+        {
+            log.Error("The backup holds no saved game of this mode; a new game starts.");
+            return null;
+        }
+        if (SavedGameProblem(backup) is { } backupProblem)
+        {
+            log.Error($"The backup's saved game cannot be resumed either ({backupProblem}); a new game starts.");
+            return null;
+        }
+        log.Warning("The backup's saved game is resumed.");
+        return backup;
     }
 
     private IEnumerator ContinueAfterCover(GameState saved)
@@ -276,53 +292,5 @@ public sealed partial class SpadesNewGamePage
     {
         TryParseCard(text, out var suit, out var number);
         return GetCard(suit.ToString(), number);
-    }
-
-    /// <summary>The saved game names three different computer players of the list, with three different faces.</summary>
-    private static bool KeepsSeatPeople(HTGameData data)
-    {
-        var names = data.player_names.Skip(1).ToList();
-        var faces = data.player_faces.Skip(1).ToList();
-        return data.player_names.Count == SeatCount && data.player_faces.Count == SeatCount
-            && names.TrueForAll(Config.nameListEN.Contains) && names.Distinct().Count() == names.Count
-            && faces.TrueForAll(UIManager.IsFace) && faces.Distinct().Count() == faces.Count;
-    }
-
-    /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
-    private static string? SavedGameProblem(HTGameData data)
-    {
-        List<int>[] numbers = [data.player_bids, data.player_tricks, data.player_bags, data.player_score];
-        if (Array.Exists(numbers, static l => l.Count != SeatCount) || data.player_choose_bid.Count != SeatCount)
-            return "the seats are incomplete";
-        if (data.player_bids.Exists(static b => b is < 0 or > HandSize) || data.player_tricks.Exists(static t => t is < 0 or > HandSize)
-            || data.player_tricks.Sum() > HandSize)
-            return "a bid or trick count is out of range";
-        if (data.first_player is < 0 or >= SeatCount || data.round < 1) return "the leader or the deal number is out of range";
-        if (data.state == GameState.Win) return null;
-        if (data.state is not (GameState.Bid or GameState.Start or GameState.Pause)) return $"the phase {data.state} is unknown";
-        if (data.deckState is < 0 or > (int)DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
-
-        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
-        var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
-        if (!cards.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
-        if (cards.Count != DeckSize || cards.Distinct().Count() != DeckSize) return "the cards are not one whole deck";
-        var onTable = data.table_round.Count;
-        if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))
-            return "the trick on the table is not the end of the cards played";
-
-        var state = (DeckState)data.deckState;
-        var trickCards = state switch
-        {
-            DeckState.roundStart => onTable == 0,
-            DeckState.roundEnd or DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
-            _ => onTable == data.playNum && onTable < SeatCount,
-        };
-        if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
-        var collected = data.all_card.Count - onTable;
-        var credited = collected / SeatCount + (state == DeckState.waiting ? 1 : 0);
-        if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
-            return "the tricks credited do not match the cards played";
-        if (data.state == GameState.Bid && data.all_card.Count != 0) return "cards were played before the bidding ended";
-        return null;
     }
 }

@@ -268,6 +268,9 @@ public sealed class SavedGameTests : IDisposable
     {
         "a seat missing", "an unreadable card", "a card of no suit", "a card numbered 1", "a card twice", "a trick not played last",
         "an unknown trick phase", "a trick counted twice", "a leader out of range", "a phase never set",
+        "a card passed to another hand", "a deal number at the top of int", "a score that has ended the game",
+        "a score no deal reaches, being scored", "bags no deal brings", "bags below none", "a partnership's full set of bags",
+        "a computer seat's turn given to the human",
     };
 
     private static void Damage(HTGameData d, string damage)
@@ -284,6 +287,16 @@ public sealed class SavedGameTests : IDisposable
             case "a trick counted twice": d.player_tricks[0]++; break;
             case "a leader out of range": d.first_player = 4; break;
             case "a phase never set": d.state = GameState.Playing; break;
+            case "a card passed to another hand": d.p2_card.Add(d.p1_card[0]); d.p1_card.RemoveAt(0); break;
+            case "a deal number at the top of int": d.round = int.MaxValue; break;
+            case "a score that has ended the game": d.player_score[2] = Config.score_max; break;
+            case "a score no deal reaches, being scored": d.state = GameState.Win; d.player_score[1] = int.MinValue; break;
+            case "bags no deal brings": d.player_bags[1] = 40; break;
+            case "bags below none": d.player_bags[0] = -3; break;
+            case "a partnership's full set of bags": d.opponent_team_bags_round = Config.bags; break;
+            case "a computer seat's turn given to the human":
+                d.deckState = (int)(d.deckState == (int)DeckState.player ? DeckState.AI : DeckState.player);
+                break;
         }
     }
 
