@@ -84,6 +84,14 @@ public sealed partial class SpadesNewGamePage
         return firstPlayer % SeatCount;
     }
 
+    /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
+    public int FindLeader(int taker)
+    {
+        var max = GetMaxTableCard();
+        var k = max is null ? 0 : currentRound.FindIndex(c => c.equals(max));
+        return (taker - k + SeatCount) % SeatCount;
+    }
+
     /// <summary>
     /// Credits the trick won by <paramref name="taker"/>. In team mode a taker that has made its bid passes the
     /// trick to its partner while the partner is short, unless the taker bid nil.

@@ -130,8 +130,6 @@ public sealed partial class UIManager : Behaviour
         var random = Runtime.Platform.Random;
         var list = Config.nameListEN;
         _ = random.Range(0, list.Count);
-        seats[0].name = Words.HudMe.Get();
-        if (board_names.Length > 0) board_names[0].Value = seats[0].name;
         var first = random.Range(0, list.Count);
         var second = random.Range(0, list.Count);
         while (second == first) second = random.Range(0, list.Count);
@@ -140,15 +138,45 @@ public sealed partial class UIManager : Behaviour
         seats[1].name = list[first];
         seats[2].name = list[second];
         seats[3].name = list[third];
+
+        anima1 = DrawAvatar(random, 0, 0);
+        anima2 = DrawAvatar(random, anima1, anima1);
+        anima3 = DrawAvatar(random, anima1, anima2);
+        ShowPeople(seats);
+    }
+
+    /// <summary>The computer seats take back the names and faces a saved game kept (index = seat); nothing is drawn.</summary>
+    public void RestoreNames(IReadOnlyList<string> seatNames, IReadOnlyList<int> faces)
+    {
+        var seats = Seats;
+        if (seats.Count < 4) return;
+        for (var i = 1; i < 4; i++) seats[i].name = seatNames[i];
+        (anima1, anima2, anima3) = (faces[1], faces[2], faces[3]);
+        ShowPeople(seats);
+    }
+
+    /// <summary>The picture number of seat <paramref name="seat"/>'s avatar; the human has none (0).</summary>
+    public int FaceOf(int seat) => seat switch
+    {
+        1 => anima1,
+        2 => anima2,
+        3 => anima3,
+        _ => 0,
+    };
+
+    /// <summary>A picture an avatar can show: 1 to 14, without 6.</summary>
+    public static bool IsFace(int n) => n is >= 1 and <= 14 and not 6;
+
+    /// <summary>Each seat's name on its plate and the board, and each computer seat's face.</summary>
+    private void ShowPeople(IReadOnlyList<Player> seats)
+    {
+        seats[0].name = Words.HudMe.Get();
+        if (board_names.Length > 0) board_names[0].Value = seats[0].name;
         for (var i = 1; i < names.Length; i++)
         {
             names[i].Value = seats[i].name;
             if (i < board_names.Length) board_names[i].Value = seats[i].name;
         }
-
-        anima1 = DrawAvatar(random, 0, 0);
-        anima2 = DrawAvatar(random, anima1, anima1);
-        anima3 = DrawAvatar(random, anima1, anima2);
         int[] byPeople = [anima1, anima2, anima3];
         for (var i = 0; i < people.Length && i < 3; i++) people[i].Play(0, Animation(byPeople[i]), loop: true);
         int[] byPhoto = [anima2, anima1, anima3];
@@ -159,7 +187,7 @@ public sealed partial class UIManager : Behaviour
     {
         int n;
         do n = random.Range(1, 15);
-        while (n == 6 || n == notA || n == notB);
+        while (!IsFace(n) || n == notA || n == notB);
         return n;
     }
 

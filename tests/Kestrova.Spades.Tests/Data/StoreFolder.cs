@@ -28,12 +28,13 @@ internal sealed class StoreFolder : IDisposable
     public Dictionary<string, string> ReadFile(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))!;
 
-    /// <summary>Rewrites one value in the main file, leaving the rest of the file a valid store.</summary>
-    public void SetValue(string key, string value)
+    /// <summary>Rewrites one value in the main file (or <paramref name="path"/>), leaving the rest of the file a valid store.</summary>
+    public void SetValue(string key, string value, string? path = null)
     {
-        var values = ReadFile(MainFile);
+        var file = path ?? MainFile;
+        var values = ReadFile(file);
         values[key] = value;
-        File.WriteAllBytes(MainFile, JsonSerializer.SerializeToUtf8Bytes(values));
+        File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(values));
     }
 
     public void Dispose()

@@ -40,6 +40,9 @@ public sealed class HTGameData
     public int opponent_team_bags_round;
     public int opponent_team_points_round;
     public int round;
+    /// <summary>Each seat's name and the picture number of its face (0 for the human), in seat order.</summary>
+    public List<string> player_names = [];
+    public List<int> player_faces = [];
 
     // Phase and clock.
     public GameState state;
@@ -183,6 +186,8 @@ public sealed class HTGameData
         opponent_team_bags_round = 0;
         opponent_team_points_round = 0;
         round = 1;
+        player_names = [];
+        player_faces = [];
 
         state = GameState.LevelClear;
         StartCalcTime = false;

@@ -66,6 +66,13 @@ public static class Records
         return null;
     }
 
+    /// <summary>
+    /// The record as the store's previous copy holds it, whatever the current copy holds; null when the store keeps
+    /// no previous copy or it cannot be read. The table resumes from it when the current copy's saved game is unplayable.
+    /// </summary>
+    internal static T? ReadBackup<T>(string key) where T : class =>
+        _store?.GetBackup(key) is { Length: > 0 } backup ? TryRead<T>(key, backup, "the backup") : null;
+
     /// <summary>Puts <paramref name="record"/> into the store under <paramref name="key"/>, under a fresh key.</summary>
     internal static void Write<T>(string key, T record) where T : class =>
         _store?.Set(key, Security.Encrypt(SerializerHelper.Serialize(record)));
