@@ -9,7 +9,8 @@ namespace Kestrova.Spades;
 /// </summary>
 public sealed class GameRoot : Behaviour
 {
-    private const string PauseTag = "Pause";
+    /// <summary>Screens that answer the back key themselves: no quit dialog opens over them.</summary>
+    private static readonly string[] BackKeyScreens = ["Pause", PlayingTutor.ScreenTag];
     private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
 
     public static GameRoot? Instance { get; private set; }
@@ -45,8 +46,10 @@ public sealed class GameRoot : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Back) && Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+        if (Runtime.Input.GetKeyDown(Key.Back) && !IsAnyOpen(BackKeyScreens)) OpenQuitDialog();
     }
+
+    private bool IsAnyOpen(string[] tags) => Array.Exists(tags, tag => Runtime.FindWithTag(tag) is not null);
 
     /// <summary>The quit dialog over everything; each back press adds one.</summary>
     public Node OpenQuitDialog() => Runtime.Templates.Instantiate(QuitTheGame.TemplateName, Runtime.Root);
