@@ -29,10 +29,15 @@ internal sealed class StoreFolder : IDisposable
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))!;
 
     /// <summary>Rewrites one value in the main file, leaving the rest of the file a valid store.</summary>
-    public void SetValue(string key, string value)
+    public void SetValue(string key, string value) => Rewrite(values => values[key] = value);
+
+    /// <summary>Takes one value out of the main file, leaving the rest of the file a valid store.</summary>
+    public void RemoveValue(string key) => Rewrite(values => values.Remove(key));
+
+    private void Rewrite(Action<Dictionary<string, string>> change)
     {
         var values = ReadFile(MainFile);
-        values[key] = value;
+        change(values);
         File.WriteAllBytes(MainFile, JsonSerializer.SerializeToUtf8Bytes(values));
     }
 
