@@ -2,13 +2,28 @@ using System.Net.Sockets;
 
 namespace Kestrova.Desktop.Tests.Window;
 
-/// <summary>A test that opens the game's window: skipped, with the reason, when no X display answers (or xdotool is missing).</summary>
+/// <summary>
+/// A test that opens the game's window: skipped, with the reason, when no X display answers, or when what else it
+/// asks for is missing (xdotool, a window manager to close the window, a small disk to fill).
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(bool needsXdotool = false)
+    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false)
     {
         if (WhyNoDisplay() is { } reason) Skip = reason;
-        else if (needsXdotool && !ToolOnPath("xdotool")) Skip = "xdotool is not installed; it drives the real mouse under X.";
+        else if ((needsXdotool || needsWindowManager) && !ToolOnPath("xdotool")) Skip = "xdotool is not installed; it drives the real mouse under X.";
+        else if (needsWindowManager && !WindowManagerRuns()) Skip = "No window manager runs on the display (.ci/run starts openbox); closing a window needs one.";
+        else if (needsSmallDisk && SmallDisk.WhyUnavailable is { } noDisk) Skip = noDisk;
+    }
+
+    /// <summary>xdotool says so when nothing on the display answers for the active window.</summary>
+    private static bool WindowManagerRuns()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool", "getactivewindow") { RedirectStandardError = true, RedirectStandardOutput = true };
+        using var xdotool = System.Diagnostics.Process.Start(start)!;
+        var error = xdotool.StandardError.ReadToEnd();
+        xdotool.WaitForExit();
+        return !error.Contains("claims not to support", StringComparison.Ordinal);
     }
 
     private static string? WhyNoDisplay()

@@ -56,13 +56,19 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the output holds <paramref name="fragment"/>; fails if the game ends first.</summary>
-    public void WaitForOutput(string fragment)
+    public void WaitForOutput(string fragment) => WaitFor(() => Output.Contains(fragment, StringComparison.Ordinal), $"the output \"{fragment}\"");
+
+    /// <summary>How often the output holds <paramref name="fragment"/>.</summary>
+    public int Count(string fragment) => Output.Split(fragment).Length - 1;
+
+    /// <summary>Waits until <paramref name="condition"/> holds while the game runs; fails if the game ends first.</summary>
+    public void WaitFor(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
-        while (!Output.Contains(fragment, StringComparison.Ordinal))
+        while (!condition())
         {
-            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\". Output:\n{Output}");
-            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" within {Patience.TotalSeconds} s. Output:\n{Output}");
+            if (_process.HasExited) throw new InvalidOperationException($"The game ended while waiting for {what}. Output:\n{Output}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"Still waiting for {what} after {Patience.TotalSeconds} s. Output:\n{Output}");
             Thread.Sleep(50);
         }
     }
