@@ -20,7 +20,6 @@ namespace Kestrova.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kestrova Spades";
-    private const string LogFile = "kestrova.log";
     private const string StoreName = "records";
 
     private readonly HostOptions _options;
@@ -120,7 +119,7 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
             return null;
         }
-        var logFile = OpenLogFile(options.DataDir);
+        var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
         var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
         return new DesktopHost(options, sinceStart, logFile, log);
@@ -204,20 +203,6 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(
             (int)origin.X + (Raylib.GetMonitorWidth(monitor) - size.Width) / 2,
             (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - size.Height) / 2);
-    }
-
-    private static StreamWriter? OpenLogFile(string dataDir)
-    {
-        try
-        {
-            var stream = new FileStream(Path.Combine(dataDir, LogFile), FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new StreamWriter(stream) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"No log file in {dataDir}: {e.Message}");
-            return null;
-        }
     }
 
     public void Dispose()

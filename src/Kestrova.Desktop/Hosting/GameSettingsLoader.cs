@@ -1,4 +1,5 @@
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 using Kestrova.Spades;
 using Microsoft.Extensions.Configuration;
 
@@ -38,11 +39,29 @@ public static class GameSettingsLoader
 
     private static bool FileIsUsable(string path, ILog log)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists) return false;
-        if (file.Length <= MaxFileBytes) return true;
-        log.Error($"'{path}' is {file.Length} bytes, over the {MaxFileBytes} byte limit; the built-in settings are used");
-        return false;
+        long? length;
+        try
+        {
+            length = FileProbe.ContentLength(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"'{path}' cannot be looked at ({e.Message}); the built-in settings are used");
+            return false;
+        }
+        switch (length)
+        {
+            case null:
+                return false;
+            case 0:
+                log.Warning($"'{path}' holds nothing to read (empty, or not a regular file); the built-in settings are used");
+                return false;
+            case > MaxFileBytes:
+                log.Error($"'{path}' is {length} bytes, over the {MaxFileBytes} byte limit; the built-in settings are used");
+                return false;
+            default:
+                return true;
+        }
     }
 
     /// <summary>Null when the file cannot be parsed; without the file it cannot fail.</summary>

@@ -60,8 +60,14 @@ public static class Words
 
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");
+    public static readonly TextKey QuitNoteNotSaved = new("Quit", "Quit.noteNotSaved");
     public static readonly TextKey QuitStay = new("Quit", "Quit.stay");
     public static readonly TextKey QuitQuit = new("Quit", "Quit.quit");
+
+    public static readonly TextKey SaveFailedTitle = new("Save", "Save.failedTitle");
+    /// <summary>{0}: the data folder; {1}: the system's reason.</summary>
+    public static readonly TextKey SaveFailedMessage = new("Save", "Save.failedMessage");
+    public static readonly TextKey SaveFailedPlayOn = new("Save", "Save.playOn");
 
     public static readonly TextKey GameOverTitle = new("GameOver", "GameOver.title");
     public static readonly TextKey GameOverYourTeam = new("GameOver", "GameOver.yourTeam");

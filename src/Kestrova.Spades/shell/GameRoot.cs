@@ -15,6 +15,8 @@ public sealed class GameRoot : Behaviour
 
     public static GameRoot? Instance { get; private set; }
 
+    private bool _saveFailureTold;
+
     /// <summary>Shows an interstitial advert when the player comes back after a while; advertising plugs in here.</summary>
     public Action? ShowInterstitial { get; set; }
 
@@ -91,14 +93,21 @@ public sealed class GameRoot : Behaviour
 
     /// <summary>
     /// Stores the game record (with the game in progress, while the table is open) when <paramref name="type"/> is
-    /// empty or names it, the settings likewise, then makes the store write them out.
+    /// empty or names it, the settings likewise, then makes the store write them out. The first save that fails is
+    /// told to the player on screen; later failures are only logged.
     /// </summary>
     public void DataSave(string type)
     {
         var all = type.Length == 0;
         if (all || type.Contains(nameof(HTGameData), StringComparison.Ordinal)) SaveGameRecord();
         if (all || type.Contains(nameof(CommonSetting), StringComparison.Ordinal)) CommonSetting.Instance.Save();
-        Runtime.Platform.Store.Flush();
+        var store = Runtime.Platform.Store;
+        store.Flush();
+        if (store.LastSaveFailure is { } failure && !_saveFailureTold)
+        {
+            _saveFailureTold = true;
+            SaveFailedNotice.Show(Runtime, failure);
+        }
     }
 
     /// <summary>Forgets everything stored and starts both records afresh.</summary>

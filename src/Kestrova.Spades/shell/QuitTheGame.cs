@@ -2,7 +2,10 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The back key's dialog: quit the game (the records are saved as on every quit) or stay.</summary>
+/// <summary>
+/// The back key's dialog: quit the game (the records are saved as on every quit) or stay. It promises a saved game
+/// only while saving works.
+/// </summary>
 public sealed class QuitTheGame : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/QuitTheGame";
@@ -33,7 +36,8 @@ public sealed class QuitTheGame : Behaviour
         UiBuild.Dim(root, "Dim");
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 40, 560, 380, Look.Paper, sliced: true).Node;
         UiBuild.Label(panel, "Title", Words.QuitTitle, 0, 110, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
-        UiBuild.Label(panel, "Note", Words.QuitNote, 0, 30, 500, 60, Look.Body, Look.Ink);
+        var note = root.Runtime.Platform.Store.LastSaveFailure is null ? Words.QuitNote : Words.QuitNoteNotSaved;
+        UiBuild.Label(panel, "Note", note, 0, 30, 500, 60, Look.Body, Look.Ink);
         UiBuild.Button(panel, "Cancel", Words.QuitStay, "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
         UiBuild.Button(panel, "Confirm", Words.QuitQuit, "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
         return root;

@@ -157,7 +157,7 @@ public sealed partial class SpadesNewGamePage
         if (SavedGameProblem(record) is not { } problem) return record;
         var log = Runtime.Platform.Log;
         log.Error($"The saved game cannot be resumed ({problem}).");
-        if (Records.ReadBackup<HTGameData>(HTGameData.Key) is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
+        if (HTGameData.ReadBackup() is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
         {
             log.Error("The backup holds no saved game of this mode; a new game starts.");
             return null;

@@ -4,17 +4,27 @@ using System.Net.Sockets;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>
-/// A test that opens the game's window: skipped, with the reason, when no X display answers (or xdotool, or a
-/// window manager, is missing).
+/// A test that opens the game's window: skipped, with the reason, when no X display answers, or when what else it
+/// asks for is missing (xdotool, a window manager to close the window, a small disk to fill).
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false)
+    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false)
     {
         if (WhyNoDisplay() is { } reason) Skip = reason;
         else if ((needsXdotool || needsWindowManager) && !ToolOnPath("xdotool")) Skip = "xdotool is not installed; it drives the real mouse under X.";
-        else if (needsWindowManager && !WindowManagerRuns())
-            Skip = "No window manager runs on the display; minimising needs one (start openbox, as .ci/run does).";
+        else if (needsWindowManager && !WindowManagerRuns()) Skip = "No window manager runs on the display (.ci/run starts openbox); minimising or closing a window needs one.";
+        else if (needsSmallDisk && SmallDisk.WhyUnavailable is { } noDisk) Skip = noDisk;
+    }
+
+    /// <summary>xdotool says so when nothing on the display answers for the active window.</summary>
+    private static bool WindowManagerRuns()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool", "getactivewindow") { RedirectStandardError = true, RedirectStandardOutput = true };
+        using var xdotool = System.Diagnostics.Process.Start(start)!;
+        var error = xdotool.StandardError.ReadToEnd();
+        xdotool.WaitForExit();
+        return !error.Contains("claims not to support", StringComparison.Ordinal);
     }
 
     private static string? WhyNoDisplay()
@@ -36,18 +46,6 @@ public sealed class DisplayFactAttribute : FactAttribute
         {
             return $"DISPLAY is {display} but no X server answers at {socketPath} ({e.SocketErrorCode}).";
         }
-    }
-
-    /// <summary>Only a window manager answers for the desktops; without one xdotool reports an error.</summary>
-    private static bool WindowManagerRuns()
-    {
-        var start = new ProcessStartInfo("xdotool", "get_num_desktops") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        using var process = Process.Start(start)!;
-        process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
-        if (process.WaitForExit(10_000)) return process.ExitCode == 0;
-        process.Kill();
-        return false;
     }
 
     private static bool ToolOnPath(string tool) =>

@@ -59,25 +59,21 @@ public sealed class GameProcess : IDisposable
     public void WaitForOutput(string fragment) => WaitForOutput(fragment, times: 1);
 
     /// <summary>Waits until the output holds <paramref name="fragment"/> <paramref name="times"/> times; fails if the game ends first.</summary>
-    public void WaitForOutput(string fragment, int times)
+    public void WaitForOutput(string fragment, int times) => WaitFor(() => Count(fragment) >= times, $"the output \"{fragment}\" {times}×");
+
+    /// <summary>How often the output holds <paramref name="fragment"/>.</summary>
+    public int Count(string fragment) => Output.Split(fragment).Length - 1;
+
+    /// <summary>Waits until <paramref name="condition"/> holds while the game runs; fails if the game ends first.</summary>
+    public void WaitFor(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
-        while (Count(fragment) < times)
+        while (!condition())
         {
-            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\" {times}×. Output:\n{Output}");
-            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" {times}× within {Patience.TotalSeconds} s. Output:\n{Output}");
+            if (_process.HasExited) throw new InvalidOperationException($"The game ended while waiting for {what}. Output:\n{Output}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"Still waiting for {what} after {Patience.TotalSeconds} s. Output:\n{Output}");
             Thread.Sleep(50);
         }
-    }
-
-    /// <summary>How often the output holds <paramref name="fragment"/> so far.</summary>
-    public int Count(string fragment)
-    {
-        var output = Output;
-        var count = 0;
-        for (var at = output.IndexOf(fragment, StringComparison.Ordinal); at >= 0; at = output.IndexOf(fragment, at + fragment.Length, StringComparison.Ordinal))
-            count++;
-        return count;
     }
 
     private void Append(string? line)

@@ -29,11 +29,15 @@ internal sealed class StoreFolder : IDisposable
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))!;
 
     /// <summary>Rewrites one value in the main file (or <paramref name="path"/>), leaving the rest of the file a valid store.</summary>
-    public void SetValue(string key, string value, string? path = null)
+    public void SetValue(string key, string value, string? path = null) => Rewrite(values => values[key] = value, path ?? MainFile);
+
+    /// <summary>Takes one value out of the main file, leaving the rest of the file a valid store.</summary>
+    public void RemoveValue(string key) => Rewrite(values => values.Remove(key), MainFile);
+
+    private void Rewrite(Action<Dictionary<string, string>> change, string file)
     {
-        var file = path ?? MainFile;
         var values = ReadFile(file);
-        values[key] = value;
+        change(values);
         File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(values));
     }
 

@@ -151,9 +151,17 @@ public sealed class HTGameData
         Records.Write(Key, this);
     }
 
-    private static HTGameData Load()
+    /// <summary>
+    /// The record as the store's backup holds it, the copy before the last save (a saved game there may be one deal or
+    /// trick older); null when the backup has none or it cannot be read. <see cref="Instance"/> is left as it is.
+    /// </summary>
+    public static HTGameData? ReadBackup() => Records.ReadBackup<HTGameData>(Key) is { } data ? Completed(data) : null;
+
+    private static HTGameData Load() => Records.Read<HTGameData>(Key) is { } data ? Completed(data) : new HTGameData();
+
+    /// <summary>Fills in what the stored form leaves out.</summary>
+    private static HTGameData Completed(HTGameData data)
     {
-        if (Records.Read<HTGameData>(Key) is not { } data) return new HTGameData();
         // A bad entry costs only the entries after it; the rest of the record stands.
         if (DictionaryText.Read(data.archive_string, data.archieve_dict, DictionaryText.Text) is { } archiveProblem)
             Records.Error($"{nameof(archive_string)}: {archiveProblem}");
