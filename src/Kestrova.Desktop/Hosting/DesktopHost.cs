@@ -45,11 +45,6 @@ public sealed class DesktopHost : IDisposable
         _log = log;
         var sounds = Task.Run(SoundSynth.RenderAll);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        var size = options.Size ?? new WindowSize(720, 1280);
-        Raylib.InitWindow(size.Width, size.Height, Title);
         if (options.Size is null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Min.Width / 2, WindowSize.Min.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -106,7 +101,7 @@ public sealed class DesktopHost : IDisposable
         return host?.RunLoop() ?? 2;
     }
 
-    /// <summary>Opens the window and readies the game; null (and a message) when the data folder is unusable.</summary>
+    /// <summary>Opens the window and readies the game; null (and a message) when the data folder or the display is unusable.</summary>
     public static DesktopHost? TryOpen(HostOptions options)
     {
         var sinceStart = Stopwatch.StartNew();
@@ -117,6 +112,11 @@ public sealed class DesktopHost : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
+            return null;
+        }
+        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(720, 1280))) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
             return null;
         }
         var logFile = LogFile.Open(options.DataDir);
@@ -192,6 +192,16 @@ public sealed class DesktopHost : IDisposable
     {
         _screenshotFailed = true;
         _log.Error($"The screenshot could not be written to {path}{reason}");
+    }
+
+    /// <summary>Null once the window is open, else why it is not.</summary>
+    private static string? OpenWindow(WindowSize size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        return Raylib.IsWindowReady() ? null : "the window system refused it.";
     }
 
     private static void FitToMonitor()

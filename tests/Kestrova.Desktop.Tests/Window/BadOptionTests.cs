@@ -21,6 +21,20 @@ public sealed class BadOptionTests
         Assert.DoesNotContain("Unhandled exception", game.Output);
     }
 
+    [Theory]
+    [InlineData(null, "No DISPLAY is set")]
+    [InlineData(":4711", "no X server answers")]
+    public void Without_a_display_the_game_says_so_instead_of_crashing(string? display, string explained)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        using var game = GameProcess.StartWith(environment, "--data-dir", Path.Combine(Path.GetTempPath(), "kestrova-no-display"), "--frames", "1");
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains("window cannot be opened", game.Output);
+        Assert.Contains(explained, game.Output);
+    }
+
     [Fact]
     public void Help_lists_the_options()
     {
