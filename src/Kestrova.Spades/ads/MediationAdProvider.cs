@@ -151,18 +151,8 @@ public sealed class MediationAdProvider : ADBase
 
     private void OnInterstitialEvent(string unitId, AdEvent adEvent)
     {
-        switch (adEvent)
-        {
-            case AdEvent.Loaded:
-                retryAttemptInterstitial = 0;
-                break;
-            case AdEvent.LoadFailed:
-                StartRoutine(LoadAgain(AdUnitKind.Interstitial, unitId, ++retryAttemptInterstitial));
-                break;
-            case AdEvent.Hidden or AdEvent.DisplayFailed when unitId == _interstitialOnScreen:
-                InterstitialGone(unitId);
-                break;
-        }
+        FollowLoad(adEvent, AdUnitKind.Interstitial, unitId, ref retryAttemptInterstitial);
+        if (adEvent is AdEvent.Hidden or AdEvent.DisplayFailed && unitId == _interstitialOnScreen) InterstitialGone(unitId);
     }
 
     /// <summary>
@@ -180,20 +170,11 @@ public sealed class MediationAdProvider : ADBase
 
     private void OnRewardEvent(AdEvent adEvent)
     {
-        switch (adEvent)
-        {
-            case AdEvent.Loaded:
-                retryAttemptReward = 0;
-                break;
-            case AdEvent.LoadFailed:
-                StartRoutine(LoadAgain(AdUnitKind.Rewarded, rewardUnitId, ++retryAttemptReward));
-                break;
-            case AdEvent.Hidden or AdEvent.DisplayFailed when _rewardOnScreen:
-                _rewardOnScreen = false;
-                ReleaseMusic();
-                LoadRewardVedio();
-                break;
-        }
+        FollowLoad(adEvent, AdUnitKind.Rewarded, rewardUnitId, ref retryAttemptReward);
+        if (adEvent is not (AdEvent.Hidden or AdEvent.DisplayFailed) || !_rewardOnScreen) return;
+        _rewardOnScreen = false;
+        ReleaseMusic();
+        LoadRewardVedio();
     }
 
     private void OnBannerEvent(AdEvent adEvent)
@@ -205,7 +186,13 @@ public sealed class MediationAdProvider : ADBase
     private bool BannerBelongsOnScreen() =>
         Runtime.Scenes.ActiveScene == MainScene.Name && Runtime.FindWithTag(GameRoot.PauseTag) is null;
 
-    /// <summary>The n-th failed load in a row of a kind is asked again after 2^n seconds.</summary>
+    /// <summary>A load that succeeds starts the count afresh; the n-th failed load in a row of a kind is asked again after 2^n seconds.</summary>
+    private void FollowLoad(AdEvent adEvent, AdUnitKind kind, string unitId, ref int failures)
+    {
+        if (adEvent == AdEvent.Loaded) failures = 0;
+        else if (adEvent == AdEvent.LoadFailed) StartRoutine(LoadAgain(kind, unitId, ++failures));
+    }
+
     private IEnumerator LoadAgain(AdUnitKind kind, string unitId, int attempt)
     {
         yield return Wait.Seconds(Math.Pow(2, attempt));
