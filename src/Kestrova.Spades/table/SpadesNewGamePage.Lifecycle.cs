@@ -20,6 +20,7 @@ public sealed partial class SpadesNewGamePage
         soloModeView?.SetActive(!teamMode);
         if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         Time.TimeScale = 1;
+        ADManager.Instance?.ShowNextBanner(false);
 
         if (data.state != GameState.LevelClear)
         {
@@ -219,11 +220,17 @@ public sealed partial class SpadesNewGamePage
         AdvanceDealer(Runtime.Platform.Random);
     }
 
-    /// <summary>The result screen's submit: leave the finished game.</summary>
-    public void OnSubmit(int total) => LeaveGame();
+    /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>
+    public void OnSubmit(int total)
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.SubmitResult)) LeaveGame();
+    }
 
-    /// <summary>The pause screen's abandon: leave the game in progress.</summary>
-    public void AbortGame() => LeaveGame();
+    /// <summary>The pause screen's abandon: leave the game in progress, after an advertisement when one is ready.</summary>
+    public void AbortGame()
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.AbortGame)) LeaveGame();
+    }
 
     public void AD1() => LeaveGame();
 
