@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Running;
 
-// "window" measures the desktop window (needs a display), "simulate [games]" the simulator's deals per second;
+// "window" measures the desktop window (needs a display), "allocation [seed]" the Main scene's bytes per frame
+// headless, "simulate [games]" the simulator's deals per second;
 // anything else goes to BenchmarkDotNet, and with no arguments every benchmark runs.
 if (args is ["window", ..]) return Kestrova.Bench.Window.WindowBench.Run(args[1..]);
+if (args is ["allocation", ..]) return Kestrova.Bench.Main.MainAllocationBench.Run(args[1..]);
 if (args is ["simulate", ..]) return Kestrova.Bench.Computer.SimulationBench.Run(args[1..]);
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args);

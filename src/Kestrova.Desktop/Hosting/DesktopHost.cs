@@ -95,6 +95,12 @@ public sealed class DesktopHost : IDisposable
 
     public int DrawnEntries => _renderer.LastEntryCount;
 
+    /// <summary>The last frame's time on the window's thread.</summary>
+    public FrameCost LastFrameCost { get; private set; }
+
+    /// <summary>Game time per second of real time; benchmarks play a whole game faster than a player would.</summary>
+    public float TimeScale { get; set; } = 1;
+
     /// <summary>The command line's entry: runs the game until it quits and returns the process's exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -145,10 +151,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
     {
+        var started = Stopwatch.GetTimestamp();
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
-        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
+        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
         {
             _input.Poll(Runtime.Input, view);
             Runtime.Step(step);
@@ -158,7 +165,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
+        var flushing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastFrameCost = new FrameCost(Stopwatch.GetElapsedTime(started, flushing), Stopwatch.GetElapsedTime(flushing));
 
         if (FirstFrameTime is null)
         {

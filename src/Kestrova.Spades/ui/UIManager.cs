@@ -77,6 +77,8 @@ public sealed partial class UIManager : Behaviour
 
     // State.
     public float clockTime;
+    private int _clockSeconds;
+    private string? _clockShown;
     public bool TimeLeftShow;
     public int anima1;
     public int anima2;
@@ -343,9 +345,15 @@ public sealed partial class UIManager : Behaviour
     private void ShowClock()
     {
         var data = HTGameData.Instance;
-        var shown = GameHelper.CaculateTime(clockTime, false);
-        SetText(timeText, shown);
-        data.playTimeShow = shown;
+        // The clock shows whole seconds: its text is made again only when the second changes, not every frame.
+        var seconds = Math.Max(0, (int)clockTime);
+        if (seconds != _clockSeconds || _clockShown is null)
+        {
+            _clockSeconds = seconds;
+            _clockShown = GameHelper.CaculateTime(clockTime, false);
+        }
+        SetText(timeText, _clockShown);
+        data.playTimeShow = _clockShown;
         data.playTotalTime = (int)clockTime;
     }
 
