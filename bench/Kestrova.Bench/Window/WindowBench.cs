@@ -11,7 +11,7 @@ namespace Kestrova.Bench.Window;
 /// The real window in this fresh process, as a player meets it: start to the first menu frame, a click on
 /// "play" to the first table frame, then a whole autoplayed game with the frame-rate cap lifted — peak resident
 /// memory, bytes allocated per frame on the window's thread, the frame's time there and the driver's flush.
-/// Needs a display (run under xvfb-run).
+/// "window cold" starts with an empty art cache, as a first start does. Needs a display (run under xvfb-run).
 /// </summary>
 public static class WindowBench
 {
@@ -23,6 +23,9 @@ public static class WindowBench
     public static int Run(string[] args)
     {
         var folder = Directory.CreateTempSubdirectory("kestrova-bench-").FullName;
+        // "cold": a first start, with no baked pictures in the cache yet.
+        var cold = args is ["cold", ..];
+        if (cold) Environment.SetEnvironmentVariable("XDG_CACHE_HOME", Path.Combine(folder, "cache"));
         try
         {
             var options = new HostOptions(folder, 1, new WindowSize(720, 1280), SceneCatalog.Default, PlayMode.Solo, null, null, null) { AutoPlay = true };
@@ -47,6 +50,9 @@ public static class WindowBench
             host.Runtime.Input.PointerUp(at);
             while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
             var firstTableFrame = clicked.Elapsed;
+            var tableFrameCost = host.LastFrameCost;
+            while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
+            var completeTableFrame = clicked.Elapsed;
 
             host.TimeScale = GameSpeed;
             var bytes = new FrameSamples(FrameLimit);
@@ -69,9 +75,10 @@ public static class WindowBench
             var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
             Console.WriteLine();
-            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {Environment.ProcessorCount} cores");
+            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {(cold ? "empty" : "filled")} art cache, {Environment.ProcessorCount} cores");
             Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
-            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s)");
+            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms; every picture on it by {completeTableFrame.TotalSeconds:F2} s");
+            Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
             Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, {host.DrawnEntries} nodes on the last");
             Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB)");
             Console.WriteLine($"  bytes per frame:         median {bytes.Percentile(0.5):F0}, p99 {bytes.Percentile(0.99):F0}, max {bytes.Max:F0}; {bytes.NonZeroShare:P0} of frames allocate (goal 0 B)");
