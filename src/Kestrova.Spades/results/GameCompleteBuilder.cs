@@ -97,7 +97,7 @@ public static class GameCompleteBuilder
         var box = UiBuild.Picture(card, name, Res.Ui("panel"), x, BestBoxY, 270, 130, Look.Felt.WithAlpha(0.14f), sliced: true).Node;
         Localized(box, "Caption", captionKey, 0, 38, 240, 32, Look.Small, Look.Ink.WithAlpha(0.75f), title: true);
         var value = UiBuild.Label(box, "Value", "0", 0, -14, 240, 60, Look.Title, Look.Ink, bold: true);
-        var mark = UiBuild.Picture(box, "NewRecord", Res.Ui("button_red"), 98, 58, 112, 44, sliced: true).Node;
+        var mark = UiBuild.Picture(box, "NewRecord", Res.Ui("button_red"), 110, 66, 112, 44, sliced: true).Node;
         mark.Rotation = -12;
         Localized(mark, "Caption", "Result.new_record", 0, 2, 96, 32, Look.Small, Color.White, title: true);
         var pulse = mark.AddComponent<ScaleEff>();
