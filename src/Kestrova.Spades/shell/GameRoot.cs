@@ -25,12 +25,17 @@ public sealed class GameRoot : Behaviour
 
     private MediationAdProvider? _ads;
 
-    /// <summary>The runtime's root, made on first call; every scene of the game asks for it.</summary>
+    /// <summary>
+    /// The runtime's root, made on first call with the time service beside it; every scene of the game asks for it,
+    /// so both come alive with whichever scene opens first and last until the application ends.
+    /// </summary>
     public static GameRoot Ensure(GameRuntime runtime)
     {
-        if (runtime.FindBehaviour<GameRoot>() is { } root) return root;
+        if (runtime.FindBehaviour<GameRoot>() is { } existing) return existing;
         var node = new Node(runtime, nameof(GameRoot)) { SurvivesSceneLoad = true };
-        return node.AddComponent<GameRoot>();
+        var root = node.AddComponent<GameRoot>();
+        node.AddComponent<TimeManager>();
+        return root;
     }
 
     protected override void Awake()

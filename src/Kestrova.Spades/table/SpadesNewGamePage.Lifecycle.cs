@@ -137,12 +137,16 @@ public sealed partial class SpadesNewGamePage
         InitNewGame();
     }
 
-    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list.</summary>
+    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>
     public void ClearGame(bool launch)
     {
         allCards.Clear();
         currentRound.Clear();
-        if (!launch) HTGameData.Instance.PlayerScore.Clear();
+        if (launch) return;
+        var data = HTGameData.Instance;
+        data.PlayerScore.Clear();
+        // The result screen shows this game's figures, not those of every game before it.
+        data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }
 
     /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
