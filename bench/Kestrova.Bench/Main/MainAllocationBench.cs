@@ -26,7 +26,7 @@ public static class MainAllocationBench
 
         var samples = PlayPhases.Measured.ToDictionary(p => p, _ => new FrameSamples(FrameLimit));
         var frames = 0;
-        for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameOverView>() is null; frames++)
+        for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameComplete>() is null; frames++)
         {
             var phase = PlayPhases.Now();
             var before = GC.GetAllocatedBytesForCurrentThread();

@@ -60,7 +60,7 @@ public static class WindowBench
             var flush = new FrameSamples(FrameLimit);
             var byPhase = PlayPhases.Measured.ToDictionary(p => p, _ => new FrameSamples(FrameLimit));
             var frames = 0;
-            for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameOverView>() is null; frames++)
+            for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameComplete>() is null; frames++)
             {
                 var phase = PlayPhases.Now();
                 var before = GC.GetAllocatedBytesForCurrentThread();
