@@ -19,13 +19,15 @@ public sealed class ArtLibrary : IDisposable
     private const long ReleaseAfterMilliseconds = 20_000;
     private const long SweepEveryMilliseconds = 1_000;
     private const int RequestWorkers = 2;
+    // Finished pictures wait for their upload in a short line, so workers that outpace the uploads hold few buffers.
+    private const int ReadyLimit = 8;
 
     private readonly ILog _log;
     private readonly ArtCache _cache;
     private readonly PictureSource _source;
     private readonly ArtPiece[] _pieces;
     private readonly BlockingCollection<int> _wanted = new();
-    private readonly ConcurrentQueue<(int Id, PixelLevels Pixels)> _ready = new();
+    private readonly BlockingCollection<(int Id, PixelLevels Pixels)> _ready = new(ReadyLimit);
     private readonly ConcurrentQueue<(bool Failed, string Message)> _notes = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task[] _requestWorkers;
@@ -95,7 +97,7 @@ public sealed class ArtLibrary : IDisposable
         Resources.BeginFrame(now);
         while (Resources.TryTakeRequest(out var id)) _wanted.Add(id);
         var started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryDequeue(out var ready)) Upload(ready.Id, ready.Pixels);
+        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryTake(out var ready)) Upload(ready.Id, ready.Pixels);
         if (now - _lastSweep >= SweepEveryMilliseconds)
         {
             _lastSweep = now;
@@ -109,11 +111,24 @@ public sealed class ArtLibrary : IDisposable
         try
         {
             foreach (var id in _wanted.GetConsumingEnumerable(_stop.Token))
-                if (Make(id) is { } pixels) _ready.Enqueue((id, pixels));
+                if (Make(id) is { } pixels && !TryHandOver(id, pixels)) pixels.Dispose();
         }
         catch (OperationCanceledException)
         {
             // Closing.
+        }
+    }
+
+    private bool TryHandOver(int id, PixelLevels pixels)
+    {
+        try
+        {
+            _ready.Add((id, pixels), _stop.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
         }
     }
 
@@ -185,9 +200,10 @@ public sealed class ArtLibrary : IDisposable
         {
             // Cancelled on the way out.
         }
-        while (_ready.TryDequeue(out var ready)) ready.Pixels.Dispose();
+        while (_ready.TryTake(out var ready)) ready.Pixels.Dispose();
         Resources.Dispose();
         _stop.Dispose();
         _wanted.Dispose();
+        _ready.Dispose();
     }
 }
