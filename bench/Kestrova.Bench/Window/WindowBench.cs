@@ -31,6 +31,8 @@ public static class WindowBench
             var options = new HostOptions(folder, 1, new WindowSize(720, 1280), SceneCatalog.Default, PlayMode.Solo, null, null, null) { AutoPlay = true };
             using var host = DesktopHost.TryOpen(options);
             if (host is null) return 2;
+            // The cache starts filling after the first frame.
+            var cachedAtStart = Directory.Exists(host.Art.CacheFolder) ? Directory.EnumerateFiles(host.Art.CacheFolder, "*.px").Count() : 0;
             host.Frame();
             var firstMenuFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
@@ -75,7 +77,7 @@ public static class WindowBench
             var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
             Console.WriteLine();
-            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {(cold ? "empty" : "filled")} art cache, {Environment.ProcessorCount} cores");
+            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {cachedAtStart} of {host.Art.PictureCount} pictures in the art cache at the start, {Environment.ProcessorCount} cores");
             Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
             Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms; every picture on it by {completeTableFrame.TotalSeconds:F2} s");
             Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");

@@ -51,6 +51,9 @@ public sealed class ArtLibrary : IDisposable
 
     public int PictureCount => _pieces.Length;
 
+    /// <summary>Where this version's baked pictures are kept.</summary>
+    public string CacheFolder => _cache.Folder;
+
     /// <summary>The longest single upload so far.</summary>
     public TimeSpan LongestUpload { get; private set; }
 
