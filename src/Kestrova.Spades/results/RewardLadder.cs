@@ -113,7 +113,7 @@ public sealed class RewardLadder
             RewardKind.Scene => (8, 13),
             _ => (1, 0),
         };
-        return int.TryParse(id.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+        return id.Length > 1 && int.TryParse(id.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var n)
                && n >= least && n <= most && id.Length == 1 + n.ToString(CultureInfo.InvariantCulture).Length
             ? n
             : 0;
