@@ -14,8 +14,10 @@ public static class GameScenes
         RoundCompleteView.Register(runtime);
         GameOverView.Register(runtime);
         QuitTheGame.Register(runtime);
+        ArchieveView2.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        runtime.Scenes.Register(ProgressionScene.Name, ProgressionScene.Build);
         // The application root comes alive with whichever scene opens first.
         runtime.Scenes.Loaded += _ => GameRoot.Ensure(runtime);
     }

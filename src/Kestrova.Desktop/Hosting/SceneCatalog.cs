@@ -10,7 +10,7 @@ namespace Kestrova.Desktop.Hosting;
 /// </summary>
 public static class SceneCatalog
 {
-    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, GalleryScene.Name];
+    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, ProgressionScene.Name, GalleryScene.Name];
 
     public static string Default => Names[0];
 

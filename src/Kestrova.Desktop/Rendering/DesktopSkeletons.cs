@@ -11,6 +11,7 @@ namespace Kestrova.Desktop.Rendering;
 public sealed class DesktopSkeletons : ISkeletonLibrary
 {
     public const float SpadeEffectSeconds = 1.6f;
+    public const float ChestOpeningSeconds = 1f;
 
     public float? Duration(string skeleton, string animation) => Seconds(skeleton, animation);
 
@@ -18,6 +19,7 @@ public sealed class DesktopSkeletons : ISkeletonLibrary
     {
         ArtNames.AvatarSkeleton when AvatarNumber(animation) is { } n => 2.6f + 0.15f * (n % 5),
         ArtNames.SpadeEffectSkeleton => SpadeEffectSeconds,
+        ArtNames.ChestSkeleton => ChestOpeningSeconds,
         _ => null,
     };
 

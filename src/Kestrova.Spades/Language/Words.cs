@@ -109,4 +109,5 @@ public static class Words
     public static readonly TextKey AchievementsCardBacks = new("Achievements", "Achievements.cardBacks");
     public static readonly TextKey AchievementsCardScenes = new("Achievements", "Achievements.cardScenes");
     public static readonly TextKey AchievementsDeveloper = new("Achievements", "Achievements.developer");
+    public static readonly TextKey AchievementsLoading = new("Achievements", "Achievements.loading");
 }

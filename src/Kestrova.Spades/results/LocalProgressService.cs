@@ -4,8 +4,7 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The desktop's progress service: it counts every statistic itself from the table's events, earns each badge
-/// the moment its statistic reaches its goal, and stores the record at once. Dates come from the time service's
-/// clock when one runs, else from the device's.
+/// the moment its statistic reaches its goal (by <see cref="ProgressClock"/>), and stores the record at once.
 /// </summary>
 public sealed class LocalProgressService(GameRuntime runtime) : IProgressService
 {
@@ -107,8 +106,7 @@ public sealed class LocalProgressService(GameRuntime runtime) : IProgressService
         Save();
     }
 
-    private DateTime Now() =>
-        TimeManager.Init is { IsDestroyed: false } clock && clock.Runtime == runtime ? clock.Now() : runtime.Platform.Clock.Now;
+    private DateTime Now() => ProgressClock.Now(runtime);
 
     /// <summary>With the table open its game is stored too, as at every save, so the two never disagree.</summary>
     private void Save()

@@ -1,0 +1,14 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>A badge row of the screen's list: its bar's fraction orders the list, and a tap does nothing.</summary>
+public sealed class ArchieveAnima : ArchieveBase
+{
+    public float fill;
+    public Button? btn;
+    /// <summary>The row's progress bar.</summary>
+    public Node? process;
+
+    public override void Click() { }
+}
