@@ -41,6 +41,7 @@ public abstract partial class ArchieveScreen : Behaviour
     public Dictionary<string, object> newData2 = [];
 
     private Routine? _display;
+    private Routine? _opening;
     private Node? _customView;
 
     /// <summary>The developer panel belongs to the scene's screen only.</summary>
