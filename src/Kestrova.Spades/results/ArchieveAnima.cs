@@ -7,8 +7,6 @@ public sealed class ArchieveAnima : ArchieveBase
 {
     public float fill;
     public Button? btn;
-    /// <summary>The row's progress bar.</summary>
-    public Node? process;
 
     public override void Click() { }
 }

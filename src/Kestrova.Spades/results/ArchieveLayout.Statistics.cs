@@ -10,15 +10,15 @@ public static partial class ArchieveLayout
 
     private static void BuildStatistics(ArchieveScreen view, Node panel)
     {
-        (view.game_win_rect, view.games_text, view.games_fill) = RatioRow(panel, "GamesWon", Words.AchievementsGamesWon, 414, "bar_fill_1");
-        (view.nil_rect, view.nil_text, view.nil_fill) = RatioRow(panel, "NilsMade", Words.AchievementsNilsMade, 306, "bar_fill_2");
-        (view.bid_rect, view.bid_text, view.bid_fill) = RatioRow(panel, "BidsMade", Words.AchievementsBidsMade, 198, "bar_fill_3");
-        (view.trick_rect, view.trick_total, view.trick_average) = AverageRow(panel, "Tricks", Words.AchievementsTricks, 90);
-        (view.bag_rect, view.bag_total, view.bag_average) = AverageRow(panel, "Bags", Words.AchievementsBags, -18);
+        (view.games_text, view.games_fill) = RatioRow(panel, "GamesWon", Words.AchievementsGamesWon, 414, "bar_fill_1");
+        (view.nil_text, view.nil_fill) = RatioRow(panel, "NilsMade", Words.AchievementsNilsMade, 306, "bar_fill_2");
+        (view.bid_text, view.bid_fill) = RatioRow(panel, "BidsMade", Words.AchievementsBidsMade, 198, "bar_fill_3");
+        (view.trick_total, view.trick_average) = AverageRow(panel, "Tricks", Words.AchievementsTricks, 90);
+        (view.bag_total, view.bag_average) = AverageRow(panel, "Bags", Words.AchievementsBags, -18);
 
         var bests = new List<Text>();
-        view.best_rect1 = BestRow(panel, "BestRounds", Words.AchievementsBestScores, -168, bests);
-        view.best_rect2 = BestRow(panel, "Best2Minutes", Words.AchievementsBest2m, -332, bests);
+        BestRow(panel, "BestRounds", Words.AchievementsBestScores, -168, bests);
+        BestRow(panel, "Best2Minutes", Words.AchievementsBest2m, -332, bests);
         view.best_rect3 = BestRow(panel, "Best4Minutes", Words.AchievementsBest4m, -496, bests);
         view.best_texts = [.. bests];
     }
@@ -27,23 +27,23 @@ public static partial class ArchieveLayout
         UiBuild.Picture(panel, name, Res.Ui("panel_dark"), 0, y, PanelWidth, height, sliced: true).Node;
 
     /// <summary>"GAMES WON   3 / 12" over a bar of the share.</summary>
-    private static (Node, Text, Image) RatioRow(Node panel, string name, TextKey caption, float y, string fill)
+    private static (Text, Image) RatioRow(Node panel, string name, TextKey caption, float y, string fill)
     {
         var row = StatisticsPlate(panel, name, y, 96);
         UiBuild.Label(row, "Caption", caption, StatisticsLeft + 260, 18, 520, 40, Look.Body, Look.Gold, TextAlign.Left, bold: true);
         var value = UiBuild.Label(row, "Value", "", StatisticsRight - 110, 18, 220, 40, Look.Heading, Color.White, TextAlign.Right, bold: true);
         var bar = Bar(row, "Bar", 0, -24, PanelWidth - 52, 24, fill);
-        return (row, value, bar);
+        return (value, bar);
     }
 
     /// <summary>"TRICKS TAKEN   120" with "2.50 / Round" under the total.</summary>
-    private static (Node, Text, Text) AverageRow(Node panel, string name, TextKey caption, float y)
+    private static (Text, Text) AverageRow(Node panel, string name, TextKey caption, float y)
     {
         var row = StatisticsPlate(panel, name, y, 96);
         UiBuild.Label(row, "Caption", caption, StatisticsLeft + 260, 0, 520, 40, Look.Body, Look.Gold, TextAlign.Left, bold: true);
         var total = UiBuild.Label(row, "Total", "", StatisticsRight - 110, 16, 220, 40, Look.Heading, Color.White, TextAlign.Right, bold: true);
         var average = UiBuild.Label(row, "Average", "", StatisticsRight - 130, -22, 260, 30, Look.Small, Faint, TextAlign.Right);
-        return (row, total, average);
+        return (total, average);
     }
 
     /// <summary>A title over three columns: today, this week and all time; their values join <paramref name="values"/>.</summary>

@@ -26,10 +26,10 @@ public static partial class ArchieveLayout
         // The screen takes every touch, so nothing under it answers.
         shade.HitTarget = true;
 
-        view.main_area = UiBuild.Box(root, "Main", 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
-        view.progress_panel = UiBuild.Box(view.main_area, "Progress", 0, 0);
-        view.statistics_panel = UiBuild.Box(view.main_area, "Statistics", 0, 0);
-        view.custome_panel = UiBuild.Box(view.main_area, "Custom", 0, 0);
+        var main = UiBuild.Box(root, "Main", 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
+        view.progress_panel = UiBuild.Box(main, "Progress", 0, 0);
+        view.statistics_panel = UiBuild.Box(main, "Statistics", 0, 0);
+        view.custome_panel = UiBuild.Box(main, "Custom", 0, 0);
         view.custome_panel.Size = new Vector2(PanelWidth, 960);
         view.custome_panel.LocalPosition = new Vector3(0, -40, 0);
         BuildProgress(view, view.progress_panel);
@@ -54,7 +54,6 @@ public static partial class ArchieveLayout
         var close = UiBuild.Picture(bar, "Close", Res.Ui("close_icon"), 306, 0, 60, 60);
         close.HitTarget = true;
         close.Node.AddComponent<Button>().Clicked += view.Hide;
-        view.top_bar = bar;
     }
 
     private static void Tabs(ArchieveScreen view, Node root)
@@ -82,7 +81,6 @@ public static partial class ArchieveLayout
         UiBuild.Label(mark, "Caption", Words.AchievementsNew, 0, 1, 68, 26, Look.Caption, Color.White, bold: true);
         mark.SetActive(false);
         view.new_info = mark;
-        view.tab_bar = bar;
     }
 
     private static void DeveloperStrip(ArchieveScreen view, Node root)
@@ -123,7 +121,6 @@ public static partial class ArchieveLayout
         row.name_text = UiBuild.Label(node, "Title", "", -8, 28, 420, 34, Look.Body, Look.Ink, TextAlign.Left, bold: true);
         row.desc_text = UiBuild.Label(node, "Description", "", -8, -2, 420, 28, Look.Caption, Look.Ink.WithAlpha(0.7f), TextAlign.Left);
         row.fill_img = Bar(node, "Bar", 18, -32, 468, 20, "bar_fill_1");
-        row.process = row.fill_img.Node.Parent;
         row.percent_text = UiBuild.Label(node, "Figures", "", 272, 28, 96, 34, Look.Small, Look.Ink, TextAlign.Right, bold: true);
         return row;
     }

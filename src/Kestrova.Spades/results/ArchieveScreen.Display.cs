@@ -13,7 +13,6 @@ public abstract partial class ArchieveScreen
     public const float HeaderHeight = 52;
     public const float EarnedWidth = 104;
     private const float ListSpacing = 12;
-    private const float LongScreenListSpacing = 300;
 
     /// <summary>The badge list's scroll view, its content and the header placed before the first earned row.</summary>
     public ScrollView? list_view;
@@ -36,9 +35,6 @@ public abstract partial class ArchieveScreen
     /// <summary>The rows in record order, and the earned entries.</summary>
     public readonly List<ArchieveAnima> sort_list = [];
     public readonly List<ArchieveBase> sort_list_top = [];
-
-    /// <summary>The space below the last row of the list.</summary>
-    public float list_spacing = ListSpacing;
 
     private IEnumerator Display()
     {
@@ -160,7 +156,7 @@ public abstract partial class ArchieveScreen
             row.Node.LocalPosition = new Vector3(0, y - RowHeight / 2, 0);
             y -= RowHeight + RowGap;
         }
-        content.Size = new Vector2(content.Size.X, -y + list_spacing);
+        content.Size = new Vector2(content.Size.X, -y + ListSpacing);
         ShowListTop();
     }
 

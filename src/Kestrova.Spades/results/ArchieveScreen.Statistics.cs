@@ -5,13 +5,7 @@ namespace Kestrova.Spades;
 // The statistics tab: the nine best scores, the lifetime counts, the averages per deal and three bars.
 public abstract partial class ArchieveScreen
 {
-    public Node? game_win_rect;
-    public Node? nil_rect;
-    public Node? bid_rect;
-    public Node? trick_rect;
-    public Node? bag_rect;
-    public Node? best_rect1;
-    public Node? best_rect2;
+    /// <summary>The third row of best scores, kept for the second kind of game.</summary>
     public Node? best_rect3;
 
     /// <summary>
@@ -29,8 +23,6 @@ public abstract partial class ArchieveScreen
     public Text? trick_average;
     public Text? bag_total;
     public Text? bag_average;
-
-    private IEnumerable<Node?> StatisticsRows => [game_win_rect, nil_rect, bid_rect, trick_rect, bag_rect, best_rect1, best_rect2, best_rect3];
 
     private void FillStatistics(HTGameData data)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -14,9 +13,6 @@ public abstract partial class ArchieveScreen : Behaviour
     public const string ChestAnimation = "01";
 
     // Display elements, set by the screen's builder.
-    public Node? main_area;
-    public Node? top_bar;
-    public Node? tab_bar;
     /// <summary>The tabs in the order of their panels; each has its cover as child 0 and its outline as child 1.</summary>
     public Node[] tabs = [];
     public Node? progress_panel;
@@ -58,36 +54,11 @@ public abstract partial class ArchieveScreen : Behaviour
         if (gift_goal.Count == 0) gift_goal = [.. RewardLadder.DefaultGoals];
         if (gifts.Count == 0) gifts = [.. RewardLadder.DefaultGifts];
         BuildRewardPictures();
-        if (GameHelper.CheckLongScreen(Runtime)) FitLongScreen(GameHelper.GetScreenRatio(Runtime));
         ClearRows();
         ClickProgress();
         if (ShowsLoading) loading?.SetActive(true);
         HTGameData.Instance.archieve_dict.Clear();
         Progress.Fill(Show);
-    }
-
-    /// <summary>Everything moves down on screens longer than 16:9: the bars by the extra length, the lists by fixed steps.</summary>
-    private void FitLongScreen(float ratio)
-    {
-        var extra = (ratio - 1.78f) * 80;
-        if (main_area is not null)
-        {
-            main_area.Size -= new Vector2(0, 60);
-            Move(main_area, -30);
-        }
-        Move(middle_list, -40);
-        list_spacing = LongScreenListSpacing;
-        Move(top_bar, -extra);
-        if (top_bar is { ChildCount: > 0 }) top_bar.GetChild(0).LocalPosition = new Vector3(0, -80, 0);
-        Move(tab_bar, -extra);
-        Move(progress_top, 60);
-        Move(completed_top, 60);
-        foreach (var row in StatisticsRows) Move(row, -60);
-    }
-
-    private static void Move(Node? node, float by)
-    {
-        if (node is not null) node.LocalPosition += new Vector3(0, by, 0);
     }
 
     /// <summary>Shows the record: the developer panel when asked for, the opened rewards as counted, then the display routine.</summary>

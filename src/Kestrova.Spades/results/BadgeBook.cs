@@ -44,11 +44,15 @@ public static class BadgeBook
     /// <summary>The record's stored text form follows the dictionary.</summary>
     public static void Store(HTGameData data) => data.archive_string = DictionaryText.Write(data.archieve_dict);
 
-    /// <summary>Reads the stored form back into the dictionary, as loading does; a bad entry is logged and ends the reading.</summary>
+    /// <summary>
+    /// Reads the stored form back into the dictionary. A bad entry is logged and left out, and the entries after it
+    /// still count: the next store would otherwise lose them.
+    /// </summary>
     public static void Reload(HTGameData data)
     {
         data.archieve_dict.Clear();
-        if (DictionaryText.Read(data.archive_string, data.archieve_dict, DictionaryText.Text) is { } problem)
-            Records.Error($"{nameof(HTGameData.archive_string)}: {problem}");
+        foreach (var entry in data.archive_string.Split('&', StringSplitOptions.RemoveEmptyEntries))
+            if (DictionaryText.Read(entry, data.archieve_dict, DictionaryText.Text) is { } problem)
+                Records.Error($"{nameof(HTGameData.archive_string)}: {problem}");
     }
 }

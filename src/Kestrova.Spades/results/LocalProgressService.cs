@@ -102,6 +102,7 @@ public sealed class LocalProgressService(GameRuntime runtime) : IProgressService
 
     private void Settle(HTGameData data, DateTime now)
     {
+        BadgeBook.Reload(data);
         BadgeBook.Update(data, now);
         Save();
     }

@@ -61,38 +61,25 @@ public sealed class RewardLadder
     public static void Open(HTGameData data, string id)
     {
         data.gift_dict[id] = 1;
-        var index = GetItemIndex(id);
-        switch (KindOf(id))
-        {
-            case RewardKind.Scene:
-                data.new_bg = index;
-                break;
-            case RewardKind.Face:
-                data.new_face = index;
-                break;
-            case RewardKind.Back:
-                data.new_back = index;
-                break;
-        }
+        ByKind(id, back: i => data.new_back = i, face: i => data.new_face = i, scene: i => data.new_bg = i);
         data.check_new = false;
     }
 
     /// <summary>Makes <paramref name="id"/>'s item the chosen back, face set or scene.</summary>
-    public static void Use(string id, CommonSetting setting)
+    public static void Use(string id, CommonSetting setting) =>
+        ByKind(id, back: i => setting.CardBack = i, face: i => setting.CardFace = i, scene: i => setting.Background = i);
+
+    /// <summary>Hands the id's item index to what its kind calls for; an id of no kind calls nothing.</summary>
+    private static void ByKind(string id, Action<int> back, Action<int> face, Action<int> scene)
     {
-        var index = GetItemIndex(id);
-        switch (KindOf(id))
+        Action<int>? apply = KindOf(id) switch
         {
-            case RewardKind.Back:
-                setting.CardBack = index;
-                break;
-            case RewardKind.Face:
-                setting.CardFace = index;
-                break;
-            case RewardKind.Scene:
-                setting.Background = index;
-                break;
-        }
+            RewardKind.Back => back,
+            RewardKind.Face => face,
+            RewardKind.Scene => scene,
+            _ => null,
+        };
+        apply?.Invoke(GetItemIndex(id));
     }
 
     public static RewardKind KindOf(string id) => id.Length == 0 ? RewardKind.None : id[0] switch

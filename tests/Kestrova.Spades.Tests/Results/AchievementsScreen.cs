@@ -6,12 +6,11 @@ namespace Kestrova.Spades.Tests.Results;
 /// <summary>The "Progression" scene on a headless runtime, over a record the test prepares.</summary>
 internal sealed class AchievementsScreen
 {
-    public AchievementsScreen(Action<HTGameData>? prepare = null, IProgressService? service = null, float screenRatio = 1280f / 720f)
+    public AchievementsScreen(Action<HTGameData>? prepare = null, IProgressService? service = null)
     {
         HTGameData.Reset();
         CommonSetting.Reset();
         Host = new TestHost();
-        Host.Runtime.ScreenRatio = screenRatio;
         GameScenes.Register(Host.Runtime);
         prepare?.Invoke(HTGameData.Instance);
         if (service is not null) ProgressService.Use(Host.Runtime, service);

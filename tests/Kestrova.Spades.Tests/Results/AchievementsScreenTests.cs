@@ -105,6 +105,7 @@ public sealed class AchievementsScreenTests : IDisposable
         Assert.Equal(8, CommonSetting.Instance.Background);
         Assert.Equal(0, CommonSetting.Instance.CardFace);
         Assert.True(view.new_info!.ActiveSelf);
+        Assert.Equal(2, ((Engine.Ports.HeadlessAudio)screen.Host.Platform.Audio).Effects.Count(e => e == "box"));
         // The opened rewards the progress service now counts, after each one.
         Assert.Equal([2, 3], ((RecordedProgress)ProgressService.For(screen.Host.Runtime)).Sent.Select(v => (int)v[ProgressValues.UnlockNum]));
     }
@@ -315,19 +316,5 @@ public sealed class AchievementsScreenTests : IDisposable
         Assert.Same(table.Hud.canvas, view.Node.Parent);
         Assert.False(view.dev_panel!.ActiveSelf);
         Assert.Equal(30, view.sort_list.Count);
-    }
-
-    [Fact]
-    public void On_a_long_screen_the_bars_come_down_and_the_list_ends_in_room_to_spare()
-    {
-        var normal = new AchievementsScreen(service: new RecordedProgress(InProgress("TRICK_5")));
-        var topBar = AchievementsScreen.View.top_bar!.LocalPosition.Y;
-        var listHeight = AchievementsScreen.View.content!.Size.Y;
-        _ = normal;
-
-        _ = new AchievementsScreen(service: new RecordedProgress(InProgress("TRICK_5")), screenRatio: 2.1f);
-
-        Assert.Equal(topBar - (2.1f - 1.78f) * 80, AchievementsScreen.View.top_bar!.LocalPosition.Y, 0.01f);
-        Assert.Equal(listHeight + 288, AchievementsScreen.View.content!.Size.Y, 0.01f);
     }
 }

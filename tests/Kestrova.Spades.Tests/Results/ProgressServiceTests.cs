@@ -167,6 +167,21 @@ public sealed class ProgressServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_badge_entry_is_left_out_without_losing_the_badges_after_it()
+    {
+        var progress = new ProgressHost();
+        ProgressHost.Data.archive_string = "NIL_1#1/2/2025 9:30:00 AM|1&broken&GAME_WIN_10#1/3/2025 9:30:00 AM|1";
+
+        progress.Service.SpadesBroken();
+
+        var stored = progress.Stored();
+        Assert.Equal(new DateTime(2025, 1, 3, 9, 30, 0), BadgeRecord.EarnedAt(stored.archieve_dict["GAME_WIN_10"]));
+        Assert.Equal(3, stored.statistics_total_complete);
+        Assert.DoesNotContain("broken", stored.archive_string);
+        Assert.Contains(((MemoryLog)progress.Host.Platform.Log).Lines, l => l.Level == LogLevel.Error && l.Message.Contains("broken"));
+    }
+
+    [Fact]
     public void Sent_values_are_kept_and_stored()
     {
         var progress = new ProgressHost();
