@@ -3,11 +3,11 @@ namespace Kestrova.Desktop.Art;
 /// <summary>Directory keys and picture names of the baked art, in one place for the screens.</summary>
 public static class ArtNames
 {
-    public const string CardBacks = "Sprites/card_back";
-    public const string Tables = "Sprites/game_bg";
+    public const string CardBacks = Spades.Res.CardBackDirectory;
+    public const string Tables = Spades.Res.TableDirectory;
     public const string Badges = "Sprites/Archieve";
-    public const string Avatars = "Avatars";
-    public const string Ui = "UI";
+    public const string Avatars = Spades.Res.AvatarDirectory;
+    public const string Ui = Spades.Res.UiDirectory;
 
     public const int FaceSets = 7;
     public const int BackCount = 14;
@@ -24,8 +24,9 @@ public static class ArtNames
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
 
-    /// <summary>The directory key of a face set: its number.</summary>
-    public static string FaceDirectory(int faceSet) => faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The folder of a face set's pictures, as the game's picture store finds it by the set's number.</summary>
+    public static string FaceDirectory(int faceSet) =>
+        Spades.Res.TextureDirectName[faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
     /// <summary>A face picture's name, e.g. classic1_s1 for the ace of spades of set 0; the ace is 1, the king 13.</summary>
     public static string FaceName(int faceSet, char suitLetter, int rank) =>
@@ -72,4 +73,6 @@ public static class ArtNames
     public const string Star = "star";
     public const string Lock = "lock";
     public const string Check = "check";
+    /// <summary>A rounded outline, drawn sliced round a chosen item.</summary>
+    public const string Frame = "frame";
 }
