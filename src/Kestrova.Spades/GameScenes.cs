@@ -14,6 +14,7 @@ public static class GameScenes
         RoundCompleteView.Register(runtime);
         GameOverView.Register(runtime);
         QuitTheGame.Register(runtime);
+        ThemeScreenBuilder.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
         // The application root comes alive with whichever scene opens first.

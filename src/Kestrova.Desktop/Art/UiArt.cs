@@ -61,6 +61,12 @@ internal static class UiArt
         yield return Piece(ArtNames.Star, 64, 64, c =>
             PaintSymbol(c, Shape.Star(Vector2.Zero, 0.5f, 0.22f, 5).Grow(0.03f), Rgba.Hex(0xFFE38A), Rgba.Hex(0xE09A10), 0.9f), matte: Rgba.Hex(0xE09A10));
         yield return Piece(ArtNames.Lock, 64, 64, c => PaintSymbol(c, Symbols.Lock(), Rgba.Hex(0xF3F5F8), Rgba.Hex(0xA8B0BC), 0.85f), matte: Rgba.Hex(0xA8B0BC));
+        yield return Piece(ArtNames.Frame, 64, 64, c =>
+        {
+            var edge = Shape.RoundedBox(c.Size / 2, c.Size / 2 - new Vector2(6), 28);
+            c.Fill(edge.Outline(8), Rgba.White.WithAlpha(0.45f), softness: 10);
+            c.Fill(edge.Outline(5), Rgba.White);
+        }, new(22), Rgba.White);
         yield return Piece(ArtNames.Check, 64, 64, c =>
         {
             var disc = Shape.Circle(c.Size / 2, c.Width / 2f - 3);

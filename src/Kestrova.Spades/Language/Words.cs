@@ -67,4 +67,14 @@ public static class Words
     public static readonly TextKey GameOverYourTeam = new("GameOver", "GameOver.yourTeam");
     public static readonly TextKey GameOverOpponents = new("GameOver", "GameOver.opponents");
     public static readonly TextKey GameOverPlace = new("GameOver", "GameOver.place");
+
+    public static readonly TextKey ThemeTitle = new("Theme", "Theme.title");
+    public static readonly TextKey ThemeFaces = new("Theme", "Theme.faces");
+    public static readonly TextKey ThemeBacks = new("Theme", "Theme.backs");
+    public static readonly TextKey ThemeScenes = new("Theme", "Theme.scenes");
+    public static readonly TextKey ThemeFacesCount = new("Theme", "Theme.facesCount");
+    public static readonly TextKey ThemeBacksCount = new("Theme", "Theme.backsCount");
+    public static readonly TextKey ThemeScenesCount = new("Theme", "Theme.scenesCount");
+    public static readonly TextKey ThemeCancel = new("Theme", "Theme.cancel");
+    public static readonly TextKey ThemeSave = new("Theme", "Theme.save");
 }

@@ -313,10 +313,12 @@ public sealed partial class UIManager : Behaviour
             {
                 image.Color = Color.White;
                 image.Sprite = card.CardBgSprite.Sprite;
+                _historyCards[i] = (card.CardSuit, card.CardNumber);
             }
             else
             {
                 image.Color = Color.Clear;
+                _historyCards[i] = null;
             }
         }
     }
