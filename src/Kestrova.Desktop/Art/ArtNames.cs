@@ -17,9 +17,28 @@ public static class ArtNames
     /// <summary>An avatar's picture with its eyes shut, for the blink: the avatar's name followed by this.</summary>
     public const string BlinkSuffix = "_blink";
 
-    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation".
+    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation",
+    // a moving table scene plays its background's number.
     public const string AvatarSkeleton = "avatar";
     public const string SpadeEffectSkeleton = "spade_effect";
+    public const string SceneSkeleton = Spades.ThemeBackground.SceneSkeleton;
+
+    /// <summary>The moving scenes' grounds, by background number, and the sunset's hills.</summary>
+    public const string SceneGrounds = "Scenes";
+    public const int SunsetScene = 10;
+    public const string SunsetHills = "10_hills";
+
+    /// <summary>What the moving scenes are drawn with, frame by frame.</summary>
+    public const string SceneParts = "Scenes/parts";
+    public const string Glow = "glow";
+    public const string Disc = "disc";
+    public const string Streak = "streak";
+    public const string Crest = "crest";
+    public const string Cloud = "cloud";
+    public const string Mist = "mist";
+    public const string Curtain = "curtain";
+    public const string Petal = "petal";
+    public const string Bird = "bird";
 
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";

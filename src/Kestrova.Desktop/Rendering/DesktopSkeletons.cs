@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrova.Desktop.Art;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Rendering;
 
@@ -12,14 +13,23 @@ public sealed class DesktopSkeletons : ISkeletonLibrary
 {
     public const float SpadeEffectSeconds = 1.6f;
 
+    /// <summary>One loop of each moving scene, background 8 first: long enough that nothing looks hurried.</summary>
+    private static readonly float[] SceneSeconds = [12, 12, 30, 16, 14, 14];
+
     public float? Duration(string skeleton, string animation) => Seconds(skeleton, animation);
 
     public static float? Seconds(string skeleton, string animation) => skeleton switch
     {
         ArtNames.AvatarSkeleton when AvatarNumber(animation) is { } n => 2.6f + 0.15f * (n % 5),
         ArtNames.SpadeEffectSkeleton => SpadeEffectSeconds,
+        ArtNames.SceneSkeleton when SceneNumber(animation) is { } n => SceneSeconds[n - ThemeBackground.FirstScene],
         _ => null,
     };
+
+    /// <summary>The background a scene animation shows: its name, 8 to 13.</summary>
+    public static int? SceneNumber(string animation) =>
+        int.TryParse(animation, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+        && n >= ThemeBackground.FirstScene && n < ThemeBackground.FirstScene + ThemeBackground.SceneCount ? n : null;
 
     /// <summary>The picture an avatar animation shows: the number before the dash of "N-1".</summary>
     public static int? AvatarNumber(string animation)

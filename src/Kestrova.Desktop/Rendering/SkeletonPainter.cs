@@ -6,11 +6,13 @@ using Kestrova.Engine;
 namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
-/// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, and the spades-broken
-/// effect, where a spade bursts in, cracks in two and falls apart.
+/// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, the spades-broken
+/// effect, where a spade bursts in, cracks in two and falls apart, and the moving table scenes.
 /// </summary>
 internal sealed class SkeletonPainter(DesktopResources resources)
 {
+    private readonly ScenePainter _scenes = new(resources);
+
     private const int Sparks = 10;
 
     // Picture names by avatar number, made once so drawing allocates nothing.
@@ -31,6 +33,9 @@ internal sealed class SkeletonPainter(DesktopResources resources)
                 break;
             case ArtNames.SpadeEffectSkeleton:
                 PaintSpadeBurst(phase, rect, toWindow, alpha);
+                break;
+            case ArtNames.SceneSkeleton when DesktopSkeletons.SceneNumber(animation) is { } background:
+                _scenes.Paint(background, phase, rect, toWindow, alpha);
                 break;
         }
     }

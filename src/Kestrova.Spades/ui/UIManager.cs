@@ -84,6 +84,8 @@ public sealed partial class UIManager : Behaviour
     public List<int> rankList = [];
     public int[] rankBonus = new int[4];
 
+    private int _clockShown = int.MinValue;
+
     private static IReadOnlyList<Player> Seats => SpadesNewGamePage.Instance?.playerOrder ?? [];
 
     protected override void Awake()
@@ -344,6 +346,10 @@ public sealed partial class UIManager : Behaviour
 
     private void ShowClock()
     {
+        // The text changes once a second; making it anew every frame would fill the heap.
+        var seconds = (int)clockTime;
+        if (seconds == _clockShown) return;
+        _clockShown = seconds;
         var data = HTGameData.Instance;
         var shown = GameHelper.CaculateTime(clockTime, false);
         SetText(timeText, shown);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Kestrova.Desktop.Gallery;
 using Kestrova.Desktop.Rendering;
@@ -54,22 +53,22 @@ public sealed class WindowTests : IDisposable
     {
         using var game = GameProcess.Start(GameArgs());
         game.WaitForOutput("First frame drawn");
-        var window = WindowOf(game);
+        var window = Xdotool.WindowOf(game);
         var next = CanvasView.Fit(Width, Height).ToWindow(GalleryScene.NextButton);
-        Xdotool("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
+        Xdotool.Run("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
 
         // A click whose press and release reach the window together, as a quick tap does.
-        Xdotool("click", "1");
+        Xdotool.Run("click", "1");
         game.WaitForOutput("Gallery page 2:");
         // A press held for a few frames.
-        Xdotool("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Thread.Sleep(60);
-        Xdotool("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         game.WaitForOutput("Gallery page 3:");
         // Keys: Right turns a page, Escape (the back key) quits the gallery.
-        Xdotool("key", "Right");
+        Xdotool.Run("key", "Right");
         game.WaitForOutput("Gallery page 4:");
-        Xdotool("key", "Escape");
+        Xdotool.Run("key", "Escape");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("Closed after", game.Output);
@@ -80,14 +79,14 @@ public sealed class WindowTests : IDisposable
     {
         using var game = GameProcess.Start("--scene", "Main", "--autoplay", "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1");
         game.WaitForOutput(TrickWon);
-        var window = WindowOf(game);
+        var window = Xdotool.WindowOf(game);
 
-        Xdotool("windowminimize", window);
+        Xdotool.Run("windowminimize", window);
         game.WaitForOutput("Window minimised");
         // Autoplay finishes a trick in about three seconds.
         Thread.Sleep(6000);
         var tricksAway = game.Count(TrickWon);
-        Xdotool("windowmap", window);
+        Xdotool.Run("windowmap", window);
         game.WaitForOutput("Window restored");
         game.WaitForOutput(TrickWon, tricksAway + 1);
 
@@ -97,9 +96,6 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("OnApplicationPause", away);
         Assert.DoesNotContain(TrickWon, away);
     }
-
-    private static string WindowOf(GameProcess game) =>
-        Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
 
     private string[] GameArgs(params string[] more) =>
         ["--scene", GalleryScene.Name, "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1", .. more];
@@ -114,17 +110,6 @@ public sealed class WindowTests : IDisposable
                 seen.Add(c.R << 16 | c.G << 8 | c.B);
             }
         return seen.Count;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(30_000)) process.Kill();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output.Trim();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

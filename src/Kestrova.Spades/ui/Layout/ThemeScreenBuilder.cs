@@ -20,13 +20,14 @@ public static class ThemeScreenBuilder
     public static readonly Vector2 SaveAt = new(160, -500);
 
     private static readonly Vector2 PanelSize = new(690, 1240);
+    private static readonly Color PanelBacking = new(0.14f, 0.16f, 0.21f);
     private static readonly Vector2 TabSize = new(204, 76);
     private static readonly Vector2 StripSize = new(660, 240);
     private static readonly Vector2 ButtonSize = new(280, 96);
     private static readonly string[] StripNames = ["FaceStrip", "BackStrip", "SceneStrip"];
     // By list: a face set shows its ace of spades, a back itself, a table its portrait.
     private static readonly Vector2[] ItemSizes = [new(148, 204), new(108, 148), new(108, 186)];
-    private static readonly Vector2[] PictureSizes = [new(130, 182), new(94, 132), new(94, 167)];
+    private static readonly Vector2[] PictureSizes = [new(104, 146), new(94, 132), new(94, 167)];
     private static readonly TextKey[] TabCaptions = [Words.ThemeFaces, Words.ThemeBacks, Words.ThemeScenes];
 
     public static void Register(GameRuntime runtime)
@@ -67,6 +68,9 @@ public static class ThemeScreenBuilder
         var view = root.AddComponent<T>();
         view.dim = UiBuild.Dim(root, "Dim");
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel_dark"), 0, 0, PanelSize.X, PanelSize.Y, sliced: true).Node;
+        // The panel's picture lets a little light through; nothing of the screen beneath may show.
+        var backing = UiBuild.Picture(panel, "Backing", null, 0, 0, PanelSize.X - 48, PanelSize.Y - 48, PanelBacking);
+        backing.Node.SetAsFirstSibling();
         // It pops in when the screen starts.
         panel.LocalScale = Vector2.Zero;
         view.panel = panel;
@@ -96,7 +100,7 @@ public static class ThemeScreenBuilder
         view.back_previews = [.. backs];
 
         var many = previewCards.Count > 6;
-        view.face_previews = Fan(frame, "Hand", new Vector2(0, many ? -120 : -110), 0, previewCards.Count,
+        view.face_previews = Fan(frame, "Hand", new Vector2(0, many ? -105 : -110), 0, previewCards.Count,
             many ? new Vector2(80, 112) : new Vector2(100, 140), many ? 40 : 74, many ? 3.5f : 7);
         UiBuild.Picture(frame, "Edge", Res.Ui("frame"), 0, 0, PreviewSize.X, PreviewSize.Y, Look.Gold, sliced: true);
     }
@@ -185,23 +189,30 @@ public static class ThemeScreenBuilder
         var item = frame.Node.AddComponent<ThemeItem>();
         item.index = index;
         var pictureSize = PictureSizes[tab];
-        item.picture = UiBuild.Picture(frame.Node, "Picture", ItemPicture(tab, index), 0, 0, pictureSize.X, pictureSize.Y);
-        return item;
-    }
-
-    private static Sprite? ItemPicture(int tab, int index)
-    {
         var number = index.ToString(CultureInfo.InvariantCulture);
         switch (tab)
         {
             case ThemeScreen.FaceTab:
-                var (directory, name) = PokerCard.FaceName(index, Suit.Spade, 14);
-                return Res.SpriteGet(directory, name);
+                // A red court card behind the ace of spades: the sets differ most in their colours and courts.
+                var behind = UiBuild.Picture(frame.Node, "Behind", Face(index, Suit.Diamond, 12), -16, 8, pictureSize.X, pictureSize.Y);
+                behind.Node.Rotation = 10;
+                item.picture = UiBuild.Picture(frame.Node, "Picture", Face(index, Suit.Spade, 14), 14, -8, pictureSize.X, pictureSize.Y);
+                item.picture.Node.Rotation = -6;
+                break;
             case ThemeScreen.BackTab:
-                return Res.Picture(Res.CardBackDirectory, number);
+                item.picture = UiBuild.Picture(frame.Node, "Picture", Res.Picture(Res.CardBackDirectory, number), 0, 0, pictureSize.X, pictureSize.Y);
+                break;
             default:
-                return Res.Picture(Res.TableDirectory, number);
+                item.picture = UiBuild.Picture(frame.Node, "Picture", Res.Picture(Res.TableDirectory, number), 0, 0, pictureSize.X, pictureSize.Y);
+                break;
         }
+        return item;
+    }
+
+    private static Sprite? Face(int faceSet, Suit suit, int number)
+    {
+        var (directory, name) = PokerCard.FaceName(faceSet, suit, number);
+        return Res.SpriteGet(directory, name);
     }
 
     /// <summary>The chosen mark of an item, and on a reward item its lock and its open mark.</summary>
