@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Spades;
 using Raylib_cs;
@@ -36,19 +35,9 @@ public static class MovingScenesBench
                 CommonSetting.Instance.Background = background;
                 SpadesNewGamePage.Instance?.RefreshTheme();
                 for (var i = 0; i < WarmUpFrames; i++) host.Frame();
-                var times = new double[MeasuredFrames];
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
-                var clock = new Stopwatch();
-                for (var i = 0; i < MeasuredFrames; i++)
-                {
-                    clock.Restart();
-                    host.Frame();
-                    times[i] = clock.Elapsed.TotalMilliseconds;
-                }
-                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-                Array.Sort(times);
-                Console.WriteLine($"  table {background}: median {times[MeasuredFrames / 2]:F2} ms, p99 {times[(int)(MeasuredFrames * 0.99)]:F2} ms, " +
-                                  $"{allocated / (double)MeasuredFrames:F0} bytes per frame");
+                var sample = FrameSample.Measure(() => host.Frame(), MeasuredFrames);
+                Console.WriteLine($"  table {background}: median {sample.Percentile(0.5):F2} ms, p99 {sample.Percentile(0.99):F2} ms, " +
+                                  $"{sample.BytesPerFrame:F0} bytes per frame");
             }
             return 0;
         }

@@ -11,6 +11,7 @@ public static class SplashScene
     {
         var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
         var view = scene.AddComponent<SplashView>();
+        scene.AddComponent<Theme>();
         ThemeBackgroundBuilder.Build(scene, "Background");
 
         var logo = UiBuild.Box(scene, "Logo", 0, 300, 560, 420);

@@ -21,6 +21,14 @@ public sealed class ThemeBackground : Behaviour
     /// <summary>The moving scenes, background 8 first.</summary>
     public Node[] bg_themes = [];
 
+    /// <summary>Every background under <paramref name="root"/>, shown or not, takes the current settings.</summary>
+    public static void RefreshAll(Node root)
+    {
+        var backgrounds = new List<ThemeBackground>();
+        root.GetComponentsInChildren(backgrounds, includeInactive: true);
+        foreach (var background in backgrounds) background.Refresh();
+    }
+
     /// <summary>Shows the background of the current settings.</summary>
     public void Refresh()
     {

@@ -44,4 +44,11 @@ public sealed class ThemeView : ThemeScreen
             if (item is not null) mark.LocalPosition = item.Node.LocalPosition;
         }
     }
+
+    /// <summary>The menu behind takes the table chosen here.</summary>
+    protected override void Close()
+    {
+        ThemeBackground.RefreshAll(Runtime.Root);
+        base.Close();
+    }
 }

@@ -56,6 +56,9 @@ public sealed class ThemeViewTests
         host.Tap(again.save_button!);
         Assert.Equal((1, 3, 12), (setting.CardFace, setting.CardBack, setting.Background));
         Assert.True(again.IsDestroyed);
+        // The menu behind shows the chosen table at once.
+        var menu = host.Runtime.Root.Find($"{SplashScene.Name}/Background")!.GetComponent<ThemeBackground>()!;
+        Assert.True(menu.bg_themes[12 - ThemeBackground.FirstScene].ActiveSelf);
     }
 
     [Theory]
