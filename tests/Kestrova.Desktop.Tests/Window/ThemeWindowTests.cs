@@ -7,6 +7,7 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The in-game theme screen over a table in play, in a real window, worked with the real mouse.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ThemeWindowTests : IDisposable
 {
     private const int Width = 720;
@@ -28,6 +29,7 @@ public sealed class ThemeWindowTests : IDisposable
             "--data-dir", _folder, "--seed", "3", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot);
         game.WaitForOutput("Deal 1 starts");
         var window = Xdotool.WindowOf(game);
+        Xdotool.Run("windowraise", window);
         // The deal takes about four seconds; then every seat holds its thirteen cards.
         Thread.Sleep(6000);
 
