@@ -109,6 +109,8 @@ public sealed class CustomView : ThemeScreen
         RememberSettings();
         var standalone = InGame && Runtime.FindWithTag(AchievementsTag) is null;
         foreach (var node in (ReadOnlySpan<Node?>)[dim, cancel_button, save_button, preview_title]) node?.SetActive(standalone);
+        // Inside the achievements screen it keeps that screen's drawing order.
+        if (standalone) Node.AddComponent<SortingOverride>().Order = DrawOrder;
         if (standalone && GameHelper.CheckLongScreen(Runtime) && preview_title is not null)
             preview_title.LocalPosition -= new Vector3(0, LongScreenTitleDrop, 0);
         ClickTab(FaceTab);

@@ -12,6 +12,8 @@ public abstract class ThemeScreen : Behaviour
     public const int FaceTab = 0;
     public const int BackTab = 1;
     public const int SceneTab = 2;
+    /// <summary>Above the table's header, which the pause screen lifts over the screens beneath it.</summary>
+    public const int DrawOrder = 20;
     private const float TabMoveSeconds = 0.2f;
     private const float PopInSeconds = 0.4f;
 

@@ -38,6 +38,25 @@ public sealed class CustomViewOpeningTests
     }
 
     [Fact]
+    public void It_lies_over_the_header_that_the_pause_screen_lifts_over_the_screens()
+    {
+        var scene = new TableScene();
+        var header = scene.Hud.bg_head!;
+        header.AddComponent<SortingOverride>().Order = 12;
+
+        var view = OverTable(scene, (_, _) => { });
+
+        var hit = scene.Host.Runtime.Input.HitTest(Engine.Testing.TestHost.Centre(header.Find("Pause")!));
+        Assert.NotNull(hit);
+        Assert.Contains(view.Node, Ancestors(hit));
+    }
+
+    private static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent) yield return n;
+    }
+
+    [Fact]
     public void An_item_whose_reward_is_gone_from_the_registry_cannot_be_chosen_and_a_free_one_can()
     {
         var scene = new TableScene();

@@ -39,6 +39,7 @@ public static class ThemeScreenBuilder
     private static Node BuildThemeView(Node parent)
     {
         var view = BuildScreen<ThemeView>(parent, "ThemeView", ThemeView.FacePreviewCards, markEachItem: false);
+        view.Node.AddComponent<SortingOverride>().Order = ThemeScreen.DrawOrder;
         view.selection_marks = new Node[ThemeList.All.Count];
         for (var tab = 0; tab < view.contents.Length; tab++)
         {
