@@ -187,9 +187,12 @@ public sealed class ArtLibrary : IDisposable
         CardArt.Pieces(kit)
             .Concat(BackArt.Pieces())
             .Concat(TableArt.Pieces())
+            .Concat(TableArt.SceneLayers())
+            .Concat(SceneArt.Pieces())
             .Concat(AvatarArt.Pieces())
             .Concat(BadgeArt.Pieces(kit))
-            .Concat(UiArt.Pieces(kit));
+            .Concat(UiArt.Pieces(kit))
+            .Concat(RewardArt.Pieces(kit));
 
     public void Dispose()
     {

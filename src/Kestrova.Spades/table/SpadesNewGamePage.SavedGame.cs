@@ -177,6 +177,7 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
         ContinueSavedGame(saved);
+        Progress.GameResumed();
     }
 
     private void ContinueSavedGame(GameState saved)
@@ -228,7 +229,7 @@ public sealed partial class SpadesNewGamePage
             StartNextRound();
             return;
         }
-        HTGameData.Instance.state = GameState.LevelClear;
+        EndGame();
         SaveProgress();
         var hud = UIManager.Instance;
         if (!teamMode)

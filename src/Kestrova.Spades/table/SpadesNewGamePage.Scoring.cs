@@ -79,6 +79,11 @@ public sealed partial class SpadesNewGamePage
         ? RoundScore.IsGameOver(your_team_points_round1) || RoundScore.IsGameOver(opponent_team_points_round1)
         : playerOrder.Exists(static p => RoundScore.IsGameOver(p.score));
 
+    /// <summary>The human ranks first: solo with the highest score, shared or not; team with the human's side ahead.</summary>
+    public bool HumanRanksFirst => teamMode
+        ? your_team_points_round1 > opponent_team_points_round1
+        : playerOrder.TrueForAll(p => p.score <= playerOrder[0].score);
+
     /// <summary>Solo: some seat has a full set of bags to pay for.</summary>
     public bool isCalBags() => playerOrder.Exists(static p => p.bags >= Config.bags);
 
@@ -144,7 +149,7 @@ public sealed partial class SpadesNewGamePage
 
         if (IsGameOver)
         {
-            HTGameData.Instance.state = GameState.LevelClear;
+            EndGame();
             hud?.CrownAnima(true);
         }
         else

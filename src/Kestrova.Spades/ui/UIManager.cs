@@ -59,6 +59,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The whole table, shaken by the team banner.</summary>
     public Node? table;
 
+
     public string win_view = "Prefabs/Pages/GameComplete";
     public string round_view = RoundCompleteView.TemplateName;
     public string pause_view = "Prefabs/Pages/PauseView";
@@ -66,7 +67,7 @@ public sealed partial class UIManager : Behaviour
     public string resume_view = "Prefabs/Pages/ResumeView";
     public string howtoplay_view = "Prefabs/Pages/HowToPlayView";
     public string scoring_view = "Prefabs/Pages/ScoringView";
-    public string custome_view = "Prefabs/Pages/CustomView";
+    public string custome_view = CustomView.TemplateName;
     public string archive_view = "Prefabs/Pages/ArchieveView";
 
     public Node? tutornil;
@@ -77,14 +78,14 @@ public sealed partial class UIManager : Behaviour
 
     // State.
     public float clockTime;
-    private int _clockSeconds;
-    private string? _clockShown;
     public bool TimeLeftShow;
     public int anima1;
     public int anima2;
     public int anima3;
     public List<int> rankList = [];
     public int[] rankBonus = new int[4];
+
+    private int _clockShown = int.MinValue;
 
     private static IReadOnlyList<Player> Seats => SpadesNewGamePage.Instance?.playerOrder ?? [];
 
@@ -315,10 +316,12 @@ public sealed partial class UIManager : Behaviour
             {
                 image.Color = Color.White;
                 image.Sprite = card.CardBgSprite.Sprite;
+                _historyCards[i] = (card.CardSuit, card.CardNumber);
             }
             else
             {
                 image.Color = Color.Clear;
+                _historyCards[i] = null;
             }
         }
     }
@@ -344,16 +347,14 @@ public sealed partial class UIManager : Behaviour
 
     private void ShowClock()
     {
+        // The text changes once a second; making it anew every frame would fill the heap.
+        var seconds = (int)clockTime;
+        if (seconds == _clockShown) return;
+        _clockShown = seconds;
         var data = HTGameData.Instance;
-        // The clock shows whole seconds: its text is made again only when the second changes, not every frame.
-        var seconds = Math.Max(0, (int)clockTime);
-        if (seconds != _clockSeconds || _clockShown is null)
-        {
-            _clockSeconds = seconds;
-            _clockShown = GameHelper.CaculateTime(clockTime, false);
-        }
-        SetText(timeText, _clockShown);
-        data.playTimeShow = _clockShown;
+        var shown = GameHelper.CaculateTime(clockTime, false);
+        SetText(timeText, shown);
+        data.playTimeShow = shown;
         data.playTotalTime = (int)clockTime;
     }
 

@@ -49,6 +49,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.EndsWith("kestrova-spades", HostOptions.DefaultDataDir);
     }
 
+    [Theory]
+    [InlineData("Splash")]
+    [InlineData("Main")]
+    [InlineData("Progression")]
+    [InlineData("Gallery")]
+    public void Every_scene_a_window_can_open_is_taken(string scene)
+    {
+        var (exit, options, _) = Invoke("--scene", scene);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(scene, options!.Scene);
+    }
+
     [Fact]
     public void Autoplay_reaches_the_window()
     {
@@ -58,7 +71,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(options!.AutoPlay);
     }
 
+    [Fact]
+    public void A_screen_to_open_reaches_the_window()
+    {
+        var (exit, options, _) = Invoke("--scene", "Main", "--screen", "Prefabs/Pages/CustomView");
+
+        Assert.Equal(0, exit);
+        Assert.Equal("Prefabs/Pages/CustomView", options!.Screen);
+    }
+
     [Theory]
+    [InlineData("--screen", "--screen")]
+    [InlineData("--screen| ", "--screen wants")]
     [InlineData("--size|100x100", "outside")]
     [InlineData("--size|wide", "WIDTHxHEIGHT")]
     [InlineData("--size|720x99999", "outside")]
