@@ -1,20 +1,21 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Text;
-using Kestrova.Desktop.Art.Raster;
 using Kestrova.Engine.Ports;
 
 namespace Kestrova.Desktop.Art;
 
 /// <summary>
 /// Baked pictures on disk, one file each, in a folder named by the art's version, so a new version never reads an
-/// old picture. A file that is missing, cut short, of another size or whose bytes do not match their checksum is
+/// old picture. Only the full-size level is kept, deflated (faces are mostly paper, so a set takes a few
+/// megabytes instead of a hundred); the smaller levels are made again on reading. A file that is missing, cut short, of another size or whose bytes do not match their checksum is
 /// a miss, never an error; the caller paints the picture again and writes it back. A cache that cannot be written
 /// is given up for the session, and the game paints everything itself.
 /// </summary>
 public sealed class ArtCache
 {
-    private const uint Magic = 0x4B535043; // "KSPC"
+    private const uint Magic = 0x3250534B; // "KSP2"
     private const int HeaderSize = 32;
     private const string VersionPrefix = "art-";
 
@@ -43,12 +44,18 @@ public sealed class ArtCache
             if (file.Length < HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return null;
             if (!Matches(header, width, height, file.Length)) return null;
             pixels = PixelLevels.Rent(width, height);
-            if (file.ReadAtLeast(pixels.Bytes, pixels.Length, throwOnEndOfStream: false) < pixels.Length) return Miss(pixels);
-            if (Checksum(pixels.Bytes) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Miss(pixels);
-            pixels.MarkOpaque(header[20] != 0);
+            var level = pixels.Bytes[..FullLevelLength(width, height)];
+            using (var inflating = new DeflateStream(file, CompressionMode.Decompress))
+            {
+                if (inflating.ReadAtLeast(level, level.Length, throwOnEndOfStream: false) < level.Length) return Miss(pixels);
+                // More than one level's worth is not this picture either.
+                if (inflating.ReadByte() >= 0) return Miss(pixels);
+            }
+            if (Checksum(level) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Miss(pixels);
+            pixels.Finish();
             return pixels;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidDataException)
         {
             return Miss(pixels);
         }
@@ -79,18 +86,20 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(Folder);
+            var level = pixels.Bytes[..FullLevelLength(pixels.Width, pixels.Height)];
             Span<byte> header = stackalloc byte[HeaderSize];
-            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-            BinaryPrimitives.WriteInt32LittleEndian(header[4..], pixels.Width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Height);
-            BinaryPrimitives.WriteInt32LittleEndian(header[12..], pixels.LevelCount);
-            BinaryPrimitives.WriteInt32LittleEndian(header[16..], pixels.Length);
-            header[20] = pixels.Opaque ? (byte)1 : (byte)0;
-            BinaryPrimitives.WriteUInt64LittleEndian(header[24..], Checksum(pixels.Bytes));
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 1 << 16))
             {
                 file.Write(header);
-                file.Write(pixels.Bytes);
+                using (var deflating = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true)) deflating.Write(level);
+                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], pixels.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[12..], checked((int)(file.Length - HeaderSize)));
+                BinaryPrimitives.WriteInt32LittleEndian(header[16..], level.Length);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[24..], Checksum(level));
+                file.Position = 0;
+                file.Write(header);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -118,16 +127,15 @@ public sealed class ArtCache
         }
     }
 
-    private static bool Matches(ReadOnlySpan<byte> header, int width, int height, long fileLength)
-    {
-        var length = MipChain.ByteCount(width, height);
-        return BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-            && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == width
-            && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == height
-            && BinaryPrimitives.ReadInt32LittleEndian(header[12..]) == MipChain.Sizes(width, height).Count
-            && BinaryPrimitives.ReadInt32LittleEndian(header[16..]) == length
-            && fileLength == HeaderSize + length;
-    }
+    /// <summary>The header names this picture's size, and the file holds exactly the deflated bytes it announces.</summary>
+    private static bool Matches(ReadOnlySpan<byte> header, int width, int height, long fileLength) =>
+        BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+        && BinaryPrimitives.ReadInt32LittleEndian(header[4..]) == width
+        && BinaryPrimitives.ReadInt32LittleEndian(header[8..]) == height
+        && BinaryPrimitives.ReadInt32LittleEndian(header[16..]) == FullLevelLength(width, height)
+        && fileLength == HeaderSize + (long)BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+
+    private static int FullLevelLength(int width, int height) => width * height * 4;
 
     private static PixelLevels? Miss(PixelLevels? pixels)
     {

@@ -38,8 +38,6 @@ internal sealed class PixelLevels : IDisposable
         Opaque = ReadOpacity();
     }
 
-    public void MarkOpaque(bool opaque) => Opaque = opaque;
-
     private bool ReadOpacity()
     {
         var level = Bytes[..(Width * Height * 4)];

@@ -40,7 +40,7 @@ public sealed class ArtCacheWindowTests : IDisposable
         foreach (var picture in pictures)
         {
             var bytes = File.ReadAllBytes(picture);
-            Assert.True(bytes.Length > HeaderSize && bytes.Length == HeaderSize + BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(16)),
+            Assert.True(bytes.Length > HeaderSize && bytes.Length == HeaderSize + BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12)),
                 $"{Path.GetFileName(picture)} was not written back whole.");
         }
     }
