@@ -11,7 +11,7 @@ namespace Kestrova.Desktop.Rendering;
 /// <summary>
 /// Draws the canvas into the window each frame: the table picture in the letterbox margins, then every active node
 /// in drawing order from the last one that hides the whole canvas, clipped where the scene clips. Without such a
-/// cover the window is cleared first and the table picture spans it all.
+/// cover the table picture spans the whole window instead.
 /// </summary>
 public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
 {
@@ -30,7 +30,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
         _drawList.Build(root);
         var entries = _drawList.Entries;
         var cover = OpaqueCover.Find(entries, resources);
-        if (cover < 0) Raylib.ClearBackground(Margin);
+        // The backdrop (or the margin colour) is opaque, so the window needs no clearing beneath it.
         DrawBackdrop(view, marginsOnly: cover >= 0);
 
         var scissored = false;
