@@ -18,7 +18,11 @@ public static class SimulatedGame
 
     /// <summary>Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored.</summary>
     /// <exception cref="SimulationException">The game did not end, or the table reported an error.</exception>
-    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int frameLimit = FrameLimit)
+    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int frameLimit = FrameLimit) =>
+        Play(game, teamMode, new SeededRandom(seed), dealt, frameLimit);
+
+    /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
+    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int frameLimit = FrameLimit)
     {
         HTGameData.Reset();
         CommonSetting.Reset();
@@ -27,7 +31,7 @@ public static class SimulatedGame
         Config.autoPlay = true;
         try
         {
-            var platform = Platform.Headless(seed);
+            var platform = Platform.Headless() with { Random = random };
             var runtime = new GameRuntime(platform) { ThrowOnError = true };
             GameScenes.Register(runtime);
             runtime.Scenes.Load(SpadesNewGamePage.SceneName);
