@@ -1,0 +1,17 @@
+namespace Kestrova.Spades;
+
+/// <summary>What a table tells its listener; every method may be left out.</summary>
+public interface ITableEvents
+{
+    /// <summary>The thirteen passes are dealt; the hands are on the table's seats.</summary>
+    void Dealt(SpadesTable table) { }
+
+    /// <summary>Every seat has placed its bid.</summary>
+    void BidsPlaced(SpadesTable table) { }
+
+    /// <summary>A complete trick was resolved; the table still shows its cards.</summary>
+    void TrickWon(SpadesTable table, in TrickResult trick) { }
+
+    /// <summary>The deal is scored, bags paid included.</summary>
+    void DealScored(SpadesTable table) { }
+}

@@ -1,0 +1,73 @@
+namespace Kestrova.Spades;
+
+// Dealers, and building, shuffling and dealing the deck.
+public sealed partial class SpadesTable
+{
+    /// <summary>The build runs, in order; each holds the Ace first, then 2 to King.</summary>
+    private static readonly Suit[] BuildOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
+
+    private readonly Card[] _build = new Card[DeckSize];
+    private readonly Card[] _deck = new Card[DeckSize];
+
+    /// <summary>The shuffled deck in drawing order; the deal takes from its end.</summary>
+    public ReadOnlySpan<Card> Deck => _deck;
+
+    /// <summary>A fresh game: the seats' names and faces, then the first deal.</summary>
+    public SeatFaces NewGame()
+    {
+        var faces = SeatFaces.Draw(_random);
+        InitNewGame();
+        return faces;
+    }
+
+    /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
+    public void InitNewGame()
+    {
+        AdvanceDealer();
+        hasSpadesBroken = false;
+        StartTrick();
+        if (Log is not null) LogDebug($"Deal {round} starts, seat {firstPlayer} leads");
+        WashCards();
+        Deal();
+    }
+
+    /// <summary>The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.</summary>
+    public void AdvanceDealer()
+    {
+        dealer = dealer == -1 ? _random.Range(0, 5) : dealer + 1;
+        firstPlayer = (dealer + 1) % SeatCount;
+    }
+
+    /// <summary>Draws the built cards one by one, uniformly among those left, into the deck.</summary>
+    public void WashCards()
+    {
+        var count = 0;
+        foreach (var suit in BuildOrder)
+            for (var number = 1; number <= HandSize; number++) _build[count++] = new Card(suit, number);
+        for (var k = 0; k < DeckSize; k++)
+        {
+            var j = _random.Range(0, count);
+            _deck[k] = _build[j];
+            Array.Copy(_build, j + 1, _build, j, count - j - 1);
+            count--;
+        }
+    }
+
+    /// <summary>Thirteen passes from the top (the end) of the deck, one card to each seat from seat 0 on.</summary>
+    public void Deal()
+    {
+        foreach (var seat in playerOrder) seat.hand.Clear();
+        for (var k = 0; k < DeckSize; k++) playerOrder[k % SeatCount].hand.Add(_deck[DeckSize - 1 - k]);
+        leftList = CardSet.Full;
+        Events?.Dealt(this);
+    }
+
+    /// <summary>The next deal of the same game.</summary>
+    public void StartNextRound()
+    {
+        if (Log is not null) LogDebug($"StartNextRound {round + 1}");
+        round++;
+        ClearBid();
+        InitNewGame();
+    }
+}
