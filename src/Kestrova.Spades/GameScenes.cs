@@ -12,7 +12,7 @@ public static class GameScenes
         Records.Use(runtime.Platform);
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);
-        GameOverView.Register(runtime);
+        GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
         PlayingTutorTemplate.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);

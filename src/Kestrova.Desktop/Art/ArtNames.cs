@@ -20,6 +20,9 @@ public static class ArtNames
     // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation".
     public const string AvatarSkeleton = "avatar";
     public const string SpadeEffectSkeleton = "spade_effect";
+    // The result screen: a burst that loops "animation", and the trophy that drops in ("animation") then shines ("animation2").
+    public const string CompleteSkeleton = "complete";
+    public const string CompleteFigureSkeleton = "complete_figure";
 
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
@@ -72,4 +75,7 @@ public static class ArtNames
     public const string Star = "star";
     public const string Lock = "lock";
     public const string Check = "check";
+    public const string Trophy = "trophy";
+    public const string Rays = "rays";
+    public const string MedalIcon = "medal_icon";
 }

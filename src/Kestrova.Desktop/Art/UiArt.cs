@@ -8,6 +8,9 @@ internal static class UiArt
 {
     private const float Density = 2;
 
+    /// <summary>The rays of the result's burst; its painter turns them by whole gaps so their loop has no seam.</summary>
+    public const int RayCount = 16;
+
     public static IEnumerable<ArtPiece> Pieces(ArtKit kit)
     {
         yield return Piece(ArtNames.Panel, 96, 96, c => PaintPanel(c, Rgba.Hex(0xFFFDF8), Rgba.Hex(0xF1EBDD), Rgba.Hex(0xD8CDB4)), new(32));
@@ -68,6 +71,9 @@ internal static class UiArt
             c.Fill(disc.Outline(3), Rgba.White);
             c.Fill(Symbols.Check().At(c.Size / 2, c.Width * 0.6f), Rgba.White);
         }, matte: Rgba.Hex(0x2A9A3C));
+        yield return Piece(ArtNames.Trophy, 160, 160, PaintTrophy, matte: Rgba.Hex(0xD8930F));
+        yield return Piece(ArtNames.Rays, 256, 256, PaintRays, matte: Rgba.White);
+        yield return Piece(ArtNames.MedalIcon, 64, 64, c => PaintRoundButton(c, Symbols.Medal()), matte: Rgba.Hex(0x1C2230));
     }
 
     private static ArtPiece Piece(string name, float width, float height, Action<Canvas> paint, Vector4 border = default, Vector4 matte = default) =>
@@ -132,6 +138,33 @@ internal static class UiArt
         c.Fill(Shape.Circle(center, r * 0.8f), Paint.Linear(center - new Vector2(r), center + new Vector2(r), dark, light));
         c.Fill(Shape.Circle(center, r * 0.8f).Outline(3), light.Shade(0.4f));
         kit.Bold.Draw(c, place, center, r * 0.62f, Rgba.White, maxWidth: r * 1.35f);
+    }
+
+    /// <summary>A gold cup with a star on its bowl and a soft glow behind it.</summary>
+    private static void PaintTrophy(Canvas c)
+    {
+        var center = c.Size / 2;
+        c.Fill(Shape.Circle(center, c.Width * 0.3f), Rgba.Hex(0xFFE38A, 0.45f), softness: c.Width * 0.3f);
+        PaintSymbol(c, Symbols.Trophy(), Rgba.Hex(0xFFE9A0), Rgba.Hex(0xC98510), 0.86f);
+        var bowl = center + new Vector2(0, -c.Height * 0.12f);
+        c.Fill(Shape.Star(bowl, c.Width * 0.1f, c.Width * 0.045f, 5), Rgba.White.WithAlpha(0.9f));
+        c.Fill(Shape.Ellipse(center + new Vector2(-c.Width * 0.1f, -c.Height * 0.2f), new(c.Width * 0.04f, c.Height * 0.08f)), Rgba.White.WithAlpha(0.45f), softness: 6);
+    }
+
+    /// <summary>Rays fading out from the middle; tinted and turned by whoever draws them.</summary>
+    private static void PaintRays(Canvas c)
+    {
+        var center = c.Size / 2;
+        var radius = c.Width / 2f;
+        var fade = Paint.Radial(center, radius, Rgba.White.WithAlpha(0.95f), Rgba.White.WithAlpha(0));
+        for (var i = 0; i < RayCount; i++)
+        {
+            var a = i * MathF.Tau / RayCount;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-dir.Y, dir.X);
+            c.Fill(Shape.Polygon(center + side * 3, center + dir * radius + side * radius * 0.12f, center + dir * radius - side * radius * 0.12f, center - side * 3), fade, softness: 3);
+        }
+        c.Fill(Shape.Circle(center, radius * 0.3f), Rgba.White.WithAlpha(0.6f), softness: radius * 0.3f);
     }
 
     private static void PaintSpadeMark(Canvas c)

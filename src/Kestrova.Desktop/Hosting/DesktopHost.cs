@@ -73,6 +73,7 @@ public sealed class DesktopHost : IDisposable
             Skeletons = new DesktopSkeletons(),
             // No advertising on the desktop: every request comes back unfilled.
             Ads = new HeadlessAdMediation { LoadsSucceed = false },
+            Attribution = new NoInstallAttribution(),
             Application = _application,
             Resources = _resources,
             Texts = new PackagedTextResources(),

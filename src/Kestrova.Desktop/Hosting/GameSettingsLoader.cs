@@ -31,9 +31,12 @@ public static class GameSettingsLoader
             PrivacyPolicyUrl = Pick(nameof(GameSettings.PrivacyPolicyUrl), defaults.PrivacyPolicyUrl),
             TermsOfServiceUrl = Pick(nameof(GameSettings.TermsOfServiceUrl), defaults.TermsOfServiceUrl),
             AdAppKey = Pick(nameof(GameSettings.AdAppKey), defaults.AdAppKey),
-            InterstitialUnitId = Pick(nameof(GameSettings.InterstitialUnitId), defaults.InterstitialUnitId),
+            CommonInterstitialUnitId = Pick(nameof(GameSettings.CommonInterstitialUnitId), defaults.CommonInterstitialUnitId),
+            HomeInterstitialUnitId = Pick(nameof(GameSettings.HomeInterstitialUnitId), defaults.HomeInterstitialUnitId),
             RewardedUnitId = Pick(nameof(GameSettings.RewardedUnitId), defaults.RewardedUnitId),
             BannerUnitId = Pick(nameof(GameSettings.BannerUnitId), defaults.BannerUnitId),
+            AttributionDeveloperKey = Pick(nameof(GameSettings.AttributionDeveloperKey), defaults.AttributionDeveloperKey),
+            AttributionAppId = Pick(nameof(GameSettings.AttributionAppId), defaults.AttributionAppId),
         };
     }
 

@@ -11,6 +11,9 @@ namespace Kestrova.Desktop.Rendering;
 public sealed class DesktopSkeletons : ISkeletonLibrary
 {
     public const float SpadeEffectSeconds = 1.6f;
+    public const float BurstSeconds = 8f;
+    public const float FigureEntranceSeconds = 1.2f;
+    public const float FigureShineSeconds = 2.4f;
 
     public float? Duration(string skeleton, string animation) => Seconds(skeleton, animation);
 
@@ -18,6 +21,8 @@ public sealed class DesktopSkeletons : ISkeletonLibrary
     {
         ArtNames.AvatarSkeleton when AvatarNumber(animation) is { } n => 2.6f + 0.15f * (n % 5),
         ArtNames.SpadeEffectSkeleton => SpadeEffectSeconds,
+        ArtNames.CompleteSkeleton => BurstSeconds,
+        ArtNames.CompleteFigureSkeleton => animation == "animation2" ? FigureShineSeconds : FigureEntranceSeconds,
         _ => null,
     };
 

@@ -6,12 +6,14 @@ using Kestrova.Engine;
 namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
-/// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, and the spades-broken
-/// effect, where a spade bursts in, cracks in two and falls apart.
+/// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, the spades-broken
+/// effect, where a spade bursts in, cracks in two and falls apart, and the result's trophy that drops in before a
+/// turning burst of rays and then shines.
 /// </summary>
 internal sealed class SkeletonPainter(DesktopResources resources)
 {
     private const int Sparks = 10;
+    private const int Twinkles = 6;
 
     // Picture names by avatar number, made once so drawing allocates nothing.
     private static readonly string[] Names =
@@ -32,7 +34,77 @@ internal sealed class SkeletonPainter(DesktopResources resources)
             case ArtNames.SpadeEffectSkeleton:
                 PaintSpadeBurst(phase, rect, toWindow, alpha);
                 break;
+            case ArtNames.CompleteSkeleton:
+                PaintRays(phase, rect, toWindow, alpha);
+                break;
+            case ArtNames.CompleteFigureSkeleton:
+                PaintTrophy(skeleton, phase, rect, toWindow, alpha);
+                break;
         }
+    }
+
+    /// <summary>
+    /// Two fans of rays turning against each other, and stars that twinkle round them. Each pass turns the rays by
+    /// whole gaps between them and every twinkle by whole cycles, so the loop has no seam.
+    /// </summary>
+    private void PaintRays(float p, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        var centre = rect.Center;
+        var size = MathF.Min(rect.Width, rect.Height);
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Rays) is { } rays)
+        {
+            var gap = MathF.Tau / UiArt.RayCount;
+            Draw(rays, Around(centre, size), 0, 1, Matrix3x2.CreateRotation(p * 2 * gap, centre) * toWindow, Gold, alpha * 0.6f);
+            Draw(rays, Around(centre, size * 0.72f), 0, 1, Matrix3x2.CreateRotation(-p * 3 * gap + gap / 2, centre) * toWindow, Engine.Color.White, alpha * 0.35f);
+        }
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Star) is not { } star) return;
+        for (var i = 0; i < Twinkles; i++)
+        {
+            var angle = (i + 0.3f) * MathF.Tau / Twinkles;
+            var at = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * (i % 2 == 0 ? 0.42f : 0.33f);
+            var glow = 0.5f + 0.5f * MathF.Sin((p * (3 + i % 3) + i * 0.17f) * MathF.Tau);
+            Draw(star, Around(at, size * (0.05f + 0.05f * glow)), 0, 1, toWindow, Engine.Color.White, alpha * glow);
+        }
+    }
+
+    /// <summary>
+    /// The entrance: the trophy falls from above, bounces to rest and sends out a ring. Once the shine loops on the
+    /// second track, the trophy floats gently and two glints light its rim in turn.
+    /// </summary>
+    private void PaintTrophy(SkeletonAnimation skeleton, float entrance, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Trophy) is not { } trophy) return;
+        var centre = rect.Center;
+        var size = MathF.Min(rect.Width, rect.Height);
+        if (skeleton.AnimationOn(1) is not { } shine)
+        {
+            var fall = Easing.Evaluate(Ease.OutBounce, Math.Clamp(entrance / 0.6f, 0, 1));
+            var at = centre + new Vector2(0, size * 0.9f * (1 - fall));
+            Draw(trophy, Around(at, size), 0, 1, toWindow, Engine.Color.White, alpha * Math.Clamp(entrance / 0.1f, 0, 1));
+            if (entrance > 0.4f && resources.FindSprite(ArtNames.Ui, ArtNames.Ring) is { } ring)
+            {
+                var q = (entrance - 0.4f) / 0.6f;
+                Draw(ring, Around(centre - new Vector2(0, size * 0.3f), size * (0.4f + 1.1f * Easing.Evaluate(Ease.OutQuad, q))), 0, 1, toWindow, Gold, alpha * (1 - q));
+            }
+            return;
+        }
+
+        var duration = DesktopSkeletons.Seconds(skeleton.Skeleton, shine) ?? 1f;
+        var loop = Math.Clamp(skeleton.TimeOn(1) / duration, 0, 1);
+        var bob = new Vector2(0, size * 0.03f * MathF.Sin(loop * MathF.Tau));
+        Draw(trophy, Around(centre + bob, size), 0, 1, toWindow, Engine.Color.White, alpha);
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Star) is not { } star) return;
+        Glint(star, centre + bob + new Vector2(-size * 0.24f, size * 0.28f), size, loop, 0.1f, toWindow, alpha);
+        Glint(star, centre + bob + new Vector2(size * 0.2f, size * 0.12f), size, loop, 0.55f, toWindow, alpha);
+    }
+
+    /// <summary>A star that swells and fades once during a quarter of the loop starting at <paramref name="from"/>.</summary>
+    private void Glint(Sprite star, Vector2 at, float size, float loop, float from, Matrix3x2 toWindow, float alpha)
+    {
+        var t = (loop - from) / 0.25f;
+        if (t is <= 0 or >= 1) return;
+        var swell = MathF.Sin(t * MathF.PI);
+        Draw(star, Around(at, size * 0.22f * swell), 0, 1, Matrix3x2.CreateRotation(t * 1.5f, at) * toWindow, Engine.Color.White, alpha * swell);
     }
 
     /// <summary>One breath per pass: a slight stretch from the shoulders, a sway, and a blink late in the pass.</summary>

@@ -68,9 +68,4 @@ public static class Words
     /// <summary>{0}: the data folder; {1}: the system's reason.</summary>
     public static readonly TextKey SaveFailedMessage = new("Save", "Save.failedMessage");
     public static readonly TextKey SaveFailedPlayOn = new("Save", "Save.playOn");
-
-    public static readonly TextKey GameOverTitle = new("GameOver", "GameOver.title");
-    public static readonly TextKey GameOverYourTeam = new("GameOver", "GameOver.yourTeam");
-    public static readonly TextKey GameOverOpponents = new("GameOver", "GameOver.opponents");
-    public static readonly TextKey GameOverPlace = new("GameOver", "GameOver.place");
 }

@@ -4,28 +4,38 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The application root: comes alive with the first scene and outlives every scene change. It answers the back
-/// key with the quit dialog and saves the records when the application goes to the background or quits.
+/// The application root: comes alive with the first scene and outlives every scene change. It starts the
+/// advertising, answers the back key with the quit dialog and saves the records when the application goes to the
+/// background or quits.
 /// </summary>
 public sealed class GameRoot : Behaviour
 {
+    /// <summary>The tag of the pause screen.</summary>
+    public const string PauseTag = "Pause";
     /// <summary>Screens that answer the back key themselves: no quit dialog opens over them.</summary>
-    private static readonly string[] BackKeyScreens = ["Pause", PlayingTutor.ScreenTag];
+    private static readonly string[] BackKeyScreens = [PauseTag, PlayingTutor.ScreenTag];
     private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
 
     public static GameRoot? Instance { get; private set; }
 
     private bool _saveFailureTold;
 
-    /// <summary>Shows an interstitial advert when the player comes back after a while; advertising plugs in here.</summary>
+    /// <summary>Shows an interstitial advert when the player comes back after a while.</summary>
     public Action? ShowInterstitial { get; set; }
 
-    /// <summary>The runtime's root, made on first call; every scene of the game asks for it.</summary>
+    private MediationAdProvider? _ads;
+
+    /// <summary>
+    /// The runtime's root, made on first call with the time service beside it; every scene of the game asks for it,
+    /// so both come alive with whichever scene opens first and last until the application ends.
+    /// </summary>
     public static GameRoot Ensure(GameRuntime runtime)
     {
-        if (runtime.FindBehaviour<GameRoot>() is { } root) return root;
+        if (runtime.FindBehaviour<GameRoot>() is { } existing) return existing;
         var node = new Node(runtime, nameof(GameRoot)) { SurvivesSceneLoad = true };
-        return node.AddComponent<GameRoot>();
+        var root = node.AddComponent<GameRoot>();
+        node.AddComponent<TimeManager>();
+        return root;
     }
 
     protected override void Awake()
@@ -37,6 +47,7 @@ public sealed class GameRoot : Behaviour
         app.SetFrameRate(60, verticalSync: false);
         platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Version: {0}\nDeviceNo: {1}\nDeviceModel: {2}\nUtcNow: {3}\nScreen: {4}*{5}",
             device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, app.ScreenHeight, app.ScreenWidth));
+        CreateAdvertising();
     }
 
     protected override void OnDestroy()
@@ -44,7 +55,21 @@ public sealed class GameRoot : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() => CommonSetting.Instance.LaunchCount++;
+    protected override void Start()
+    {
+        CommonSetting.Instance.LaunchCount++;
+        _ads?.Init();
+    }
+
+    /// <summary>The advertising and the install attribution live beside the root, as long as it does.</summary>
+    private void CreateAdvertising()
+    {
+        var advertising = new Node("Advertising", Node);
+        advertising.AddComponent<ADManager>();
+        _ads = advertising.AddComponent<MediationAdProvider>();
+        new Node("Attribution", Node).AddComponent<InstallAttribution>();
+        ShowInterstitial = () => AdPlacement.Show(Runtime, AdPlacement.Foreground);
+    }
 
     protected override void Update()
     {

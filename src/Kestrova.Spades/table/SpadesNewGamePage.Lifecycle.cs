@@ -20,6 +20,7 @@ public sealed partial class SpadesNewGamePage
         soloModeView?.SetActive(!teamMode);
         if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         Time.TimeScale = 1;
+        ADManager.Instance?.ShowNextBanner(false);
 
         if (data.state != GameState.LevelClear)
         {
@@ -136,12 +137,16 @@ public sealed partial class SpadesNewGamePage
         InitNewGame();
     }
 
-    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list.</summary>
+    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>
     public void ClearGame(bool launch)
     {
         allCards.Clear();
         currentRound.Clear();
-        if (!launch) HTGameData.Instance.PlayerScore.Clear();
+        if (launch) return;
+        var data = HTGameData.Instance;
+        data.PlayerScore.Clear();
+        // The result screen shows this game's figures, not those of every game before it.
+        data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }
 
     /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
@@ -219,11 +224,17 @@ public sealed partial class SpadesNewGamePage
         AdvanceDealer(Runtime.Platform.Random);
     }
 
-    /// <summary>The result screen's submit: leave the finished game.</summary>
-    public void OnSubmit(int total) => LeaveGame();
+    /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>
+    public void OnSubmit(int total)
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.SubmitResult)) LeaveGame();
+    }
 
-    /// <summary>The pause screen's abandon: leave the game in progress.</summary>
-    public void AbortGame() => LeaveGame();
+    /// <summary>The pause screen's abandon: leave the game in progress, after an advertisement when one is ready.</summary>
+    public void AbortGame()
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.AbortGame)) LeaveGame();
+    }
 
     public void AD1() => LeaveGame();
 

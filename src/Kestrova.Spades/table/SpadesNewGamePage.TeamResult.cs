@@ -167,8 +167,8 @@ public sealed partial class SpadesNewGamePage
         if (button is not null) button.Interactable = false;
         StopRoutine(_continueRoutine);
         _continueRoutine = null;
-        if (index == 1) HideTeamPanel();
-        else UIManager.Instance?.ShowWin();
+        if (index != 1) UIManager.Instance?.ShowWin();
+        else if (!AdPlacement.Show(Runtime, AdPlacement.TeamContinue)) HideTeamPanel();
     }
 
     /// <summary>The panel shrinks and fades away, then the next deal starts.</summary>

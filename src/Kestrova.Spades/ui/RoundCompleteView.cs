@@ -36,11 +36,12 @@ public sealed class RoundCompleteView : Behaviour
         if (continueFill.FillAmount >= 1) Click();
     }
 
-    /// <summary>Goes on to the next deal; there is no advertising between deals yet, so straight on.</summary>
+    /// <summary>Goes on to the next deal, after an advertisement when one is ready.</summary>
     public void Click()
     {
         if (_continued) return;
         _continued = true;
+        if (AdPlacement.Show(Runtime, AdPlacement.NextRound)) return;
         AD0();
     }
 

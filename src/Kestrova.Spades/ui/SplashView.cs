@@ -33,6 +33,7 @@ public sealed class SplashView : Behaviour
         Runtime.Tweens.DefaultUnscaled = false;
         Config.showtutor = 0;
         MainScene.EnsureSound(Runtime);
+        ADManager.Instance?.RemoveBanner();
         PopIn(logo, 0.5f, 0);
         foreach (var button in playButtons) PopIn(button, 0.5f, 0.2f);
     }

@@ -57,7 +57,8 @@ public sealed partial class UIManager
 
     public void ShowCustome() => OpenScreen(custome_view);
 
-    public void ShowArchive() => OpenScreen(archive_view);
+    /// <summary>The achievements over whatever is open; null while that screen does not exist.</summary>
+    public Node? ShowArchive() => OpenScreen(archive_view);
 
     /// <summary>Puts the badges away and opens the round-complete screen.</summary>
     public void ShowRoundCompleteView()
@@ -82,6 +83,6 @@ public sealed partial class UIManager
         }
         if (Config.teamMode && SpadesNewGamePage.Instance?.teamPointsPanel is { } panel) panel.LocalScale = Vector2.Zero;
         HideTableBars();
-        if (OpenScreen(win_view, clickSound: false) is null) OpenScreen(GameOverView.TemplateName, clickSound: false);
+        OpenScreen(win_view, clickSound: false);
     }
 }

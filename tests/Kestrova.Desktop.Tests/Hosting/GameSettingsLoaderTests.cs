@@ -33,7 +33,8 @@ public sealed class GameSettingsLoaderTests : IDisposable
     public void The_file_overrides_the_defaults_and_the_environment_overrides_the_file()
     {
         File.WriteAllText(SettingsFile, """
-            { "TimeServerUrl": "http://time.test/now", "SupportMail": "file@kestrova.test", "BannerUnitId": "banner-7" }
+            { "TimeServerUrl": "http://time.test/now", "SupportMail": "file@kestrova.test", "BannerUnitId": "banner-7",
+              "HomeInterstitialUnitId": "home-3", "AttributionAppId": "app-9" }
             """);
         Environment.SetEnvironmentVariable(Variable, "env@kestrova.test");
 
@@ -44,6 +45,8 @@ public sealed class GameSettingsLoaderTests : IDisposable
             TimeServerUrl = "http://time.test/now",
             SupportMail = "env@kestrova.test",
             BannerUnitId = "banner-7",
+            HomeInterstitialUnitId = "home-3",
+            AttributionAppId = "app-9",
         }, settings);
     }
 

@@ -37,7 +37,7 @@ public sealed class WholeGameTextsTests
         {
             Config.autoPlay = false;
         }
-        host.RunUntil(() => host.Runtime.FindBehaviour<GameOverView>() is not null, 400_000, "the game's end");
+        host.RunUntil(() => host.Runtime.FindBehaviour<GameComplete>() is not null, 400_000, "the game's end");
         host.Step(2);
 
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains("Localization", StringComparison.Ordinal));

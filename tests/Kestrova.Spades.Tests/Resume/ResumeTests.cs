@@ -46,7 +46,7 @@ public sealed class ResumeTests : IDisposable
 
         Assert.Empty(pending);
         // Resumed with its totals at an end, the game ends there: the result opens and no deal follows.
-        session.Host.RunUntil(() => session.Host.Runtime.FindBehaviour<GameOverView>() is not null, 1000, "the result");
+        session.Host.RunUntil(() => session.Host.Runtime.FindBehaviour<GameComplete>() is not null, 1000, "the result");
         Assert.Equal(lastDeal, Session.Table.round);
         Assert.True(ledger.DealsEnded >= 3, $"only {ledger.DealsEnded} deals ended");
         Assert.Equal(13 * ledger.DealsEnded, ledger.TricksCredited);

@@ -50,7 +50,7 @@ public sealed class HTGameData
     public int playTotalTime;
     public string playTimeShow = "";
 
-    // Per-game counters; nothing resets them between games.
+    // Per-game counters for the result screen; a new game starts them at 0.
     public int GotTricks;
     public int TakeBids;
     public int nilPt;
