@@ -10,8 +10,8 @@ namespace Kestrova.Bench.Computer;
 [MedianColumn]
 public class ComputerBenchmark
 {
-    private SpadesNewGamePage _midDeal = null!;
-    private SpadesNewGamePage _dealt = null!;
+    private SpadesTable _midDeal = null!;
+    private SpadesTable _dealt = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -25,18 +25,18 @@ public class ComputerBenchmark
             .Bids(3, 3, 4, 2, 1, 1, 2, 1)
             .SpadesBroken()
             .Trick(leader: 1, "H9", "HK")
-            .Page;
+            .Core;
 
         _dealt = new ComputerTable(teamMode: true, new SeededRandom(3))
             .Hand(0, "SK H7 SJ DA C6 D3 CQ DQ CK CA CJ HA C3")
             .Hand(1, "D8 D4 D7 H6 H10 H3 H9 H8 S6 S4 D2 SA D10")
             .Hand(2, "S7 S10 H2 C8 DK S2 DJ S8 HK C5 D6 HQ S9")
             .Hand(3, "SQ S5 C9 H4 D5 S3 D9 C4 C7 HJ C10 H5 C2")
-            .Page;
+            .Core;
     }
 
     [Benchmark(Description = "PlayCard: seat 3, team, sixth trick")]
-    public PokerCard? PlayCard() => _midDeal.PlayCard(3);
+    public Card? PlayCard() => _midDeal.PlayCard(3);
 
     [Benchmark(Description = "AIBid: three computer seats, team, dealt hands")]
     public double AIBid()

@@ -57,10 +57,9 @@ public sealed partial class SpadesNewGamePage
 
         if (deckState == DeckState.roundStart)
         {
-            playNum = 0;
+            Core.StartTrick();
             checkedValid = false;
             currentRound.Clear();
-            CalculateMax();
             deckState = firstPlayer == 0 ? DeckState.player : DeckState.AI;
         }
         if (moveAnima) return;
@@ -87,12 +86,8 @@ public sealed partial class SpadesNewGamePage
             Runtime.Platform.Log.Error($"Seat {seat} has no card to play.");
             return;
         }
-        BreakSpades(card);
-        playerOrder[seat].hand.Remove(card);
-        currentRound.Add(card);
+        Play(seat, card);
         StartRoutine(MoveCardToTable(card, seat));
-        RestockDeck(card);
-        playNum++;
         deckState = playNum < SeatCount
             ? (firstPlayer + playNum) % SeatCount == 0 ? DeckState.player : DeckState.AI
             : DeckState.roundEnd;
@@ -118,9 +113,9 @@ public sealed partial class SpadesNewGamePage
         teamPanel_delay = 0;
         deckState = DeckState.waiting;
         UIManager.Instance?.UpdateHistory();
-        firstPlayer = FindTaker(firstPlayer);
+        var trick = Rules.ResolveTrick();
         hasData = false;
-        CreditTrick(firstPlayer);
+        CountTrick(trick.Winner, trick.Credited);
         show_turn_effect = 3f;
         StartRoutine(CollectCards(firstPlayer));
     }
@@ -130,7 +125,6 @@ public sealed partial class SpadesNewGamePage
     {
         currentRound = [];
         allCards = [];
-        nillPlayerList = [];
         leftList = NewLeftList();
         allowPause = true;
         ClearGame(false);
@@ -152,7 +146,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
     public void InitNewGame()
     {
-        AdvanceDealer(Runtime.Platform.Random);
+        Core.AdvanceDealer();
         hasSpadesBroken = false;
         allowPause = true;
         allCards.Clear();
@@ -176,16 +170,6 @@ public sealed partial class SpadesNewGamePage
             if (data.statistics_game_played != 0) data.statistics_round_played += data.statistics_game_played;
             if (data.statistics_game_played_cash != 0) data.statistics_round_played += data.statistics_game_played_cash;
         }
-    }
-
-    /// <summary>
-    /// The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.
-    /// The counter is never wrapped, only the leader is.
-    /// </summary>
-    public void AdvanceDealer(Kestrova.Engine.Ports.IRandom random)
-    {
-        dealer = dealer == -1 ? random.Range(0, 5) : dealer + 1;
-        firstPlayer = (dealer + 1) % SeatCount;
     }
 
     /// <summary>The next deal of the same game.</summary>
@@ -212,7 +196,8 @@ public sealed partial class SpadesNewGamePage
         LogDebug("Round Complete");
         var data = HTGameData.Instance;
         data.StartCalcTime = false;
-        CaculatePoints();
+        Rules.RoundComplete();
+        ShowPoints();
         data.state = GameState.Win;
         if (teamMode)
         {
@@ -220,8 +205,6 @@ public sealed partial class SpadesNewGamePage
             return;
         }
         StartRoutine(CalRoundPoints(false));
-        // Solo moves the dealer once more here, so it moves two places per deal.
-        AdvanceDealer(Runtime.Platform.Random);
     }
 
     /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>

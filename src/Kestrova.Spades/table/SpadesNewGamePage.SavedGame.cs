@@ -104,7 +104,6 @@ public sealed partial class SpadesNewGamePage
 
         hasData = true;
         leftList = NewLeftList();
-        nillPlayerList = [];
         // The dealer is not kept; the next deal moves on from 0.
         dealer = 0;
         firstPlayer = data.first_player;

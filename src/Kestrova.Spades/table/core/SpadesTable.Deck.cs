@@ -6,6 +6,9 @@ public sealed partial class SpadesTable
     /// <summary>The build runs, in order; each holds the Ace first, then 2 to King.</summary>
     private static readonly Suit[] BuildOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
 
+    /// <summary>The 52 cards in the order they are built, before the shuffle draws from them.</summary>
+    public static readonly Card[] Built = MakeBuilt();
+
     private readonly Card[] _build = new Card[DeckSize];
     private readonly Card[] _deck = new Card[DeckSize];
 
@@ -31,19 +34,20 @@ public sealed partial class SpadesTable
         Deal();
     }
 
+    public void AdvanceDealer() => AdvanceDealer(_random);
+
     /// <summary>The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.</summary>
-    public void AdvanceDealer()
+    public void AdvanceDealer(Kestrova.Engine.Ports.IRandom random)
     {
-        dealer = dealer == -1 ? _random.Range(0, 5) : dealer + 1;
+        dealer = dealer == -1 ? random.Range(0, 5) : dealer + 1;
         firstPlayer = (dealer + 1) % SeatCount;
     }
 
     /// <summary>Draws the built cards one by one, uniformly among those left, into the deck.</summary>
     public void WashCards()
     {
-        var count = 0;
-        foreach (var suit in BuildOrder)
-            for (var number = 1; number <= HandSize; number++) _build[count++] = new Card(suit, number);
+        Built.CopyTo(_build, 0);
+        var count = DeckSize;
         for (var k = 0; k < DeckSize; k++)
         {
             var j = _random.Range(0, count);
@@ -51,6 +55,18 @@ public sealed partial class SpadesTable
             Array.Copy(_build, j + 1, _build, j, count - j - 1);
             count--;
         }
+    }
+
+    /// <summary>The seat whose hand holds <paramref name="card"/>, or −1.</summary>
+    public int HolderOf(Card card) => Array.FindIndex(playerOrder, seat => seat.hand.Contains(card));
+
+    private static Card[] MakeBuilt()
+    {
+        var cards = new Card[DeckSize];
+        var count = 0;
+        foreach (var suit in BuildOrder)
+            for (var number = 1; number <= HandSize; number++) cards[count++] = new Card(suit, number);
+        return cards;
     }
 
     /// <summary>Thirteen passes from the top (the end) of the deck, one card to each seat from seat 0 on.</summary>

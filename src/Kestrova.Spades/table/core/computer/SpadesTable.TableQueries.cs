@@ -4,6 +4,8 @@ namespace Kestrova.Spades;
 public sealed partial class SpadesTable
 {
     /// <summary>The other seats that bid nil, one bit per seat, as the last <see cref="GetBidIsNill"/> found them.</summary>
+    public int NilSeats => _nilSeats;
+
     private int _nilSeats;
 
     /// <summary>The seat that played <paramref name="max"/>; the leader when it is not on the table.</summary>

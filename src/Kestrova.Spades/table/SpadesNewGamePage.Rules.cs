@@ -1,0 +1,112 @@
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Spades;
+
+// The rules run in the table's core. The scene holds the cards; before the core is asked, it is shown where they lie.
+public sealed partial class SpadesNewGamePage
+{
+    private SpadesTable? _core;
+
+    /// <summary>The core with the scene's seats; their cards are only brought up to date by <see cref="Rules"/>.</summary>
+    private SpadesTable Core
+    {
+        get
+        {
+            _core ??= new SpadesTable(true, Runtime.Platform.Random) { Log = Config.LogOut ? Runtime.Platform.Log.Info : null };
+            for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
+            return _core;
+        }
+    }
+
+    /// <summary>The core, its hands, trick and unplayed cards as the scene holds them now.</summary>
+    public SpadesTable Rules
+    {
+        get
+        {
+            var core = Core;
+            for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) playerOrder[i].seat.hand = CardsOf(playerOrder[i].hand);
+            core.currentRound.Clear();
+            foreach (var card in currentRound)
+                if (card.IsCard) core.currentRound.Add(card.Card);
+            var left = new CardSet();
+            foreach (var cards in leftList.Values) left = new CardSet(left.Bits | CardsOf(cards).Bits);
+            core.leftList = left;
+            return core;
+        }
+    }
+
+    public bool teamMode { get => Core.teamMode; set => Core.teamMode = value; }
+    public int firstPlayer { get => Core.firstPlayer; set => Core.firstPlayer = value; }
+    public int playNum { get => Core.playNum; set => Core.playNum = value; }
+    public bool hasSpadesBroken { get => Core.hasSpadesBroken; set => Core.hasSpadesBroken = value; }
+    public int dealer { get => Core.dealer; set => Core.dealer = value; }
+    public int round { get => Core.round; set => Core.round = value; }
+    public bool seat0BidsByRules { get => Core.seat0BidsByRules; set => Core.seat0BidsByRules = value; }
+
+    public int your_team_points_round1 { get => Core.your_team_points_round1; set => Core.your_team_points_round1 = value; }
+    public int opponent_team_points_round1 { get => Core.opponent_team_points_round1; set => Core.opponent_team_points_round1 = value; }
+    public int your_team_bags_round1 { get => Core.your_team_bags_round1; set => Core.your_team_bags_round1 = value; }
+    public int opponent_team_bags_round1 { get => Core.opponent_team_bags_round1; set => Core.opponent_team_bags_round1 = value; }
+    public int yourTrickPoints => Core.yourTrickPoints;
+    public int yourNilScore => Core.yourNilScore;
+    public int yourBag => Core.yourBag;
+    public int yourBagPoints => Core.yourBagPoints;
+    public int opponentTrickPoints => Core.opponentTrickPoints;
+    public int opponentnilScore => Core.opponentnilScore;
+    public int opponentBag => Core.opponentBag;
+    public int opponentBagPoints => Core.opponentBagPoints;
+
+    /// <summary>The pause before seat <paramref name="seat"/>'s bid bubble (1 to 3), drawn with the bids.</summary>
+    public float BidPause(int seat) => Core.bidPauses[seat - 1];
+
+    /// <summary>The card computer seat <paramref name="seat"/> plays, or none to play its lowest legal card.</summary>
+    public PokerCard? PlayCard(int seat) => ViewOf(Rules.PlayCard(seat), seat);
+
+    /// <summary>The lowest card of the seat's hand, or its lowest legal card.</summary>
+    public PokerCard? GetMinInAll(int seat, bool valide) => ViewOf(Rules.GetMinInAll(seat, valide), seat);
+
+    /// <summary>Bids for the computer seats (and seat 0 under autoplay) from their cards alone.</summary>
+    public void AIBid() => Rules.AIBid();
+
+    /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
+    public bool IsValide(PokerCard playedCard, int index) => playedCard.IsCard && Rules.IsValide(playedCard.Card, index);
+
+    /// <summary>The seat that wins the complete trick on the table, given its leader.</summary>
+    public int FindTaker(int first) => Rules.FindTaker(first);
+
+    /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
+    public int FindLeader(int taker) => Rules.FindLeader(taker);
+
+    /// <summary>The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.</summary>
+    public void AdvanceDealer(IRandom random) => Core.AdvanceDealer(random);
+
+    /// <summary>Credits the trick won by <paramref name="taker"/> and counts it in the player's statistics.</summary>
+    public void CreditTrick(int taker) => CountTrick(taker, Rules.CreditTrick(taker));
+
+    /// <summary>Seat 0's statistics (its partnership's in team mode): a trick that filled a bid, or a bag.</summary>
+    private void CountTrick(int taker, int credited)
+    {
+        if (teamMode ? taker % 2 != 0 : taker != 0) return;
+        var data = HTGameData.Instance;
+        var seat = playerOrder[credited];
+        if (seat.bid >= seat.trick) data.GotTricks++;
+        else data.TotalBags++;
+    }
+
+    private static CardSet CardsOf(List<PokerCard> cards)
+    {
+        var set = new CardSet();
+        foreach (var card in cards)
+            if (card.IsCard) set.Add(card.Card);
+        return set;
+    }
+
+    /// <summary>The scene's card in seat <paramref name="seat"/>'s hand showing <paramref name="card"/>.</summary>
+    private PokerCard? ViewOf(Card? card, int seat)
+    {
+        if (card is not { } shown) return null;
+        foreach (var view in playerOrder[seat].hand)
+            if (view.IsCard && view.Card == shown) return view;
+        return null;
+    }
+}
