@@ -1,7 +1,11 @@
 namespace Kestrova.Spades;
 
-/// <summary>One partnership's result for a deal: trick points, nil score, new bags and the tricks text.</summary>
-public sealed record PairScore(int Points, int NilScore, int Bags, string TricksText);
+/// <summary>One partnership's result for a deal: trick points, nil score, new bags, and the tricks against the bid it counts.</summary>
+public readonly record struct PairScore(int Points, int NilScore, int Bags, int Tricks, int Bid)
+{
+    /// <summary>"tricks/bid", as the result panel shows it.</summary>
+    public string TricksText => $"{Tricks}/{Bid}";
+}
 
 /// <summary>The scoring arithmetic of a deal, apart from the table that applies and shows it.</summary>
 public static class RoundScore
@@ -27,15 +31,15 @@ public static class RoundScore
     {
         var nil0 = b0 == 0;
         var nil2 = b2 == 0;
-        if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, "0/0");
+        if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, 0, 0);
         if (nil0 || nil2)
         {
             var (bid, tricks, nilTricks) = nil0 ? (b2, t2, t0) : (b0, t0, t2);
             var (points, bags) = Contract(bid, tricks);
-            return new PairScore(points, Nil(nilTricks), bags, $"{tricks}/{bid}");
+            return new PairScore(points, Nil(nilTricks), bags, tricks, bid);
         }
         var (sum, sumBags) = Contract(b0 + b2, t0 + t2);
-        return new PairScore(sum, 0, sumBags, $"{t0 + t2}/{b0 + b2}");
+        return new PairScore(sum, 0, sumBags, t0 + t2, b0 + b2);
     }
 
     /// <summary>Every full set of <see cref="Config.bags"/> bags costs ten points a bag; the rest carries on.</summary>

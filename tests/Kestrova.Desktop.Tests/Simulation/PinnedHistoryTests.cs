@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
 
 namespace Kestrova.Desktop.Tests.Simulation;
@@ -19,6 +20,27 @@ public sealed class PinnedHistoryTests(SimulationRuns runs)
         var log = runs.Twice(mode).First.Log;
 
         Assert.Equal(digest, Digest(log));
+    }
+
+    [Theory]
+    [InlineData("solo", PlayMode.Solo, "6D62ADCFE9495D4B722AA634C8713A347BFBFC851ACDC0877DA874118AED4860")]
+    [InlineData("team", PlayMode.Team, "0DC5274DB650E00CD9F82AB08562978D938F2F48405EEC6D233BE9FA10EBE134")]
+    public void One_thread_plays_the_history_every_core_plays(string mode, PlayMode playMode, string digest)
+    {
+        var log = Path.Combine(Path.GetTempPath(), $"kestrova-one-thread-{Guid.NewGuid():N}.jsonl");
+        try
+        {
+            var options = new SimulationOptions(SimulationRuns.Games, playMode, SimulationRuns.Seed, Json: true, log) { Threads = 1 };
+            Assert.Equal(Simulator.Done, Simulator.Run(options, new StringWriter(), new StringWriter()));
+
+            var lines = File.ReadAllLines(log);
+            Assert.Equal(runs.Twice(mode).First.Log, lines);
+            Assert.Equal(digest, Digest(lines));
+        }
+        finally
+        {
+            File.Delete(log);
+        }
     }
 
     [Theory]

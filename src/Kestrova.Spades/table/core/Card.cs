@@ -6,6 +6,9 @@ public readonly struct Card : IEquatable<Card>
     public const int Count = 52;
     public const int PerSuit = 13;
 
+    /// <summary>Each card's text made once, so writing a hand history costs no strings.</summary>
+    private static readonly string[] Texts = MakeTexts();
+
     private readonly byte _index;
 
     /// <summary>Numbers run 2 to 14 (the Ace); 1 is taken as the Ace too, as the build runs count it.</summary>
@@ -39,5 +42,16 @@ public readonly struct Card : IEquatable<Card>
     public static bool operator !=(Card a, Card b) => a._index != b._index;
 
     /// <summary>The saved and logged form, "Spade|14".</summary>
-    public override string ToString() => $"{CardSuit}|{CardNumber}";
+    public override string ToString() => Texts[_index];
+
+    private static string[] MakeTexts()
+    {
+        var texts = new string[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var card = FromIndex(i);
+            texts[i] = $"{card.CardSuit}|{card.CardNumber}";
+        }
+        return texts;
+    }
 }

@@ -17,15 +17,21 @@ public sealed class GameLoop(SpadesTable table)
         table.NewGame();
         for (var deal = 1; deal <= dealLimit; deal++)
         {
-            Bid();
-            for (var trick = 0; trick < SpadesTable.HandSize; trick++) PlayTrick();
-            table.RoundComplete();
-            if (!table.teamMode && table.isCalBags()) table.CaculateBags();
-            table.Events?.DealScored(table);
+            PlayDeal();
             if (table.IsGameOver) return deal;
             table.StartNextRound();
         }
         throw new InvalidOperationException($"The game did not end within {dealLimit} deals.");
+    }
+
+    /// <summary>The dealt deal: the bids, thirteen tricks and the scoring, bags paid included.</summary>
+    public void PlayDeal()
+    {
+        Bid();
+        for (var trick = 0; trick < SpadesTable.HandSize; trick++) PlayTrick();
+        table.RoundComplete();
+        if (!table.teamMode && table.isCalBags()) table.CaculateBags();
+        table.Events?.DealScored(table);
     }
 
     private void Bid()
@@ -44,7 +50,9 @@ public sealed class GameLoop(SpadesTable table)
         for (var i = 0; i < SpadesTable.SeatCount; i++)
         {
             var seat = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
-            table.PlayCard(seat, Choose(seat));
+            var card = Choose(seat);
+            table.PlayCard(seat, card);
+            table.Events?.CardPlayed(table, seat, card);
         }
         table.ResolveTrick();
     }

@@ -9,6 +9,9 @@ public interface ITableEvents
     /// <summary>Every seat has placed its bid.</summary>
     void BidsPlaced(SpadesTable table) { }
 
+    /// <summary>Seat <paramref name="seat"/> played <paramref name="card"/>; it lies on the table.</summary>
+    void CardPlayed(SpadesTable table, int seat, Card card) { }
+
     /// <summary>A complete trick was resolved; the table still shows its cards.</summary>
     void TrickWon(SpadesTable table, in TrickResult trick) { }
 

@@ -58,7 +58,12 @@ public sealed partial class SpadesTable
     }
 
     /// <summary>The seat whose hand holds <paramref name="card"/>, or −1.</summary>
-    public int HolderOf(Card card) => Array.FindIndex(playerOrder, seat => seat.hand.Contains(card));
+    public int HolderOf(Card card)
+    {
+        for (var i = 0; i < SeatCount; i++)
+            if (playerOrder[i].hand.Contains(card)) return i;
+        return -1;
+    }
 
     private static Card[] MakeBuilt()
     {
