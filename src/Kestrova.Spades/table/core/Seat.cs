@@ -32,4 +32,34 @@ public sealed class Seat
     public int akHearts;
     public int akDiamond;
     public int akClub;
+
+    /// <summary>Takes over every field of <paramref name="other"/>.</summary>
+    public void CopyFrom(Seat other)
+    {
+        score = other.score;
+        bid = other.bid;
+        trick = other.trick;
+        chooseBid = other.chooseBid;
+        bags = other.bags;
+        hand = other.hand;
+        spadesNum = other.spadesNum;
+        heartNum = other.heartNum;
+        clubNum = other.clubNum;
+        diamondNum = other.diamondNum;
+        smallSpades = other.smallSpades;
+        smallNoSpades = other.smallNoSpades;
+        smallSpadesM = other.smallSpadesM;
+        smallNum = other.smallNum;
+        smallestSpades = other.smallestSpades;
+        secondSmallSpades = other.secondSmallSpades;
+        smallestHeart = other.smallestHeart;
+        secondSmallHeart = other.secondSmallHeart;
+        smallestClub = other.smallestClub;
+        secondSmallClub = other.secondSmallClub;
+        smallestDiamond = other.smallestDiamond;
+        secondSmallDiamond = other.secondSmallDiamond;
+        akHearts = other.akHearts;
+        akDiamond = other.akDiamond;
+        akClub = other.akClub;
+    }
 }

@@ -63,6 +63,28 @@ public sealed partial class SpadesTable
 
     public IRandom Random => _random;
 
+    /// <summary>
+    /// Takes over the state of play of <paramref name="other"/>: seats, trick, unplayed cards, lead, dealer and team
+    /// totals. The random source, the listener and the log stay this table's own, so a copy can be played on apart.
+    /// </summary>
+    public void CopyFrom(SpadesTable other)
+    {
+        for (var i = 0; i < SeatCount; i++) playerOrder[i].CopyFrom(other.playerOrder[i]);
+        currentRound.CopyFrom(other.currentRound);
+        leftList = other.leftList;
+        teamMode = other.teamMode;
+        firstPlayer = other.firstPlayer;
+        playNum = other.playNum;
+        hasSpadesBroken = other.hasSpadesBroken;
+        dealer = other.dealer;
+        round = other.round;
+        seat0BidsByRules = other.seat0BidsByRules;
+        your_team_points_round1 = other.your_team_points_round1;
+        opponent_team_points_round1 = other.opponent_team_points_round1;
+        your_team_bags_round1 = other.your_team_bags_round1;
+        opponent_team_bags_round1 = other.opponent_team_bags_round1;
+    }
+
     private static int Partner(int index) => (index + 2) % SeatCount;
 
     private void LogDebug(string message) => Log?.Invoke(message);

@@ -19,6 +19,12 @@ public sealed class Trick
 
     public void Clear() => Count = 0;
 
+    public void CopyFrom(Trick other)
+    {
+        _cards = other._cards;
+        Count = other.Count;
+    }
+
     /// <summary>The card's place in the playing order, or −1.</summary>
     public int IndexOf(Card card)
     {
