@@ -47,13 +47,11 @@ public sealed partial class SpadesNewGamePage
         }
     }
 
-    /// <summary>The rules shuffle and deal; the built cards are laid into the deck in the shuffled order.</summary>
+    /// <summary>The built cards are laid into the deck in the order the rules shuffled it.</summary>
     public void WashCards()
     {
         if (initialCardsList.Count != DeckSize) return;
         var core = Core;
-        core.WashCards();
-        core.Deal();
         for (var k = 0; k < DeckSize; k++)
         {
             var j = initialCardsList.FindIndex(c => c.Card == core.Deck[k]);

@@ -143,11 +143,16 @@ public sealed partial class SpadesNewGamePage
         data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }
 
-    /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
+    /// <summary>Starts a deal: the rules move the dealer, shuffle and deal; the scene builds the cards and deals them out.</summary>
     public void InitNewGame()
     {
-        Core.AdvanceDealer();
-        hasSpadesBroken = false;
+        Core.InitNewGame();
+        ShowNewDeal();
+    }
+
+    /// <summary>The rules have dealt: clear the table, build the cards in the shuffled order and deal them out.</summary>
+    private void ShowNewDeal()
+    {
         allowPause = true;
         allCards.Clear();
         currentRound.Clear();
@@ -177,16 +182,15 @@ public sealed partial class SpadesNewGamePage
     {
         Runtime.Platform.Log.Info($"StartNextRound {round + 1}");
         foreach (var p in playerOrder) p.ranked = false;
-        round++;
+        Core.StartNextRound();
         var hud = UIManager.Instance;
         hud?.UpdateRound();
-        ClearBid();
         hud?.ClearBags();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
         hud?.UpdateRoundPoints();
         hud?.ClearHistory();
-        InitNewGame();
+        ShowNewDeal();
         HTGameData.Instance.StartCalcTime = true;
     }
 

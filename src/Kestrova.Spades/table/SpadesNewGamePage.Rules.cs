@@ -2,7 +2,7 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades;
 
-// The rules run in the table's core. The scene holds the cards; before the core is asked, it is shown where they lie.
+// The rules run in the table's core, which holds the truth of the game; the scene's lists show its cards.
 public sealed partial class SpadesNewGamePage
 {
     private SpadesTable? _core;
@@ -18,21 +18,20 @@ public sealed partial class SpadesNewGamePage
         }
     }
 
-    /// <summary>The core, its hands, trick and unplayed cards as the scene holds them now.</summary>
-    public SpadesTable Rules
+    /// <summary>The game's rules and state of play.</summary>
+    public SpadesTable Rules => Core;
+
+    /// <summary>A saved game rebuilt on screen: the core takes its hands, its trick and its unplayed cards from the scene.</summary>
+    private void RestoreCoreCards()
     {
-        get
-        {
-            var core = Core;
-            for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) playerOrder[i].seat.hand = CardsOf(playerOrder[i].hand);
-            core.currentRound.Clear();
-            foreach (var card in currentRound)
-                if (card.IsCard) core.currentRound.Add(card.Card);
-            var left = new CardSet();
-            foreach (var cards in leftList.Values) left = new CardSet(left.Bits | CardsOf(cards).Bits);
-            core.leftList = left;
-            return core;
-        }
+        var core = Core;
+        for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) playerOrder[i].seat.hand = CardsOf(playerOrder[i].hand);
+        core.currentRound.Clear();
+        foreach (var card in currentRound)
+            if (card.IsCard) core.currentRound.Add(card.Card);
+        var left = new CardSet();
+        foreach (var cards in leftList.Values) left = new CardSet(left.Bits | CardsOf(cards).Bits);
+        core.leftList = left;
     }
 
     public bool teamMode { get => Core.teamMode; set => Core.teamMode = value; }

@@ -250,6 +250,7 @@ public sealed partial class SpadesNewGamePage
         // The trick on the table is the end of the cards played.
         var onTable = data.table_round.Count;
         currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
+        RestoreCoreCards();
         // A trick saved while it was collected has its winner leading already; each card goes back before its player.
         var leader = data.deckState == (int)DeckState.waiting ? FindLeader(firstPlayer) : firstPlayer;
         for (var k = 0; k < onTable; k++)
@@ -285,6 +286,7 @@ public sealed partial class SpadesNewGamePage
             }
             HandOf(seat)?.sort(false, 0);
         }
+        RestoreCoreCards();
     }
 
     private PokerCard MakeSavedCard(string text)

@@ -38,6 +38,7 @@ internal sealed class TableFixture
         hand.Clear();
         hand.AddRange(Cards(cards));
         hand.Sort(Player.HandOrder);
+        Seat(i).seat.hand = CardsOf(hand);
         return hand;
     }
 
@@ -46,6 +47,15 @@ internal sealed class TableFixture
     {
         Page.firstPlayer = leader;
         Page.currentRound = Cards(cards);
+        Page.Rules.currentRound.Clear();
+        foreach (var card in Page.currentRound) Page.Rules.currentRound.Add(card.Card);
+    }
+
+    private static CardSet CardsOf(IEnumerable<PokerCard> cards)
+    {
+        var set = new CardSet();
+        foreach (var card in cards) set.Add(card.Card);
+        return set;
     }
 
     public void SetBidsAndTricks(params (double bid, int trick)[] seats)
