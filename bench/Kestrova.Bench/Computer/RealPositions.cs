@@ -28,7 +28,11 @@ internal sealed class RealPositions : ITableEvents
 
     public void Dealt(SpadesTable table) => Deals.Add(Copy(table));
 
-    public void BidsPlaced(SpadesTable table) => Turns.Add(Copy(table));
+    public void BidPlaced(SpadesTable table, int seat)
+    {
+        // The last seat to place its bid opens the play: the first lead.
+        if (seat == SpadesTable.SeatCount - 1) Turns.Add(Copy(table));
+    }
 
     public void CardPlayed(SpadesTable table, int seat, Card card)
     {

@@ -3,8 +3,8 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Simulation;
 
 /// <summary>
-/// Listens to a table and writes down each deal: the hands once dealt, the bids once placed, each trick as it is
-/// resolved, and the table's figures once the deal is scored.
+/// Listens to a table and writes down each deal: the hands once dealt, the bids as they are placed, each trick as
+/// it is resolved, and the table's figures once the deal's scoring is over.
 /// </summary>
 internal sealed class DealRecorder(int game, bool teamMode, Action<DealRecord> dealt) : ITableEvents
 {
@@ -12,18 +12,17 @@ internal sealed class DealRecorder(int game, bool teamMode, Action<DealRecord> d
 
     private readonly List<TrickRecord> _tricks = new(SpadesTable.HandSize);
     private (int Deal, int Leader, string[][] Hands)? _dealt;
-    private int[]? _bids;
+    private readonly int[] _bids = new int[Seats];
 
     public void Dealt(SpadesTable table)
     {
         var hands = new string[Seats][];
         for (var seat = 0; seat < Seats; seat++) hands[seat] = [.. Texts(table.playerOrder[seat].hand)];
         _dealt = (table.round, table.firstPlayer, hands);
-        _bids = null;
         _tricks.Clear();
     }
 
-    public void BidsPlaced(SpadesTable table) => _bids = [.. table.playerOrder.Select(static p => (int)p.bid)];
+    public void BidPlaced(SpadesTable table, int seat) => _bids[seat] = (int)table.playerOrder[seat].bid;
 
     public void TrickWon(SpadesTable table, in TrickResult trick)
     {
@@ -32,10 +31,10 @@ internal sealed class DealRecorder(int game, bool teamMode, Action<DealRecord> d
         _tricks.Add(new TrickRecord(trick.Leader, cards, trick.Winner, trick.Credited));
     }
 
-    public void DealScored(SpadesTable table)
+    public void DealOver(SpadesTable table)
     {
-        if (_dealt is not { } deal || _bids is null)
-            throw new InvalidOperationException($"Game {game}: a deal ended that was never seen being dealt and bid.");
+        if (_dealt is not { } deal)
+            throw new InvalidOperationException($"Game {game}: a deal ended that was never seen being dealt.");
         var seats = table.playerOrder;
         int[] tricks = [.. seats.Select(static p => p.trick)];
         var result = teamMode
@@ -45,7 +44,7 @@ internal sealed class DealRecorder(int game, bool teamMode, Action<DealRecord> d
                 [table.your_team_bags_round1, table.opponent_team_bags_round1],
                 null)
             : new DealResult(tricks, null, [.. seats.Select(static p => p.bags)], [.. seats.Select(static p => p.score)]);
-        dealt(new DealRecord(game, teamMode ? "team" : "solo", deal.Deal, deal.Leader, deal.Hands, _bids, [.. _tricks], result));
+        dealt(new DealRecord(game, teamMode ? "team" : "solo", deal.Deal, deal.Leader, deal.Hands, [.. _bids], [.. _tricks], result));
         _dealt = null;
     }
 

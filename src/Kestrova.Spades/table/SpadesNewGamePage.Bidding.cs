@@ -19,7 +19,7 @@ public sealed partial class SpadesNewGamePage
         AIBid();
         Core.DrawBidPauses();
         PlayerBid();
-        for (var i = 1; i < playerOrder.Count; i++) playerOrder[i].chooseBid = true;
+        for (var i = 1; i < playerOrder.Count; i++) Core.PlaceBid(i, (int)playerOrder[i].bid);
         if (firstPlayer != 0)
         {
             UIManager.Instance?.ShowBidAnima();
@@ -88,12 +88,6 @@ public sealed partial class SpadesNewGamePage
             hud?.ShowBidAnima();
             hud?.HideBid(2);
         }
-
-        var data = HTGameData.Instance;
-        if (me.bid == 0) data.statistics_nil_bid++;
-        data.statistics_bid_placed++;
-        data.TakeBids += (int)me.bid;
-        if (teamMode) data.TakeBids += (int)playerOrder[2].bid;
         StartRoutine(StartPlayAfterBid());
     }
 

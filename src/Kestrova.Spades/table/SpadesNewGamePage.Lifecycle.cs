@@ -113,9 +113,8 @@ public sealed partial class SpadesNewGamePage
         teamPanel_delay = 0;
         deckState = DeckState.waiting;
         UIManager.Instance?.UpdateHistory();
-        var trick = Rules.ResolveTrick();
+        Rules.ResolveTrick();
         hasData = false;
-        CountTrick(trick.Winner, trick.Credited);
         show_turn_effect = 3f;
         StartRoutine(CollectCards(firstPlayer));
     }

@@ -12,7 +12,11 @@ public sealed partial class SpadesNewGamePage
     {
         get
         {
-            _core ??= new SpadesTable(true, Runtime.Platform.Random) { Log = Config.LogOut ? Runtime.Platform.Log.Info : null };
+            _core ??= new SpadesTable(true, Runtime.Platform.Random)
+            {
+                Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
+                Events = new SeatStatistics(),
+            };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;
         }
@@ -78,19 +82,6 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.</summary>
     public void AdvanceDealer(IRandom random) => Core.AdvanceDealer(random);
-
-    /// <summary>Credits the trick won by <paramref name="taker"/> and counts it in the player's statistics.</summary>
-    public void CreditTrick(int taker) => CountTrick(taker, Rules.CreditTrick(taker));
-
-    /// <summary>Seat 0's statistics (its partnership's in team mode): a trick that filled a bid, or a bag.</summary>
-    private void CountTrick(int taker, int credited)
-    {
-        if (teamMode ? taker % 2 != 0 : taker != 0) return;
-        var data = HTGameData.Instance;
-        var seat = playerOrder[credited];
-        if (seat.bid >= seat.trick) data.GotTricks++;
-        else data.TotalBags++;
-    }
 
     private static CardSet CardsOf(List<PokerCard> cards)
     {

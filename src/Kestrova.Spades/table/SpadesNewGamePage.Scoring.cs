@@ -49,7 +49,6 @@ public sealed partial class SpadesNewGamePage
         SetText(opponent_total_bags_txt, $"{opponentTotalBags}", opponentBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
         SetText(your_bag_penalty_txt, string.Format("{0}", yourBagPoints), ScoreColors.Loss);
         SetText(opponent_bag_penalty_txt, string.Format("{0}", opponentBagPoints), ScoreColors.Loss);
-        HTGameData.Instance.nilPt += yourNilScore;
     }
 
     private static void ShowPair(PairScore score, Text? tricks, Text? points, Text? nil)
@@ -92,8 +91,6 @@ public sealed partial class SpadesNewGamePage
         var hud = UIManager.Instance;
         yield return Wait.Seconds(0.5);
 
-        var me = playerOrder[0];
-        if (me.bid == 0) HTGameData.Instance.nilPt += me.trick == 0 ? Config.nil_score : -Config.nil_score;
         for (var i = 0; i < current_points.Length; i++)
         {
             PopNearSeat(current_points[i], i == 0 ? new Vector3(105, -30, 0) : new Vector3(32, -20, 0), i == 0 ? new Vector3(110, 80, 0) : new Vector3(10, -100, 0));
@@ -130,6 +127,7 @@ public sealed partial class SpadesNewGamePage
             yield return Wait.Seconds(0.5);
         }
 
+        Core.EndDeal();
         if (IsGameOver)
         {
             HTGameData.Instance.state = GameState.LevelClear;

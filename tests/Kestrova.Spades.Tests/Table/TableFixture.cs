@@ -58,6 +58,13 @@ internal sealed class TableFixture
         return set;
     }
 
+    /// <summary>Seat <paramref name="winner"/> leads the Ace of spades and wins the trick it leads, which is resolved.</summary>
+    public TrickResult WinTrick(int winner)
+    {
+        Lay(winner, "SA D2 D3 D4");
+        return Page.Rules.ResolveTrick();
+    }
+
     public void SetBidsAndTricks(params (double bid, int trick)[] seats)
     {
         for (var i = 0; i < seats.Length; i++)

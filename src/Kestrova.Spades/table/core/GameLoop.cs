@@ -31,7 +31,7 @@ public sealed class GameLoop(SpadesTable table)
         for (var trick = 0; trick < SpadesTable.HandSize; trick++) PlayTrick();
         table.RoundComplete();
         if (!table.teamMode && table.isCalBags()) table.CaculateBags();
-        table.Events?.DealScored(table);
+        table.EndDeal();
     }
 
     private void Bid()
@@ -40,8 +40,7 @@ public sealed class GameLoop(SpadesTable table)
         table.AIBid();
         table.DrawBidPauses();
         table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, SpadesTable.HandSize));
-        for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.playerOrder[seat].chooseBid = true;
-        table.Events?.BidsPlaced(table);
+        for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.PlaceBid(seat, (int)table.playerOrder[seat].bid);
     }
 
     private void PlayTrick()
@@ -50,9 +49,7 @@ public sealed class GameLoop(SpadesTable table)
         for (var i = 0; i < SpadesTable.SeatCount; i++)
         {
             var seat = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
-            var card = Choose(seat);
-            table.PlayCard(seat, card);
-            table.Events?.CardPlayed(table, seat, card);
+            table.PlayCard(seat, Choose(seat));
         }
         table.ResolveTrick();
     }

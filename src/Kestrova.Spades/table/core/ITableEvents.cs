@@ -6,8 +6,8 @@ public interface ITableEvents
     /// <summary>The thirteen passes are dealt; the hands are on the table's seats.</summary>
     void Dealt(SpadesTable table) { }
 
-    /// <summary>Every seat has placed its bid.</summary>
-    void BidsPlaced(SpadesTable table) { }
+    /// <summary>Seat <paramref name="seat"/> placed its bid.</summary>
+    void BidPlaced(SpadesTable table, int seat) { }
 
     /// <summary>Seat <paramref name="seat"/> played <paramref name="card"/>; it lies on the table.</summary>
     void CardPlayed(SpadesTable table, int seat, Card card) { }
@@ -15,6 +15,12 @@ public interface ITableEvents
     /// <summary>A complete trick was resolved; the table still shows its cards.</summary>
     void TrickWon(SpadesTable table, in TrickResult trick) { }
 
-    /// <summary>The deal is scored, bags paid included.</summary>
+    /// <summary>The deal's points are in the scores; solo bags may still be due.</summary>
     void DealScored(SpadesTable table) { }
+
+    /// <summary>Solo: full sets of bags were paid for.</summary>
+    void BagsPaid(SpadesTable table) { }
+
+    /// <summary>The deal's scoring is over, bags paid included; the game ends or the next deal is dealt.</summary>
+    void DealOver(SpadesTable table) { }
 }

@@ -29,5 +29,6 @@ public sealed partial class SpadesTable
         var seat = playerOrder[index];
         seat.bid = bid;
         seat.chooseBid = true;
+        Events?.BidPlaced(this, index);
     }
 }

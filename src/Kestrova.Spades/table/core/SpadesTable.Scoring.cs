@@ -16,7 +16,11 @@ public sealed partial class SpadesTable
     {
         if (teamMode) CaculateTeamPoints();
         else CaculateSoloPoints();
+        Events?.DealScored(this);
     }
+
+    /// <summary>The deal's scoring is over, bags paid included.</summary>
+    public void EndDeal() => Events?.DealOver(this);
 
     private void CaculateSoloPoints()
     {
@@ -79,5 +83,6 @@ public sealed partial class SpadesTable
             (p.bags, lastBagPenalty[i]) = RoundScore.BagPenalty(p.bags);
             p.score += lastBagPenalty[i];
         }
+        Events?.BagsPaid(this);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class SpadesTable
         currentRound.Add(card);
         leftList.Remove(card);
         playNum++;
+        Events?.CardPlayed(this, index, card);
         return breaks;
     }
 
