@@ -12,7 +12,7 @@ namespace Kestrova.Bench.Computer;
 /// </summary>
 public static class SimulationBench
 {
-    private const int WarmUpDeals = 200;
+    private const int WarmUpDeals = 2_000;
     private const int MeasuredDeals = 20_000;
 
     public static int Run(string[] args)

@@ -113,6 +113,7 @@ public sealed partial class SpadesNewGamePage
         teamPanel_delay = 0;
         deckState = DeckState.waiting;
         UIManager.Instance?.UpdateHistory();
+        Runtime.Platform.Log.Info($"FindTaker {firstPlayer} {currentRound.Count}");
         Rules.ResolveTrick();
         hasData = false;
         show_turn_effect = 3f;

@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades;
 
 // The rules run in the table's core, which holds the truth of the game; the scene's lists show its cards.
@@ -74,14 +72,8 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
     public bool IsValide(PokerCard playedCard, int index) => playedCard.IsCard && Rules.IsValide(playedCard.Card, index);
 
-    /// <summary>The seat that wins the complete trick on the table, given its leader.</summary>
-    public int FindTaker(int first) => Rules.FindTaker(first);
-
     /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
     public int FindLeader(int taker) => Rules.FindLeader(taker);
-
-    /// <summary>The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.</summary>
-    public void AdvanceDealer(IRandom random) => Core.AdvanceDealer(random);
 
     private static CardSet CardsOf(List<PokerCard> cards)
     {

@@ -19,7 +19,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: false);
         table.Lay(leader, trick);
 
-        Assert.Equal(winner, table.Page.FindTaker(leader));
+        Assert.Equal(winner, table.Page.Rules.FindTaker(leader));
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: false);
         table.Lay(5, "");
 
-        Assert.Equal(1, table.Page.FindTaker(5));
+        Assert.Equal(1, table.Page.Rules.FindTaker(5));
     }
 
     [Theory]
