@@ -38,7 +38,7 @@ public sealed partial class SpadesNewGamePage
         cover?.SetActive(true);
         var hud = UIManager.Instance;
         hud?.ClearScore();
-        hud?.UpdateNames();
+        hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();

@@ -137,7 +137,7 @@ public sealed partial class SpadesNewGamePage
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
-        else hud?.UpdateNames();
+        else hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();

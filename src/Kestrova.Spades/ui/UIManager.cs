@@ -122,12 +122,11 @@ public sealed partial class UIManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Names the seats: "Me" and three different names, and three different avatars.</summary>
-    public void UpdateNames()
+    /// <summary>Names the seats: "Me" and the three names and avatars the table drew.</summary>
+    public void UpdateNames(SeatFaces faces)
     {
         var seats = Seats;
         if (seats.Count < 4) return;
-        var faces = SeatFaces.Draw(Runtime.Platform.Random);
         var list = Config.nameListEN;
         seats[1].name = list[faces.Name1];
         seats[2].name = list[faces.Name2];

@@ -18,10 +18,13 @@ public sealed partial class SpadesTable
     /// <summary>A fresh game: the seats' names and faces, then the first deal.</summary>
     public SeatFaces NewGame()
     {
-        var faces = SeatFaces.Draw(_random);
+        var faces = DrawFaces();
         InitNewGame();
         return faces;
     }
+
+    /// <summary>New names and faces for the computer seats, at a game's start or for a saved game that lacks them.</summary>
+    public SeatFaces DrawFaces() => SeatFaces.Draw(_random);
 
     /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
     public void InitNewGame()
