@@ -15,8 +15,10 @@ public static class GameScenes
         GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
         PlayingTutorTemplate.Register(runtime);
+        ArchieveView2.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        runtime.Scenes.Register(ProgressionScene.Name, ProgressionScene.Build);
         // The application root comes alive with whichever scene opens first.
         runtime.Scenes.Loaded += _ => GameRoot.Ensure(runtime);
     }

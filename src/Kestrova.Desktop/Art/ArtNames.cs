@@ -23,6 +23,8 @@ public static class ArtNames
     // The result screen: a burst that loops "animation", and the trophy that drops in ("animation") then shines ("animation2").
     public const string CompleteSkeleton = "complete";
     public const string CompleteFigureSkeleton = "complete_figure";
+    /// <summary>The reward chest plays "01" once: it shakes, bursts open and lets out sparks.</summary>
+    public const string ChestSkeleton = "chest";
 
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
@@ -34,22 +36,11 @@ public static class ArtNames
     public static string FaceName(int faceSet, char suitLetter, int rank) =>
         $"{(faceSet == 0 ? "classic1" : "concise")}_{suitLetter}{rank}";
 
-    // The 30 badge keys, in catalogue order.
-    public static readonly IReadOnlyList<string> BadgeKeys =
-    [
-        "TRICK_5", "TRICK_100", "TRICK_500", "TRICK_5000",
-        "GAME_WIN_10", "GAME_WIN_CASH_15", "GAME_WIN_CASH_100", "GAME_WIN_CASH_1000",
-        "NIL_1", "NIL_25", "NIL_300", "NIL_1000",
-        "GAME_PLAY_1", "GAME_PLAY_CASH_15", "GAME_PLAY_CASH_200", "GAME_PLAY_CASH_1000",
-        "STREAK_CASH_5", "STREAK_CASH_10", "STREAK_CASH_15", "WIN_CASH_10000",
-        "PERFECT_BID_15", "PERFECT_BID_500", "TOTAL_BAGS_10", "TOTAL_BAGS_500",
-        "TOTAL_LOGIN_5", "TOTAL_LOGIN_60", "STREAK_LOGIN_3", "STREAK_LOGIN_7", "STREAK_LOGIN_30",
-        "SPADES_BROKEN_1",
-    ];
-
     // Screen pieces in the "UI" directory.
     public const string Panel = "panel";
     public const string PanelDark = "panel_dark";
+    /// <summary>A rounded outline that stretches with its slicing border.</summary>
+    public const string Frame = "frame";
     public const string ButtonGreen = "button_green";
     public const string ButtonBlue = "button_blue";
     public const string ButtonRed = "button_red";
@@ -78,4 +69,13 @@ public static class ArtNames
     public const string Trophy = "trophy";
     public const string Rays = "rays";
     public const string MedalIcon = "medal_icon";
+    public const string CloseIcon = "close_icon";
+    public const string Chest = "chest";
+    public const string ChestBody = "chest_body";
+    public const string ChestLid = "chest_lid";
+    public const string LightRays = "light_rays";
+    public const string RewardUnknown = "reward_unknown";
+
+    /// <summary>The progress bars of badges in progress, one colour per group of statistics: "bar_fill_1" to "bar_fill_4".</summary>
+    public const string BarFillPrefix = "bar_fill_";
 }

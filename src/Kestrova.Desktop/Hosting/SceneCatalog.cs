@@ -13,7 +13,7 @@ public static class SceneCatalog
     /// <summary>The menu with the table demonstration open over it.</summary>
     public const string Tutorial = "Tutorial";
 
-    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, GalleryScene.Name, Tutorial];
+    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, ProgressionScene.Name, GalleryScene.Name, Tutorial];
 
     public static string Default => Names[0];
 

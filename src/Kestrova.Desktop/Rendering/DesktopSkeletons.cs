@@ -14,6 +14,7 @@ public sealed class DesktopSkeletons : ISkeletonLibrary
     public const float BurstSeconds = 8f;
     public const float FigureEntranceSeconds = 1.2f;
     public const float FigureShineSeconds = 2.4f;
+    public const float ChestOpeningSeconds = 1f;
 
     public float? Duration(string skeleton, string animation) => Seconds(skeleton, animation);
 
@@ -23,6 +24,7 @@ public sealed class DesktopSkeletons : ISkeletonLibrary
         ArtNames.SpadeEffectSkeleton => SpadeEffectSeconds,
         ArtNames.CompleteSkeleton => BurstSeconds,
         ArtNames.CompleteFigureSkeleton => animation == "animation2" ? FigureShineSeconds : FigureEntranceSeconds,
+        ArtNames.ChestSkeleton => ChestOpeningSeconds,
         _ => null,
     };
 

@@ -7,8 +7,8 @@ namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
 /// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, the spades-broken
-/// effect, where a spade bursts in, cracks in two and falls apart, and the result's trophy that drops in before a
-/// turning burst of rays and then shines.
+/// effect, where a spade bursts in, cracks in two and falls apart, the result's trophy that drops in before a
+/// turning burst of rays and then shines, and the reward chest that shakes and bursts open.
 /// </summary>
 internal sealed class SkeletonPainter(DesktopResources resources)
 {
@@ -39,6 +39,9 @@ internal sealed class SkeletonPainter(DesktopResources resources)
                 break;
             case ArtNames.CompleteFigureSkeleton:
                 PaintTrophy(skeleton, phase, rect, toWindow, alpha);
+                break;
+            case ArtNames.ChestSkeleton:
+                PaintChestOpening(phase, rect, toWindow, alpha);
                 break;
         }
     }
@@ -166,6 +169,58 @@ internal sealed class SkeletonPainter(DesktopResources resources)
         }
     }
 
+    /// <summary>
+    /// The first third shakes the closed chest harder and harder; then the lid flies up and back, light pours out
+    /// behind it and sparks rise from the opening and fade.
+    /// </summary>
+    private void PaintChestOpening(float p, Rect rect, Matrix3x2 toWindow, float alpha)
+    {
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.ChestBody) is not { } body || resources.FindSprite(ArtNames.Ui, ArtNames.ChestLid) is not { } lid) return;
+        var size = body.Size;
+        var fit = MathF.Min(rect.Width / size.X, rect.Height / size.Y) * 0.8f;
+        var box = Around(rect.Center, size.X * fit, size.Y * fit);
+        var foot = new Vector2(box.Center.X, box.MinY);
+        const float shakeEnd = 0.35f;
+        if (p < shakeEnd)
+        {
+            var q = p / shakeEnd;
+            var shake = Matrix3x2.CreateRotation(0.09f * q * MathF.Sin(q * 9 * MathF.Tau), foot)
+                        * Matrix3x2.CreateScale(1 + 0.05f * q, 1 - 0.05f * q, foot);
+            Draw(body, box, 0, 1, shake * toWindow, Engine.Color.White, alpha);
+            Draw(lid, box, 0, 1, shake * toWindow, Engine.Color.White, alpha);
+            return;
+        }
+
+        var t = (p - shakeEnd) / (1 - shakeEnd);
+        // Light swells at once and dies away towards the end.
+        var glow = t < 0.15f ? t / 0.15f : 1 - MathF.Pow((t - 0.15f) / 0.85f, 2);
+        var mouth = new Vector2(box.Center.X, box.MinY + box.Height * 0.55f);
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.LightRays) is { } rays)
+        {
+            var reach = box.Width * (1f + 1.2f * Easing.Evaluate(Ease.OutCubic, t));
+            Draw(rays, Around(mouth, reach, reach), 0, 1, Matrix3x2.CreateRotation(t * 0.6f, mouth) * toWindow, Gold, alpha * glow);
+        }
+        var pop = 1 + 0.08f * MathF.Sin(MathF.PI * MathF.Min(1, t * 3));
+        Draw(body, box, 0, 1, Matrix3x2.CreateScale(pop, 2 - pop, foot) * toWindow, Engine.Color.White, alpha);
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Circle) is { } disc)
+            Draw(disc, Around(mouth, box.Width * 0.7f, box.Height * 0.22f), 0, 1, toWindow, Gold, alpha * glow);
+        // The lid swings up from its back edge, seen from the front as a tilt about its right end.
+        var open = Easing.Evaluate(Ease.OutBack, MathF.Min(1, t * 2.5f));
+        var hinge = new Vector2(box.MaxX - box.Width * 0.1f, box.MinY + box.Height * 0.54f);
+        var lift = Matrix3x2.CreateRotation(-0.42f * open, hinge) * Matrix3x2.CreateTranslation(box.Width * 0.03f * open, box.Height * 0.14f * open);
+        Draw(lid, box, 0, 1, lift * toWindow, Engine.Color.White, alpha);
+
+        if (resources.FindSprite(ArtNames.Ui, ArtNames.Star) is not { } star) return;
+        for (var i = 0; i < Sparks; i++)
+        {
+            var angle = MathF.PI * (0.15f + 0.7f * i / (Sparks - 1));
+            var travel = box.Width * (0.3f + 0.5f * ((i * 7) % Sparks) / Sparks) * Easing.Evaluate(Ease.OutQuad, t);
+            var at = mouth + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * travel;
+            var spark = box.Width * 0.12f * (1 - 0.6f * t);
+            Draw(star, Around(at, spark, spark), 0, 1, Matrix3x2.CreateRotation(t * 4 + i, at) * toWindow, Engine.Color.White, alpha * (1 - t * t));
+        }
+    }
+
     private void Draw(Sprite sprite, Rect local, float u0, float u1, Matrix3x2 toWindow, Engine.Color color, float alpha)
     {
         var texture = resources.Texture(sprite.Id);
@@ -173,8 +228,10 @@ internal sealed class SkeletonPainter(DesktopResources resources)
         Quad.Draw(texture.Id, local, u0, 0, u1, 1, toWindow, Quad.ToRaylib(color, alpha));
     }
 
-    private static Rect Around(Vector2 centre, float size) =>
-        new(centre.X - size / 2, centre.Y - size / 2, centre.X + size / 2, centre.Y + size / 2);
+    private static Rect Around(Vector2 centre, float size) => Around(centre, size, size);
+
+    private static Rect Around(Vector2 centre, float width, float height) =>
+        new(centre.X - width / 2, centre.Y - height / 2, centre.X + width / 2, centre.Y + height / 2);
 
     private static Rect Square(Rect r) => Around(r.Center, MathF.Min(r.Width, r.Height));
 }

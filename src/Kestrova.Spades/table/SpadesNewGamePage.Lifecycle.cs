@@ -129,6 +129,7 @@ public sealed partial class SpadesNewGamePage
         allowPause = true;
         ClearGame(false);
         InitNewGame();
+        Progress.GameStarted();
     }
 
     /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>
@@ -168,13 +169,6 @@ public sealed partial class SpadesNewGamePage
         initDeck();
         WashCards();
         StartRoutine(dealAnima());
-
-        var data = HTGameData.Instance;
-        if (data.statistics_round_played == 0)
-        {
-            if (data.statistics_game_played != 0) data.statistics_round_played += data.statistics_game_played;
-            if (data.statistics_game_played_cash != 0) data.statistics_round_played += data.statistics_game_played_cash;
-        }
     }
 
     /// <summary>The next deal of the same game.</summary>
@@ -229,6 +223,13 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>The advert between team deals closed: on to the next deal.</summary>
     public void AD3() => HideTeamPanel();
+
+    /// <summary>The game has reached its end: nothing is left to resume, and it counts as played through.</summary>
+    private void EndGame()
+    {
+        HTGameData.Instance.state = GameState.LevelClear;
+        Progress.GameFinished(HumanRanksFirst);
+    }
 
     private void LeaveGame()
     {

@@ -13,7 +13,7 @@ public sealed partial class SpadesNewGamePage
             _core ??= new SpadesTable(true, Runtime.Platform.Random)
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
-                Events = new SeatStatistics(),
+                Events = new SeatStatistics(() => Progress),
             };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;

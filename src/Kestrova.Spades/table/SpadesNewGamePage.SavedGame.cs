@@ -176,6 +176,7 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
         ContinueSavedGame(saved);
+        Progress.GameResumed();
     }
 
     private void ContinueSavedGame(GameState saved)
@@ -227,7 +228,7 @@ public sealed partial class SpadesNewGamePage
             StartNextRound();
             return;
         }
-        HTGameData.Instance.state = GameState.LevelClear;
+        EndGame();
         SaveProgress();
         var hud = UIManager.Instance;
         if (!teamMode)

@@ -68,6 +68,11 @@ public sealed partial class SpadesNewGamePage
     /// <summary>A seat (solo) or a partnership (team) has reached either end of the game's scores.</summary>
     public bool IsGameOver => Core.IsGameOver;
 
+    /// <summary>The human ranks first: solo with the highest score, shared or not; team with the human's side ahead.</summary>
+    public bool HumanRanksFirst => teamMode
+        ? your_team_points_round1 > opponent_team_points_round1
+        : playerOrder.TrueForAll(p => p.score <= playerOrder[0].score);
+
     /// <summary>Solo: some seat has a full set of bags to pay for.</summary>
     public bool isCalBags() => Core.isCalBags();
 
@@ -130,7 +135,7 @@ public sealed partial class SpadesNewGamePage
         Core.EndDeal();
         if (IsGameOver)
         {
-            HTGameData.Instance.state = GameState.LevelClear;
+            EndGame();
             hud?.CrownAnima(true);
         }
         else

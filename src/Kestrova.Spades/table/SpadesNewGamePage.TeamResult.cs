@@ -88,7 +88,7 @@ public sealed partial class SpadesNewGamePage
         var over = IsGameOver;
         if (over)
         {
-            HTGameData.Instance.state = GameState.LevelClear;
+            EndGame();
             if (your_team_points_round1 > opponent_team_points_round1) winEffect?.SetActive(true);
         }
         // Saved once the deal is scored (or the game is over), so a killed game keeps it.

@@ -11,12 +11,21 @@ public sealed partial class UIManager
     private Node? OpenScreen(string template, bool clickSound = true)
     {
         if (clickSound) AudioManager.Play("button_click");
-        if (!Runtime.Templates.Exists(template))
+        return Open(template, canvas ?? Node);
+    }
+
+    /// <summary>The theme screen inside <paramref name="parent"/>, as the achievements screen's themes tab holds it, with or without a table.</summary>
+    public static Node? ShowCustome(Node parent) => Open(CustomViewTemplate, parent);
+
+    private static Node? Open(string template, Node parent)
+    {
+        var runtime = parent.Runtime;
+        if (!runtime.Templates.Exists(template))
         {
-            Runtime.Platform.Log.Info($"{nameof(UIManager)}: no screen \"{template}\" yet");
+            runtime.Platform.Log.Info($"{nameof(UIManager)}: no screen \"{template}\" yet");
             return null;
         }
-        var screen = Runtime.Templates.Instantiate(template, canvas ?? Node);
+        var screen = runtime.Templates.Instantiate(template, parent);
         screen.LocalScale = Vector2.One;
         screen.LocalPosition = Vector3.Zero;
         screen.StretchToParent = true;

@@ -59,6 +59,8 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The whole table, shaken by the team banner.</summary>
     public Node? table;
 
+    public const string CustomViewTemplate = "Prefabs/Pages/CustomView";
+
     public string win_view = "Prefabs/Pages/GameComplete";
     public string round_view = RoundCompleteView.TemplateName;
     public string pause_view = "Prefabs/Pages/PauseView";
@@ -66,7 +68,7 @@ public sealed partial class UIManager : Behaviour
     public string resume_view = "Prefabs/Pages/ResumeView";
     public string howtoplay_view = "Prefabs/Pages/HowToPlayView";
     public string scoring_view = "Prefabs/Pages/ScoringView";
-    public string custome_view = "Prefabs/Pages/CustomView";
+    public string custome_view = CustomViewTemplate;
     public string archive_view = "Prefabs/Pages/ArchieveView";
 
     public Node? tutornil;

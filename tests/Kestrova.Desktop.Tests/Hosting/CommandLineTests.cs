@@ -49,6 +49,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.EndsWith("kestrova-spades", HostOptions.DefaultDataDir);
     }
 
+    [Theory]
+    [InlineData("Splash")]
+    [InlineData("Main")]
+    [InlineData("Progression")]
+    [InlineData("Gallery")]
+    public void Every_scene_a_window_can_open_is_taken(string scene)
+    {
+        var (exit, options, _) = Invoke("--scene", scene);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(scene, options!.Scene);
+    }
+
     [Fact]
     public void Autoplay_reaches_the_window()
     {

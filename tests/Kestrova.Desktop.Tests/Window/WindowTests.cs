@@ -15,10 +15,15 @@ public sealed class WindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-window-").FullName;
 
     [DisplayFact]
-    public void The_gallery_draws_and_saves_a_screenshot_of_the_window()
+    public void The_gallery_draws_and_saves_a_screenshot_of_the_window() => AssertScreenshotDrawn(GalleryScene.Name);
+
+    [DisplayFact]
+    public void The_achievements_screen_opens_from_the_command_line_and_draws() => AssertScreenshotDrawn("Progression");
+
+    private void AssertScreenshotDrawn(string scene)
     {
-        var shot = Path.Combine(_folder, "gallery.png");
-        using var game = GameProcess.Start(GameArgs("--frames", "30", "--screenshot", shot));
+        var shot = Path.Combine(_folder, scene + ".png");
+        using var game = GameProcess.Start(SceneArgs(scene, "--frames", "30", "--screenshot", shot));
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -97,8 +102,10 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(TrickWon, away);
     }
 
-    private string[] GameArgs(params string[] more) =>
-        ["--scene", GalleryScene.Name, "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1", .. more];
+    private string[] GameArgs(params string[] more) => SceneArgs(GalleryScene.Name, more);
+
+    private string[] SceneArgs(string scene, params string[] more) =>
+        ["--scene", scene, "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1", .. more];
 
     private static int DistinctColours(Raylib_cs.Image image)
     {

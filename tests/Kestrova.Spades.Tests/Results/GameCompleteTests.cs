@@ -191,17 +191,16 @@ public sealed class GameCompleteTests
     }
 
     [Fact]
-    public void Achievements_are_only_logged_while_their_screen_does_not_exist()
+    public void Achievements_open_the_badge_form_over_the_result()
     {
         var result = new ResultOverTable();
         var screen = result.Open(total: 40);
-        var canvas = result.Scene.Hud.canvas!;
 
         result.Host.Tap(screen.Node.Find("Achievements")!);
+        result.Host.Step();
 
-        Assert.False(screen.mask!.ActiveSelf);
-        Assert.Equal(1, canvas.ChildCount);
-        Assert.True(((MemoryLog)result.Host.Platform.Log).Has(LogLevel.Info, "ArchieveView"));
+        Assert.True(screen.mask!.ActiveSelf);
+        Assert.NotNull(result.Host.Runtime.FindBehaviour<ArchieveView2>());
         Assert.Equal(MainScene.Name, result.Host.Runtime.Scenes.ActiveScene);
     }
 

@@ -12,6 +12,9 @@ public interface ITableEvents
     /// <summary>Seat <paramref name="seat"/> played <paramref name="card"/>; it lies on the table.</summary>
     void CardPlayed(SpadesTable table, int seat, Card card) { }
 
+    /// <summary>Seat <paramref name="seat"/> played the deal's first spade.</summary>
+    void SpadesBroken(SpadesTable table, int seat) { }
+
     /// <summary>A complete trick was resolved; the table still shows its cards.</summary>
     void TrickWon(SpadesTable table, in TrickResult trick) { }
 

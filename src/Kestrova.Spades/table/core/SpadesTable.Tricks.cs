@@ -30,6 +30,7 @@ public sealed partial class SpadesTable
         leftList.Remove(card);
         playNum++;
         Events?.CardPlayed(this, index, card);
+        if (breaks) Events?.SpadesBroken(this, index);
         return breaks;
     }
 
