@@ -156,9 +156,6 @@ public sealed partial class UIManager : Behaviour
         _ => 0,
     };
 
-    /// <summary>A picture an avatar can show: 1 to 14, without 6.</summary>
-    public static bool IsFace(int n) => SeatFaces.IsFace(n);
-
     /// <summary>Each seat's name on its plate and the board, and each computer seat's face.</summary>
     private void ShowPeople(IReadOnlyList<Player> seats)
     {
