@@ -62,11 +62,13 @@ public sealed partial class SpadesNewGamePage
             data.player_choose_bid.Add(p.chooseBid);
             data.player_names.Add(p.name);
             if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
-            foreach (var card in p.hand) hands[seat].Add(CardText(card));
+            // The rules' hand, in the sorted hand order, also while the scene is still dealing it out.
+            foreach (var card in p.seat.hand) hands[seat].Add(card.ToString());
         }
         var collected = TrickCollected;
+        var trick = Core.currentRound;
         if (!collected)
-            foreach (var card in currentRound) data.table_round.Add(CardText(card));
+            for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
         foreach (var card in allCards) data.all_card.Add(CardText(card));
         data.your_team_points_round = your_team_points_round1;
         data.opponent_team_points_round = opponent_team_points_round1;
