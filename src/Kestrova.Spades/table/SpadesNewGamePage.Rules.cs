@@ -72,9 +72,6 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
     public bool IsValide(PokerCard playedCard, int index) => playedCard.IsCard && Rules.IsValide(playedCard.Card, index);
 
-    /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
-    public int FindLeader(int taker) => Rules.FindLeader(taker);
-
     private static CardSet CardsOf(List<PokerCard> cards)
     {
         var set = new CardSet();

@@ -255,7 +255,7 @@ public sealed partial class SpadesNewGamePage
         currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
         RestoreCoreCards();
         // A trick saved while it was collected has its winner leading already; each card goes back before its player.
-        var leader = data.deckState == (int)DeckState.waiting ? FindLeader(firstPlayer) : firstPlayer;
+        var leader = data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer;
         for (var k = 0; k < onTable; k++)
         {
             var card = currentRound[k];

@@ -25,12 +25,6 @@ public readonly struct Card : IEquatable<Card>
 
     public int CardNumber => _index % PerSuit + 2;
 
-    public bool equals(Card other) => other._index == _index;
-
-    /// <summary>Suit first (Diamond lowest), then number.</summary>
-    public int compareTo(Card other) =>
-        other.CardSuit != CardSuit ? (int)CardSuit - (int)other.CardSuit : CardNumber - other.CardNumber;
-
     public bool Equals(Card other) => other._index == _index;
 
     public override bool Equals(object? obj) => obj is Card other && Equals(other);

@@ -21,9 +21,6 @@ public interface ITableEvents
     /// <summary>The deal's points are in the scores; solo bags may still be due.</summary>
     void DealScored(SpadesTable table) { }
 
-    /// <summary>Solo: full sets of bags were paid for.</summary>
-    void BagsPaid(SpadesTable table) { }
-
     /// <summary>The deal's scoring is over, bags paid included; the game ends or the next deal is dealt.</summary>
     void DealOver(SpadesTable table) { }
 }

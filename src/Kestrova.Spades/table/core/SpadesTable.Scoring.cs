@@ -83,6 +83,5 @@ public sealed partial class SpadesTable
             (p.bags, lastBagPenalty[i]) = RoundScore.BagPenalty(p.bags);
             p.score += lastBagPenalty[i];
         }
-        Events?.BagsPaid(this);
     }
 }

@@ -61,8 +61,6 @@ public sealed partial class SpadesTable
     /// <summary>The pauses between the computer seats' bid bubbles, drawn with the bids.</summary>
     public readonly float[] bidPauses = new float[SeatCount - 1];
 
-    public IRandom Random => _random;
-
     /// <summary>
     /// Takes over the state of play of <paramref name="other"/>: seats, trick, unplayed cards, lead, dealer and team
     /// totals. The random source, the listener and the log stay this table's own, so a copy can be played on apart.
