@@ -4,7 +4,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Building, shuffling and dealing the deck.
+// The deck on screen: its cards built, laid out in the shuffled order and dealt out to the seats.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>A card from its saved form: the suit's name and its number; an unknown suit leaves it uninitialised.</summary>

@@ -5,7 +5,7 @@ public sealed partial class SpadesNewGamePage
 {
     private SpadesTable? _core;
 
-    /// <summary>The core with the scene's seats; their cards are only brought up to date by <see cref="Rules"/>.</summary>
+    /// <summary>The core, made on first use, playing with the seats the scene builder gave the table.</summary>
     private SpadesTable Core
     {
         get

@@ -4,7 +4,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Scoring a deal, and the solo routine that shows it and decides whether the game is over.
+// Showing a deal's score, and the solo routine that shows it and decides whether the game is over.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>Scores the deal just played and shows its parts.</summary>

@@ -4,7 +4,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Legality, the human's play, the winner of a trick, its crediting and its collection.
+// The human's playable cards on screen, playing a card and collecting a trick; the rules are the core's.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>No span has started yet.</summary>

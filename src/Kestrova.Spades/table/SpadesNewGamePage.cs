@@ -3,8 +3,9 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The table: four seats, the 52 cards, the deal, the bidding, the tricks and the scoring of a game.
-/// The scene builder creates the seats and the nodes below and hands them over through the public fields.
+/// The table on screen: it drives its rules core (<see cref="SpadesTable"/>) step by step, waits and animates between
+/// the steps, and hands it the human's bids and cards. The scene builder creates the seats and the nodes below and
+/// hands them over through the public fields.
 /// </summary>
 public sealed partial class SpadesNewGamePage : Behaviour
 {
