@@ -3,11 +3,11 @@ namespace Kestrova.Desktop.Art;
 /// <summary>Directory keys and picture names of the baked art, in one place for the screens.</summary>
 public static class ArtNames
 {
-    public const string CardBacks = "Sprites/card_back";
-    public const string Tables = "Sprites/game_bg";
+    public const string CardBacks = Spades.Res.CardBackDirectory;
+    public const string Tables = Spades.Res.TableDirectory;
     public const string Badges = "Sprites/Archieve";
-    public const string Avatars = "Avatars";
-    public const string Ui = "UI";
+    public const string Avatars = Spades.Res.AvatarDirectory;
+    public const string Ui = Spades.Res.UiDirectory;
 
     public const int FaceSets = 7;
     public const int BackCount = 14;
@@ -17,7 +17,8 @@ public static class ArtNames
     /// <summary>An avatar's picture with its eyes shut, for the blink: the avatar's name followed by this.</summary>
     public const string BlinkSuffix = "_blink";
 
-    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation".
+    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation",
+    // a moving table scene plays its background's number.
     public const string AvatarSkeleton = "avatar";
     public const string SpadeEffectSkeleton = "spade_effect";
     // The result screen: a burst that loops "animation", and the trophy that drops in ("animation") then shines ("animation2").
@@ -25,12 +26,31 @@ public static class ArtNames
     public const string CompleteFigureSkeleton = "complete_figure";
     /// <summary>The reward chest plays "01" once: it shakes, bursts open and lets out sparks.</summary>
     public const string ChestSkeleton = "chest";
+    public const string SceneSkeleton = Spades.ThemeBackground.SceneSkeleton;
+
+    /// <summary>The moving scenes' grounds, by background number, and the sunset's hills.</summary>
+    public const string SceneGrounds = "Scenes";
+    public const int SunsetScene = 10;
+    public const string SunsetHills = "10_hills";
+
+    /// <summary>What the moving scenes are drawn with, frame by frame.</summary>
+    public const string SceneParts = "Scenes/parts";
+    public const string Glow = "glow";
+    public const string Disc = "disc";
+    public const string Streak = "streak";
+    public const string Crest = "crest";
+    public const string Cloud = "cloud";
+    public const string Mist = "mist";
+    public const string Curtain = "curtain";
+    public const string Petal = "petal";
+    public const string Bird = "bird";
 
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
 
-    /// <summary>The directory key of a face set: its number.</summary>
-    public static string FaceDirectory(int faceSet) => faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The folder of a face set's pictures, as the game's picture store finds it by the set's number.</summary>
+    public static string FaceDirectory(int faceSet) =>
+        Spades.Res.TextureDirectName[faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
     /// <summary>A face picture's name, e.g. classic1_s1 for the ace of spades of set 0; the ace is 1, the king 13.</summary>
     public static string FaceName(int faceSet, char suitLetter, int rank) =>

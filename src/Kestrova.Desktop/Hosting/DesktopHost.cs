@@ -83,6 +83,13 @@ public sealed class DesktopHost : IDisposable
         _background = new BackgroundSuspension(Runtime, log);
         SceneCatalog.RegisterAll(Runtime, options);
         Runtime.Scenes.Load(options.Scene);
+        if (options.Screen is { } screen) Runtime.Scenes.Loaded += OpenScreenOnce;
+
+        void OpenScreenOnce(string _)
+        {
+            Runtime.Scenes.Loaded -= OpenScreenOnce;
+            GameScenes.OpenScreen(Runtime, screen);
+        }
     }
 
     public GameRuntime Runtime { get; }
@@ -129,6 +136,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits or <see cref="HostOptions.Frames"/> are done.</summary>
     public int RunLoop()
     {
+        if (_options.Screen is { } screen && !Runtime.Templates.Exists(screen))
+        {
+            _log.Error($"There is no screen \"{screen}\" to open.");
+            return 2;
+        }
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !_application.QuitRequested && (_options.Frames is not { } limit || frame < limit))
         {

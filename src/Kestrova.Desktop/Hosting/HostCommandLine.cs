@@ -68,10 +68,21 @@ public static class HostCommandLine
                 result.AddError($"--font wants a TrueType or OpenType file (.ttf, .otf) or a folder of them, not '{path}'.");
         });
         var autoPlay = new Option<bool>("--autoplay") { Description = "The computer rules bid and play for you too, for demonstrations" };
+        var screen = new Option<string?>("--screen")
+        {
+            Description = "Screen to open over the first scene, by its template's name (such as Prefabs/Pages/CustomView)",
+            HelpName = "TEMPLATE",
+        };
+        screen.Validators.Add(result =>
+        {
+            // Which screens exist is known once the game is registered; here only the form is checked.
+            if (result.GetValueOrDefault<string?>() is { } name && string.IsNullOrWhiteSpace(name))
+                result.AddError("--screen wants the name of a screen's template.");
+        });
 
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen,
         };
         root.Subcommands.Add(SimulateCommand.Create());
         root.Validators.Add(result =>
@@ -87,7 +98,7 @@ public static class HostCommandLine
             parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
             parse.GetValue(frames),
             parse.GetValue(screenshot),
-            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay) }));
+            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay), Screen = parse.GetValue(screen) }));
         return root;
     }
 

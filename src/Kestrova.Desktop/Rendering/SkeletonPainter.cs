@@ -8,10 +8,12 @@ namespace Kestrova.Desktop.Rendering;
 /// <summary>
 /// Draws the skeletons from their animation time: an avatar that breathes, sways and blinks, the spades-broken
 /// effect, where a spade bursts in, cracks in two and falls apart, the result's trophy that drops in before a
-/// turning burst of rays and then shines, and the reward chest that shakes and bursts open.
+/// turning burst of rays and then shines, the reward chest that shakes and bursts open, and the moving table scenes.
 /// </summary>
 internal sealed class SkeletonPainter(DesktopResources resources)
 {
+    private readonly ScenePainter _scenes = new(resources);
+
     private const int Sparks = 10;
     private const int Twinkles = 6;
 
@@ -42,6 +44,9 @@ internal sealed class SkeletonPainter(DesktopResources resources)
                 break;
             case ArtNames.ChestSkeleton:
                 PaintChestOpening(phase, rect, toWindow, alpha);
+                break;
+            case ArtNames.SceneSkeleton when DesktopSkeletons.SceneNumber(animation) is { } background:
+                _scenes.Paint(background, phase, rect, toWindow, alpha);
                 break;
         }
     }

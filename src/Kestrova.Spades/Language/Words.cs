@@ -105,9 +105,15 @@ public static class Words
     public static readonly TextKey AchievementsToday = new("Achievements", "Achievements.today");
     public static readonly TextKey AchievementsWeek = new("Achievements", "Achievements.week");
     public static readonly TextKey AchievementsAllTime = new("Achievements", "Achievements.allTime");
-    public static readonly TextKey AchievementsCardFaces = new("Achievements", "Achievements.cardFaces");
-    public static readonly TextKey AchievementsCardBacks = new("Achievements", "Achievements.cardBacks");
-    public static readonly TextKey AchievementsCardScenes = new("Achievements", "Achievements.cardScenes");
     public static readonly TextKey AchievementsDeveloper = new("Achievements", "Achievements.developer");
     public static readonly TextKey AchievementsLoading = new("Achievements", "Achievements.loading");
+    public static readonly TextKey ThemeTitle = new("Theme", "Theme.title");
+    public static readonly TextKey ThemeFaces = new("Theme", "Theme.faces");
+    public static readonly TextKey ThemeBacks = new("Theme", "Theme.backs");
+    public static readonly TextKey ThemeScenes = new("Theme", "Theme.scenes");
+    public static readonly TextKey ThemeFacesCount = new("Theme", "Theme.facesCount");
+    public static readonly TextKey ThemeBacksCount = new("Theme", "Theme.backsCount");
+    public static readonly TextKey ThemeScenesCount = new("Theme", "Theme.scenesCount");
+    public static readonly TextKey ThemeCancel = new("Theme", "Theme.cancel");
+    public static readonly TextKey ThemeSave = new("Theme", "Theme.save");
 }

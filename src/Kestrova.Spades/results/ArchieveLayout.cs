@@ -34,7 +34,6 @@ public static partial class ArchieveLayout
         view.custome_panel.LocalPosition = new Vector3(0, -40, 0);
         BuildProgress(view, view.progress_panel);
         BuildStatistics(view, view.statistics_panel);
-        BuildCustom(view, view.custome_panel);
 
         TopBar(view, root);
         Tabs(view, root);

@@ -19,7 +19,6 @@ public abstract partial class ArchieveScreen : Behaviour
     public Node? statistics_panel;
     public Node? custome_panel;
     /// <summary>What the themes tab shows when no theme screen can be opened in it.</summary>
-    public Node? custome_summary;
     public Node? new_info;
     public Node? dev_panel;
     public Node? loading;
@@ -82,7 +81,6 @@ public abstract partial class ArchieveScreen : Behaviour
         new_info?.SetActive(false);
         if (_customView is { IsDestroyed: false } || custome_panel is null) return;
         _customView = UIManager.ShowCustome(custome_panel);
-        custome_summary?.SetActive(_customView is null);
     }
 
     private void ChooseTab(int chosen)
@@ -96,7 +94,6 @@ public abstract partial class ArchieveScreen : Behaviour
             tab.GetChild(0).SetActive(i != chosen);
             tab.GetChild(1).SetActive(i != chosen);
         }
-        if (chosen == 2) RefreshCustomSummary();
     }
 
     /// <summary>Closes the screen for the menu.</summary>

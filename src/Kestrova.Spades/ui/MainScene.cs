@@ -32,8 +32,7 @@ public static class MainScene
         scene.AddComponent<Theme>();
         scene.AddComponent<VibrateManager>();
 
-        var background = UiBuild.Picture(scene, "Background", Theme.GetBgs(), 0, 0, 0, 0);
-        background.Node.StretchToParent = true;
+        ThemeBackgroundBuilder.Build(scene, "Background");
 
         var tableNode = UiBuild.Box(scene, "Table", 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
         // The table controller and the HUD live on nodes that are filled before they wake.

@@ -11,7 +11,8 @@ public static class SplashScene
     {
         var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
         var view = scene.AddComponent<SplashView>();
-        UiBuild.Picture(scene, "Background", Theme.GetBgs(), 0, 0, 0, 0).Node.StretchToParent = true;
+        scene.AddComponent<Theme>();
+        ThemeBackgroundBuilder.Build(scene, "Background");
 
         var logo = UiBuild.Box(scene, "Logo", 0, 300, 560, 420);
         UiBuild.Picture(logo, "Plate", Res.Ui("panel_dark"), 0, 0, 520, 400, Look.Plate, sliced: true);

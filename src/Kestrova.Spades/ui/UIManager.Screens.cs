@@ -15,7 +15,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>The theme screen inside <paramref name="parent"/>, as the achievements screen's themes tab holds it, with or without a table.</summary>
-    public static Node? ShowCustome(Node parent) => Open(CustomViewTemplate, parent);
+    public static Node? ShowCustome(Node parent) => Open(CustomView.TemplateName, parent);
 
     private static Node? Open(string template, Node parent)
     {

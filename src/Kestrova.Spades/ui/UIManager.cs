@@ -59,7 +59,6 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The whole table, shaken by the team banner.</summary>
     public Node? table;
 
-    public const string CustomViewTemplate = "Prefabs/Pages/CustomView";
 
     public string win_view = "Prefabs/Pages/GameComplete";
     public string round_view = RoundCompleteView.TemplateName;
@@ -68,7 +67,7 @@ public sealed partial class UIManager : Behaviour
     public string resume_view = "Prefabs/Pages/ResumeView";
     public string howtoplay_view = "Prefabs/Pages/HowToPlayView";
     public string scoring_view = "Prefabs/Pages/ScoringView";
-    public string custome_view = CustomViewTemplate;
+    public string custome_view = CustomView.TemplateName;
     public string archive_view = "Prefabs/Pages/ArchieveView";
 
     public Node? tutornil;
@@ -85,6 +84,8 @@ public sealed partial class UIManager : Behaviour
     public int anima3;
     public List<int> rankList = [];
     public int[] rankBonus = new int[4];
+
+    private int _clockShown = int.MinValue;
 
     private static IReadOnlyList<Player> Seats => SpadesNewGamePage.Instance?.playerOrder ?? [];
 
@@ -294,10 +295,12 @@ public sealed partial class UIManager : Behaviour
             {
                 image.Color = Color.White;
                 image.Sprite = card.CardBgSprite.Sprite;
+                _historyCards[i] = (card.CardSuit, card.CardNumber);
             }
             else
             {
                 image.Color = Color.Clear;
+                _historyCards[i] = null;
             }
         }
     }
@@ -323,6 +326,10 @@ public sealed partial class UIManager : Behaviour
 
     private void ShowClock()
     {
+        // The text changes once a second; making it anew every frame would fill the heap.
+        var seconds = (int)clockTime;
+        if (seconds == _clockShown) return;
+        _clockShown = seconds;
         var data = HTGameData.Instance;
         var shown = GameHelper.CaculateTime(clockTime, false);
         SetText(timeText, shown);

@@ -71,7 +71,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(options!.AutoPlay);
     }
 
+    [Fact]
+    public void A_screen_to_open_reaches_the_window()
+    {
+        var (exit, options, _) = Invoke("--scene", "Main", "--screen", "Prefabs/Pages/CustomView");
+
+        Assert.Equal(0, exit);
+        Assert.Equal("Prefabs/Pages/CustomView", options!.Screen);
+    }
+
     [Theory]
+    [InlineData("--screen", "--screen")]
+    [InlineData("--screen| ", "--screen wants")]
     [InlineData("--size|100x100", "outside")]
     [InlineData("--size|wide", "WIDTHxHEIGHT")]
     [InlineData("--size|720x99999", "outside")]

@@ -41,7 +41,7 @@ public sealed class BadOptionTests
         using var game = GameProcess.Start("--help");
 
         Assert.Equal(0, game.WaitForExit());
-        foreach (var option in new[] { "--data-dir", "--seed", "--size", "--scene", "--mode", "--frames", "--screenshot", "--font" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--size", "--scene", "--mode", "--frames", "--screenshot", "--font", "--screen" })
             Assert.Contains(option, game.Output);
     }
 }

@@ -6,6 +6,7 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window under the current X display, driven by the real mouse and keyboard.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private const int Width = 720;

@@ -150,7 +150,7 @@ public sealed class AchievementsScreenTests : IDisposable
     {
         { Directory: Res.CardBackDirectory } => "b" + sprite.Name,
         { Directory: Res.TableDirectory } => "s" + sprite.Name,
-        { Name: "concise_s1" } => "f" + sprite.Directory,
+        { Name: "concise_s1" } => "f" + Res.TextureDirectName.Single(key => key.Value == sprite.Directory).Key,
         _ => "other",
     };
 
@@ -246,34 +246,18 @@ public sealed class AchievementsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_themes_tab_hides_the_new_mark_and_sums_up_the_unlocks_while_no_theme_screen_exists()
+    public void The_themes_tab_hides_the_new_mark_and_holds_the_games_theme_screen()
     {
         var screen = new AchievementsScreen(data => (data.statistics_total_complete, data.unlock_num) = (6, 3), new RecordedProgress());
         var view = AchievementsScreen.View;
         Assert.True(view.new_info!.ActiveSelf);
 
         screen.Tap(view.tabs[2]);
-
-        Assert.False(view.new_info.ActiveSelf);
-        Assert.True(view.custome_summary!.ActiveSelf);
-        Assert.Equal(("Card Faces (2/7)", "Card Backs (7/14)", "Card Scenes (9/14)"), (view.faces_title!.Value, view.backs_title!.Value, view.scenes_title!.Value));
-        Assert.Equal([false, false, true], view.face_locks.Take(3).Select(n => n.ActiveSelf));
-        Assert.Equal([false, true], view.back_locks.Skip(6).Take(2).Select(n => n.ActiveSelf));
-    }
-
-    [Fact]
-    public void The_themes_tab_holds_the_theme_screen_once_it_exists()
-    {
-        var screen = new AchievementsScreen(service: new RecordedProgress());
-        screen.Host.Runtime.Templates.Register(UIManager.CustomViewTemplate, parent => new Node("CustomView", parent));
-        var view = AchievementsScreen.View;
-
-        screen.Tap(view.tabs[2]);
         screen.Tap(view.tabs[0]);
         screen.Tap(view.tabs[2]);
 
-        Assert.Single(view.custome_panel!.Children, c => c.Name == "CustomView");
-        Assert.False(view.custome_summary!.ActiveSelf);
+        Assert.False(view.new_info.ActiveSelf);
+        Assert.Single(view.custome_panel!.Children, c => c.GetComponent<CustomView>() is not null);
     }
 
     [Fact]

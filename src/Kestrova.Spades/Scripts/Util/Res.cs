@@ -54,32 +54,35 @@ public static class Res
         Textures.Clear();
     }
 
-    /// <summary>A picture of a keyed directory; an unknown key is logged and gives none.</summary>
+    /// <summary>
+    /// A picture of a keyed directory, such as face set "3"'s "concise_d3" from "Sprites/cards/3/concise", cached
+    /// under the key; an unknown key is logged at every lookup and gives none, a name not there gives none.
+    /// </summary>
     public static Sprite? SpriteGet(string directoryName, string name, bool isCurrentUICulture = false)
     {
         if (string.IsNullOrEmpty(directoryName) || string.IsNullOrEmpty(name)) return null;
         if (isCurrentUICulture) name += SpriteCultureSuffixGet();
-        if (!Textures.ContainsKey(directoryName) && !TextureDirectName.ContainsKey(directoryName))
+        if (!TextureDirectName.TryGetValue(directoryName, out var directory))
         {
             _log?.Error($"reading {directoryName} error");
             return null;
         }
-        return Cached(directoryName, name);
+        return Cached(directoryName, directory, name);
     }
 
     /// <summary>A picture by its directory path and name, such as the back "Sprites/card_back" / "3".</summary>
     public static Sprite? Picture(string directory, string name) =>
-        string.IsNullOrEmpty(directory) || string.IsNullOrEmpty(name) ? null : Cached(directory, name);
+        string.IsNullOrEmpty(directory) || string.IsNullOrEmpty(name) ? null : Cached(directory, directory, name);
 
     /// <summary>A piece of the screens' art: panels, buttons, markers.</summary>
     public static Sprite? Ui(string name) => Picture(UiDirectory, name);
 
-    private static Sprite? Cached(string directory, string name)
+    private static Sprite? Cached(string cacheKey, string directory, string name)
     {
-        if (!Textures.TryGetValue(directory, out var pictures))
+        if (!Textures.TryGetValue(cacheKey, out var pictures))
         {
             pictures = [];
-            Textures[directory] = pictures;
+            Textures[cacheKey] = pictures;
         }
         if (!pictures.TryGetValue(name, out var sprite))
         {
