@@ -1,49 +1,61 @@
 using BenchmarkDotNet.Attributes;
-using Kestrova.Engine.Ports;
 using Kestrova.Spades;
-using Kestrova.Spades.Tests.Computer;
 
 namespace Kestrova.Bench.Computer;
 
-/// <summary>The cost of one computer decision, a card or the deal's bids, and what it allocates (the goal is nothing).</summary>
+/// <summary>
+/// The cost of one computer decision, a card or a deal's bids, over every position of real simulated games, and
+/// what it allocates (the goal is nothing).
+/// </summary>
 [MemoryDiagnoser]
-[MedianColumn]
 public class ComputerBenchmark
 {
-    private SpadesNewGamePage _midDeal = null!;
-    private SpadesNewGamePage _dealt = null!;
+    private const int Games = 20;
+    private const int TurnCount = 1000;
+    private const int DealCount = 100;
+
+    private SpadesTable[] _turns = [];
+    private SpadesTable[] _deals = [];
+
+    [Params(false, true)]
+    public bool Team { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        // Team, sixth trick: seat 1 led the nine of hearts, seat 2 covered with the King, seat 3 (short) decides.
-        _midDeal = new ComputerTable(teamMode: true, new SeededRandom(3))
-            .Hand(0, "S3 S8 SQ H2 H6 D5 DJ C4")
-            .Hand(1, "S2 S6 H3 D2 D9 C7 CQ")
-            .Hand(2, "S5 SK H4 D3 D10 C9 CA")
-            .Hand(3, "S4 S9 HJ HA H5 DQ C8 C10")
-            .Bids(3, 3, 4, 2, 1, 1, 2, 1)
-            .SpadesBroken()
-            .Trick(leader: 1, "H9", "HK")
-            .Page;
-
-        _dealt = new ComputerTable(teamMode: true, new SeededRandom(3))
-            .Hand(0, "SK H7 SJ DA C6 D3 CQ DQ CK CA CJ HA C3")
-            .Hand(1, "D8 D4 D7 H6 H10 H3 H9 H8 S6 S4 D2 SA D10")
-            .Hand(2, "S7 S10 H2 C8 DK S2 DJ S8 HK C5 D6 HQ S9")
-            .Hand(3, "SQ S5 C9 H4 D5 S3 D9 C4 C7 HJ C10 H5 C2")
-            .Page;
+        var positions = RealPositions.Collect(Team, Games);
+        _turns = Spread(positions.Turns, TurnCount);
+        _deals = Spread(positions.Deals, DealCount);
     }
 
-    [Benchmark(Description = "PlayCard: seat 3, team, sixth trick")]
-    public PokerCard? PlayCard() => _midDeal.PlayCard(3);
+    [Benchmark(Description = "PlayCard: turns of real games, leads included", OperationsPerInvoke = TurnCount)]
+    public int PlayCard()
+    {
+        var found = 0;
+        foreach (var table in _turns)
+            if (table.PlayCard((table.firstPlayer + table.playNum) % SpadesTable.SeatCount) is not null) found++;
+        return found;
+    }
 
-    [Benchmark(Description = "AIBid: three computer seats, team, dealt hands")]
+    [Benchmark(Description = "AIBid: deals of real games, all four seats", OperationsPerInvoke = DealCount)]
     public double AIBid()
     {
-        // The passes add to the bids, so each run starts from the cleared bids as the bidding flow leaves them.
-        _dealt.ClearBid();
-        _dealt.AIBid();
-        return _dealt.playerOrder[1].bid;
+        var bids = 0.0;
+        foreach (var table in _deals)
+        {
+            // The passes add to the bids, so each run starts from the cleared bids as the bidding flow leaves them.
+            table.ClearBid();
+            table.AIBid();
+            bids += table.playerOrder[1].bid;
+        }
+        return bids;
+    }
+
+    /// <summary><paramref name="count"/> positions taken evenly from the whole of the games.</summary>
+    private static SpadesTable[] Spread(List<SpadesTable> all, int count)
+    {
+        if (all.Count < count) throw new InvalidOperationException($"{Games} games gave {all.Count} positions, fewer than {count}.");
+        var stride = all.Count / count;
+        return [.. Enumerable.Range(0, count).Select(i => all[i * stride])];
     }
 }

@@ -26,12 +26,19 @@ public static class SimulateCommand
             DefaultValueFactory = _ => 1,
             CustomParser = result => WholeNumberParser.Parse(result),
         };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "Games played at once; the games and the history are the same for any number",
+            HelpName = "N",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
+        };
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object" };
         var log = new Option<string?>("--log") { Description = "Write the hand history, one JSON line per deal", HelpName = "FILE" };
 
         var command = new Command(Name, "Plays whole games with the computer rules in all four seats, without a window, and prints the figures")
         {
-            games, mode, seed, json, log,
+            games, mode, seed, threads, json, log,
         };
         command.SetAction(parse => Simulator.Run(
             new SimulationOptions(
@@ -39,7 +46,7 @@ public static class SimulateCommand
                 parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
                 parse.GetValue(seed),
                 parse.GetValue(json),
-                parse.GetValue(log)),
+                parse.GetValue(log)) { Threads = parse.GetValue(threads) },
             parse.InvocationConfiguration.Output,
             parse.InvocationConfiguration.Error));
         return command;

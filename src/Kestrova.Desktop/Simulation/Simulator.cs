@@ -27,34 +27,55 @@ public static class Simulator
         {
             var teamMode = options.Mode == PlayMode.Team;
             var tally = new SimulationTally(teamMode, options.Seed);
-            // One seed fixes the run; each game draws its own from it, so games differ yet replay alike.
-            var seeds = new SeededRandom(options.Seed);
             var clock = Stopwatch.StartNew();
-            for (var game = 1; game <= options.Games; game++)
+            var games = PlayAll(options.Games, teamMode, options.Seed, options.Threads);
+            // Whatever order the games finished in, they are written and counted in game order.
+            foreach (var game in games)
             {
-                DealRecord? last = null;
-                try
-                {
-                    SimulatedGame.Play(game, teamMode, seeds.Range(0, int.MaxValue), deal =>
-                    {
-                        last = deal;
-                        tally.AddDeal(deal);
-                        log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
-                    });
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
+                if (game.Failure is { } failure)
                 {
                     // Whatever stopped the game, the run says which game and why rather than hanging or dumping a trace.
-                    error.WriteLine(e is SimulationException ? e.Message : $"Game {game} stopped: {e.GetType().Name}: {e.Message}");
+                    error.WriteLine(failure);
                     return GameFailed;
                 }
-                tally.AddGame(last!);
+                foreach (var deal in game.Deals)
+                {
+                    tally.AddDeal(deal);
+                    log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
+                }
+                tally.AddGame(game.Deals[^1]);
             }
             var summary = tally.Summary(clock.Elapsed);
             if (options.Json) output.WriteLine(JsonSerializer.Serialize(summary, SimulationJson.Default.SimulationSummary));
             else output.Write(summary.ToText());
         }
         return Done;
+    }
+
+    private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
+
+    /// <summary>One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same games.</summary>
+    private static PlayedGame[] PlayAll(int count, bool teamMode, int seed, int threads)
+    {
+        var seeds = new SeededRandom(seed);
+        var gameSeeds = new int[count];
+        for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
+        var games = new PlayedGame[count];
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
+        {
+            var deals = new List<DealRecord>();
+            string? failure = null;
+            try
+            {
+                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i], deals.Add);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                failure = e is SimulationException ? e.Message : $"Game {i + 1} stopped: {e.GetType().Name}: {e.Message}";
+            }
+            games[i] = new PlayedGame(deals, failure);
+        });
+        return games;
     }
 
     private static bool TryOpenLog(string path, TextWriter error, out StreamWriter? log)

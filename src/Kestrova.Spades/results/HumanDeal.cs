@@ -15,7 +15,7 @@ public readonly record struct HumanDeal(int Bid, int Tricks, int ContractBid, in
     public bool BidMade => Bid == 0 ? Tricks == 0 : ContractTricks >= ContractBid;
 
     /// <summary>The deal just played at <paramref name="seats"/> (index = seat).</summary>
-    public static HumanDeal Of(IReadOnlyList<Player> seats, bool teamMode)
+    public static HumanDeal Of(IReadOnlyList<Seat> seats, bool teamMode)
     {
         var me = seats[0];
         var (bid, tricks) = ((int)me.bid, me.trick);

@@ -2,41 +2,24 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>One seat at the table: its name, this deal's bid and tricks, its bags and score, and its hand.</summary>
+/// <summary>One seat at the table as the scene shows it: its name, its cards on screen and its part of the rules.</summary>
 public sealed class Player : Behaviour
 {
     public string name = "";
-    /// <summary>Solo game total; team totals live on the table.</summary>
-    public int score;
     public int myIndex;
     public int rank;
     public bool ranked;
-    /// <summary>Whole numbers 0 to 13; 0 is nil. Conversions to int truncate.</summary>
-    public double bid;
-    public int trick;
-    public bool chooseBid;
-    public int bags;
 
-    // Hand analysis written by the computer bidding.
-    public int spadesNum;
-    public int heartNum;
-    public int clubNum;
-    public int diamondNum;
-    public bool smallSpades;
-    public bool smallNoSpades;
-    public bool smallSpadesM;
-    public int smallNum;
-    public int smallestSpades;
-    public int secondSmallSpades;
-    public int smallestHeart;
-    public int secondSmallHeart;
-    public int smallestClub;
-    public int secondSmallClub;
-    public int smallestDiamond;
-    public int secondSmallDiamond;
-    public int akHearts;
-    public int akDiamond;
-    public int akClub;
+    /// <summary>The seat as the rules keep it.</summary>
+    public readonly Seat seat = new();
+
+    /// <summary>Solo game total; team totals live on the table.</summary>
+    public int score { get => seat.score; set => seat.score = value; }
+    /// <summary>Whole numbers 0 to 13; 0 is nil. Conversions to int truncate.</summary>
+    public double bid { get => seat.bid; set => seat.bid = value; }
+    public int trick { get => seat.trick; set => seat.trick = value; }
+    public bool chooseBid { get => seat.chooseBid; set => seat.chooseBid = value; }
+    public int bags { get => seat.bags; set => seat.bags = value; }
 
     public readonly List<PokerCard> hand = [];
 

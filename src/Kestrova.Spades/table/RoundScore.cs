@@ -1,7 +1,11 @@
 namespace Kestrova.Spades;
 
-/// <summary>One partnership's result for a deal: trick points, nil score, new bags and the tricks text.</summary>
-public sealed record PairScore(int Points, int NilScore, int Bags, string TricksText);
+/// <summary>One partnership's result for a deal: trick points, nil score, new bags, and the tricks against the bid it counts.</summary>
+public readonly record struct PairScore(int Points, int NilScore, int Bags, int Tricks, int Bid)
+{
+    /// <summary>"tricks/bid", as the result panel shows it.</summary>
+    public string TricksText => $"{Tricks}/{Bid}";
+}
 
 /// <summary>The scoring arithmetic of a deal, apart from the table that applies and shows it.</summary>
 public static class RoundScore
@@ -27,11 +31,11 @@ public static class RoundScore
     {
         var nil0 = b0 == 0;
         var nil2 = b2 == 0;
-        if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, "0/0");
+        if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, 0, 0);
         var (bid, tricks) = PairContract(b0, t0, b2, t2);
         var (points, bags) = Contract(bid, tricks);
         var nilScore = nil0 ? Nil(t0) : nil2 ? Nil(t2) : 0;
-        return new PairScore(points, nilScore, bags, $"{tricks}/{bid}");
+        return new PairScore(points, nilScore, bags, tricks, bid);
     }
 
     /// <summary>The bid and tricks a partnership's contract is scored on: a nil seat's are left out (both nil: 0/0).</summary>

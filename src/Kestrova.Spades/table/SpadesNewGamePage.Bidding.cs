@@ -17,8 +17,9 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(0.1);
 
         AIBid();
+        Core.DrawBidPauses();
         PlayerBid();
-        for (var i = 1; i < playerOrder.Count; i++) playerOrder[i].chooseBid = true;
+        for (var i = 1; i < playerOrder.Count; i++) Core.PlaceBid(i, (int)playerOrder[i].bid);
         if (firstPlayer != 0)
         {
             UIManager.Instance?.ShowBidAnima();
@@ -30,13 +31,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>No tricks, no bids, none placed; team mode also clears the seats' bags.</summary>
     public void ClearBid()
     {
-        foreach (var p in playerOrder)
-        {
-            p.trick = 0;
-            p.bid = 0;
-            p.chooseBid = false;
-            if (teamMode) p.bags = 0;
-        }
+        Core.ClearBid();
     }
 
     /// <summary>Opens the human's bid panel with the place-bid button grey until a bid is picked.</summary>
@@ -80,7 +75,7 @@ public sealed partial class SpadesNewGamePage
         bidPanel?.SetActive(false);
         SetPlaceBid(false);
         var me = playerOrder[0];
-        me.chooseBid = true;
+        Core.PlaceBid(0, (int)me.bid);
         foreach (var mark in bidMarks) mark.SetActive(false);
         var hud = UIManager.Instance;
         hud?.UpdateTrick(false);
@@ -93,11 +88,6 @@ public sealed partial class SpadesNewGamePage
             hud?.ShowBidAnima();
             hud?.HideBid(2);
         }
-
-        var data = HTGameData.Instance;
-        data.TakeBids += (int)me.bid;
-        if (teamMode) data.TakeBids += (int)playerOrder[2].bid;
-        Progress.BidPlaced((int)me.bid);
         StartRoutine(StartPlayAfterBid());
     }
 

@@ -4,12 +4,9 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Building, shuffling and dealing the deck.
+// The deck on screen: its cards built, laid out in the shuffled order and dealt out to the seats.
 public sealed partial class SpadesNewGamePage
 {
-    /// <summary>The build runs, in order; each holds the numbers 1 to 13 (1 is the Ace).</summary>
-    private static readonly Suit[] BuildOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
-
     /// <summary>A card from its saved form: the suit's name and its number; an unknown suit leaves it uninitialised.</summary>
     public PokerCard GetCard(string suit, int number)
     {
@@ -39,28 +36,25 @@ public sealed partial class SpadesNewGamePage
     public void initDeck()
     {
         var depth = 0;
-        foreach (var suit in BuildOrder)
+        foreach (var built in SpadesTable.Built)
         {
-            for (var number = 1; number <= HandSize; number++)
-            {
-                var card = NewCard();
-                card.Initialize(suit, number);
-                depth += 5;
-                card.CurrentDepth = depth;
-                initialCardsList.Add(card);
-                leftList[suit].Add(card);
-            }
+            var card = NewCard();
+            card.Initialize(built.CardSuit, built.CardNumber);
+            depth += 5;
+            card.CurrentDepth = depth;
+            initialCardsList.Add(card);
+            leftList[built.CardSuit].Add(card);
         }
     }
 
-    /// <summary>Draws the built cards one by one, uniformly among those left, into the deck.</summary>
+    /// <summary>The built cards are laid into the deck in the order the rules shuffled it.</summary>
     public void WashCards()
     {
         if (initialCardsList.Count != DeckSize) return;
-        var random = Runtime.Platform.Random;
+        var core = Core;
         for (var k = 0; k < DeckSize; k++)
         {
-            var j = random.Range(0, initialCardsList.Count);
+            var j = initialCardsList.FindIndex(c => c.Card == core.Deck[k]);
             var card = initialCardsList[j];
             card.CurrentDepth = 5 * k;
             card.CardColumn = -2;
@@ -103,14 +97,16 @@ public sealed partial class SpadesNewGamePage
             {
                 var card = DrawTop();
                 if (card is null) break;
-                var hand = HandOf(seat);
+                // The rules dealt it already; the card flies to the seat that holds it.
+                var to = Core.HolderOf(card.Card) is var holder and >= 0 ? holder : seat;
+                var hand = HandOf(to);
                 if (hand is not null) card.SetParent(hand.mCardListTrs, SiblingSite.Last);
                 card.Node.LocalScale = Vector2.One;
                 card.Node.TweenPunchScale(new Vector2(0.15f), 0.2f);
                 yield return Wait.Seconds(0.02);
                 card.Node.TweenLocalMove(Vector3.Zero, 0.25f);
-                card.Node.TweenScale(seat == 0 ? 1.2f : 0.4f, 0.2f);
-                playerOrder[seat].AddToHand(card);
+                card.Node.TweenScale(to == 0 ? 1.2f : 0.4f, 0.2f);
+                playerOrder[to].AddToHand(card);
             }
         }
         StartRoutine(RefreshCards());

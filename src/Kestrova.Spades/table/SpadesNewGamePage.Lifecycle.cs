@@ -38,7 +38,7 @@ public sealed partial class SpadesNewGamePage
         cover?.SetActive(true);
         var hud = UIManager.Instance;
         hud?.ClearScore();
-        hud?.UpdateNames();
+        hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
@@ -57,10 +57,9 @@ public sealed partial class SpadesNewGamePage
 
         if (deckState == DeckState.roundStart)
         {
-            playNum = 0;
+            Core.StartTrick();
             checkedValid = false;
             currentRound.Clear();
-            CalculateMax();
             deckState = firstPlayer == 0 ? DeckState.player : DeckState.AI;
         }
         if (moveAnima) return;
@@ -87,12 +86,8 @@ public sealed partial class SpadesNewGamePage
             Runtime.Platform.Log.Error($"Seat {seat} has no card to play.");
             return;
         }
-        BreakSpades(card);
-        playerOrder[seat].hand.Remove(card);
-        currentRound.Add(card);
+        Play(seat, card);
         StartRoutine(MoveCardToTable(card, seat));
-        RestockDeck(card);
-        playNum++;
         deckState = playNum < SeatCount
             ? (firstPlayer + playNum) % SeatCount == 0 ? DeckState.player : DeckState.AI
             : DeckState.roundEnd;
@@ -118,9 +113,9 @@ public sealed partial class SpadesNewGamePage
         teamPanel_delay = 0;
         deckState = DeckState.waiting;
         UIManager.Instance?.UpdateHistory();
-        firstPlayer = FindTaker(firstPlayer);
+        Runtime.Platform.Log.Info($"FindTaker {firstPlayer} {currentRound.Count}");
+        Rules.ResolveTrick();
         hasData = false;
-        CreditTrick(firstPlayer);
         show_turn_effect = 3f;
         StartRoutine(CollectCards(firstPlayer));
     }
@@ -130,7 +125,6 @@ public sealed partial class SpadesNewGamePage
     {
         currentRound = [];
         allCards = [];
-        nillPlayerList = [];
         leftList = NewLeftList();
         allowPause = true;
         ClearGame(false);
@@ -150,11 +144,16 @@ public sealed partial class SpadesNewGamePage
         data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }
 
-    /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
+    /// <summary>Starts a deal: the rules move the dealer, shuffle and deal; the scene builds the cards and deals them out.</summary>
     public void InitNewGame()
     {
-        AdvanceDealer(Runtime.Platform.Random);
-        hasSpadesBroken = false;
+        Core.InitNewGame();
+        ShowNewDeal();
+    }
+
+    /// <summary>The rules have dealt: clear the table, build the cards in the shuffled order and deal them out.</summary>
+    private void ShowNewDeal()
+    {
         allowPause = true;
         allCards.Clear();
         currentRound.Clear();
@@ -172,31 +171,20 @@ public sealed partial class SpadesNewGamePage
         StartRoutine(dealAnima());
     }
 
-    /// <summary>
-    /// The dealer moves on by one (the first deal draws 0 to 4); the seat after the dealer leads.
-    /// The counter is never wrapped, only the leader is.
-    /// </summary>
-    public void AdvanceDealer(Kestrova.Engine.Ports.IRandom random)
-    {
-        dealer = dealer == -1 ? random.Range(0, 5) : dealer + 1;
-        firstPlayer = (dealer + 1) % SeatCount;
-    }
-
     /// <summary>The next deal of the same game.</summary>
     public void StartNextRound()
     {
         Runtime.Platform.Log.Info($"StartNextRound {round + 1}");
         foreach (var p in playerOrder) p.ranked = false;
-        round++;
+        Core.StartNextRound();
         var hud = UIManager.Instance;
         hud?.UpdateRound();
-        ClearBid();
         hud?.ClearBags();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
         hud?.UpdateRoundPoints();
         hud?.ClearHistory();
-        InitNewGame();
+        ShowNewDeal();
         HTGameData.Instance.StartCalcTime = true;
     }
 
@@ -206,17 +194,15 @@ public sealed partial class SpadesNewGamePage
         LogDebug("Round Complete");
         var data = HTGameData.Instance;
         data.StartCalcTime = false;
-        CaculatePoints();
+        Rules.RoundComplete();
+        ShowPoints();
         data.state = GameState.Win;
-        Progress.DealScored(HumanDeal.Of(playerOrder, teamMode));
         if (teamMode)
         {
             StartRoutine(CalRoundPointsTeam(false));
             return;
         }
         StartRoutine(CalRoundPoints(false));
-        // Solo moves the dealer once more here, so it moves two places per deal.
-        AdvanceDealer(Runtime.Platform.Random);
     }
 
     /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>

@@ -62,11 +62,13 @@ public sealed partial class SpadesNewGamePage
             data.player_choose_bid.Add(p.chooseBid);
             data.player_names.Add(p.name);
             if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
-            foreach (var card in p.hand) hands[seat].Add(CardText(card));
+            // The rules' hand, in the sorted hand order, also while the scene is still dealing it out.
+            foreach (var card in p.seat.hand) hands[seat].Add(card.ToString());
         }
         var collected = TrickCollected;
+        var trick = Core.currentRound;
         if (!collected)
-            foreach (var card in currentRound) data.table_round.Add(CardText(card));
+            for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
         foreach (var card in allCards) data.all_card.Add(CardText(card));
         data.your_team_points_round = your_team_points_round1;
         data.opponent_team_points_round = opponent_team_points_round1;
@@ -104,7 +106,6 @@ public sealed partial class SpadesNewGamePage
 
         hasData = true;
         leftList = NewLeftList();
-        nillPlayerList = [];
         // The dealer is not kept; the next deal moves on from 0.
         dealer = 0;
         firstPlayer = data.first_player;
@@ -138,7 +139,7 @@ public sealed partial class SpadesNewGamePage
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
-        else hud?.UpdateNames();
+        else hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
@@ -252,8 +253,9 @@ public sealed partial class SpadesNewGamePage
         // The trick on the table is the end of the cards played.
         var onTable = data.table_round.Count;
         currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
+        RestoreCoreCards();
         // A trick saved while it was collected has its winner leading already; each card goes back before its player.
-        var leader = data.deckState == (int)DeckState.waiting ? FindLeader(firstPlayer) : firstPlayer;
+        var leader = data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer;
         for (var k = 0; k < onTable; k++)
         {
             var card = currentRound[k];
@@ -287,6 +289,7 @@ public sealed partial class SpadesNewGamePage
             }
             HandOf(seat)?.sort(false, 0);
         }
+        RestoreCoreCards();
     }
 
     private PokerCard MakeSavedCard(string text)

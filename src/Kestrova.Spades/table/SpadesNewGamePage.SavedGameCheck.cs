@@ -87,6 +87,6 @@ public sealed partial class SpadesNewGamePage
         var faces = data.player_faces.Skip(1).ToList();
         return data.player_names.Count == SeatCount && data.player_faces.Count == SeatCount
             && names.TrueForAll(Config.nameListEN.Contains) && names.Distinct().Count() == names.Count
-            && faces.TrueForAll(UIManager.IsFace) && faces.Distinct().Count() == faces.Count;
+            && faces.TrueForAll(SeatFaces.IsFace) && faces.Distinct().Count() == faces.Count;
     }
 }

@@ -4,24 +4,28 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Scoring a deal, and the solo routine that shows it and decides whether the game is over.
+// Showing a deal's score, and the solo routine that shows it and decides whether the game is over.
 public sealed partial class SpadesNewGamePage
 {
-    /// <summary>Scores the deal just played: each seat in solo mode, each partnership in team mode.</summary>
+    /// <summary>Scores the deal just played and shows its parts.</summary>
     public void CaculatePoints()
     {
-        if (teamMode) CaculateTeamPoints();
-        else CaculateSoloPoints();
+        Rules.CaculatePoints();
+        ShowPoints();
     }
 
-    private void CaculateSoloPoints()
+    /// <summary>The last deal's score: each seat's change in solo mode, each partnership's parts in team mode.</summary>
+    private void ShowPoints()
     {
-        for (var i = 0; i < playerOrder.Count; i++)
+        if (teamMode) ShowTeamPoints();
+        else ShowSoloPoints();
+    }
+
+    private void ShowSoloPoints()
+    {
+        for (var i = 0; i < current_points.Length && i < SeatCount; i++)
         {
-            var p = playerOrder[i];
-            var delta = RoundScore.SoloDelta((int)p.bid, p.trick);
-            p.score += delta;
-            if (i >= current_points.Length) continue;
+            var delta = Core.lastPoints[i];
             var text = current_points[i];
             text.Value = delta >= 0 ? $"+{delta}" : $"{delta}";
             text.Color = delta >= 0 ? Color.White : ScoreColors.SoloLoss;
@@ -29,35 +33,22 @@ public sealed partial class SpadesNewGamePage
         }
     }
 
-    private void CaculateTeamPoints()
+    private void ShowTeamPoints()
     {
-        var your = RoundScore.Pair((int)playerOrder[0].bid, playerOrder[0].trick, (int)playerOrder[2].bid, playerOrder[2].trick);
-        var opponent = RoundScore.Pair((int)playerOrder[1].bid, playerOrder[1].trick, (int)playerOrder[3].bid, playerOrder[3].trick);
-        yourTrickPoints = your.Points;
-        yourNilScore = your.NilScore;
-        opponentTrickPoints = opponent.Points;
-        opponentnilScore = opponent.NilScore;
+        var core = Core;
+        var your = core.YourPair;
+        var opponent = core.OpponentPair;
         ShowPair(your, your_tricks_txt, your_points_txt, your_nil_txt);
         ShowPair(opponent, opponent_tricks_txt, opponent_points_txt, opponent_nil_txt);
         SetText(your_bag_txt, $"{your.Bags}", ScoreColors.Even);
         SetText(opponent_bag_txt, $"{opponent.Bags}", ScoreColors.Even);
-
-        yourBag = your.Bags + your_team_bags_round1;
-        opponentBag = opponent.Bags + opponent_team_bags_round1;
-        var yourTotalBags = yourBag;
-        var opponentTotalBags = opponentBag;
-        (yourBag, yourBagPoints) = RoundScore.BagPenalty(yourBag);
-        (opponentBag, opponentBagPoints) = RoundScore.BagPenalty(opponentBag);
+        // The bags before the penalty took its sets: what is left plus a set for every ten points paid.
+        var yourTotalBags = yourBag - yourBagPoints / 10;
+        var opponentTotalBags = opponentBag - opponentBagPoints / 10;
         SetText(your_total_bags_txt, $"{yourTotalBags}", yourBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
         SetText(opponent_total_bags_txt, $"{opponentTotalBags}", opponentBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
         SetText(your_bag_penalty_txt, string.Format("{0}", yourBagPoints), ScoreColors.Loss);
         SetText(opponent_bag_penalty_txt, string.Format("{0}", opponentBagPoints), ScoreColors.Loss);
-
-        HTGameData.Instance.nilPt += yourNilScore;
-        your_team_bags_round1 = yourBag;
-        your_team_points_round1 += yourNilScore + yourTrickPoints + yourBagPoints;
-        opponent_team_bags_round1 = opponentBag;
-        opponent_team_points_round1 += opponentnilScore + opponentTrickPoints + opponentBagPoints;
     }
 
     private static void ShowPair(PairScore score, Text? tricks, Text? points, Text? nil)
@@ -75,9 +66,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>A seat (solo) or a partnership (team) has reached either end of the game's scores.</summary>
-    public bool IsGameOver => teamMode
-        ? RoundScore.IsGameOver(your_team_points_round1) || RoundScore.IsGameOver(opponent_team_points_round1)
-        : playerOrder.Exists(static p => RoundScore.IsGameOver(p.score));
+    public bool IsGameOver => Core.IsGameOver;
 
     /// <summary>The human ranks first: solo with the highest score, shared or not; team with the human's side ahead.</summary>
     public bool HumanRanksFirst => teamMode
@@ -85,18 +74,16 @@ public sealed partial class SpadesNewGamePage
         : playerOrder.TrueForAll(p => p.score <= playerOrder[0].score);
 
     /// <summary>Solo: some seat has a full set of bags to pay for.</summary>
-    public bool isCalBags() => playerOrder.Exists(static p => p.bags >= Config.bags);
+    public bool isCalBags() => Core.isCalBags();
 
     /// <summary>Solo: each full set of bags is paid for with points; the rest stays on the seat.</summary>
     public void CaculateBags()
     {
-        for (var i = 0; i < playerOrder.Count; i++)
+        var core = Core;
+        core.CaculateBags();
+        for (var i = 0; i < current_bags.Length && i < SeatCount; i++)
         {
-            var p = playerOrder[i];
-            var (left, penalty) = RoundScore.BagPenalty(p.bags);
-            p.bags = left;
-            p.score += penalty;
-            if (i >= current_bags.Length) continue;
+            var penalty = core.lastBagPenalty[i];
             if (penalty < 0) SetText(current_bags[i], $"{penalty}", ScoreColors.SoloLoss);
             else SetText(current_bags[i], "0", Color.Black.WithAlpha(0));
         }
@@ -109,8 +96,6 @@ public sealed partial class SpadesNewGamePage
         var hud = UIManager.Instance;
         yield return Wait.Seconds(0.5);
 
-        var me = playerOrder[0];
-        if (me.bid == 0) HTGameData.Instance.nilPt += me.trick == 0 ? Config.nil_score : -Config.nil_score;
         for (var i = 0; i < current_points.Length; i++)
         {
             PopNearSeat(current_points[i], i == 0 ? new Vector3(105, -30, 0) : new Vector3(32, -20, 0), i == 0 ? new Vector3(110, 80, 0) : new Vector3(10, -100, 0));
@@ -147,6 +132,7 @@ public sealed partial class SpadesNewGamePage
             yield return Wait.Seconds(0.5);
         }
 
+        Core.EndDeal();
         if (IsGameOver)
         {
             EndGame();

@@ -84,6 +84,7 @@ public sealed partial class SpadesNewGamePage
         StartRoutine(PointsAnima(opponentTrickPoints + opponentnilScore + opponentBagPoints, false));
         yield return Wait.Seconds(0.7);
 
+        Core.EndDeal();
         var over = IsGameOver;
         if (over)
         {

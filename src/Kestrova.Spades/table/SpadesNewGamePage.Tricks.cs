@@ -4,30 +4,12 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// Legality, the human's play, the winner of a trick, its crediting and its collection.
+// The human's playable cards on screen, playing a card and collecting a trick; the rules are the core's.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>No span has started yet.</summary>
     private const int NoSpan = 15;
     private const int TableDepth = -1000;
-
-    /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
-    public bool IsValide(PokerCard playedCard, int index)
-    {
-        var hand = playerOrder[index].hand;
-        if (currentRound.Count == 0)
-            return hasSpadesBroken || playedCard.CardSuit != Suit.Spade || hand.TrueForAll(static c => c.CardSuit == Suit.Spade);
-        var led = currentRound[0].CardSuit;
-        return playedCard.CardSuit == led || !Holds(hand, led);
-    }
-
-    // A loop rather than a capturing lambda: the computer seats ask this for every card they weigh.
-    private static bool Holds(List<PokerCard> hand, Suit suit)
-    {
-        foreach (var card in hand)
-            if (card.CardSuit == suit) return true;
-        return false;
-    }
 
     /// <summary>Shades the human's unplayable cards and finds the span of playable ones for the hand layout.</summary>
     public void CheckCardsValide()
@@ -73,76 +55,13 @@ public sealed partial class SpadesNewGamePage
         foreach (var card in playerOrder[0].hand) card.SetMaskEnable(true);
     }
 
-    /// <summary>The seat that wins the complete trick on the table, given its leader.</summary>
-    public int FindTaker(int firstPlayer)
+    /// <summary>Seat <paramref name="seat"/> plays <paramref name="card"/>: the rules take it, then the scene's lists follow.</summary>
+    private void Play(int seat, PokerCard card)
     {
-        Runtime.Platform.Log.Info($"FindTaker {firstPlayer} {currentRound.Count}");
-        var max = GetMaxTableCard();
-        if (max is not null)
-            for (var k = 0; k < currentRound.Count; k++)
-                if (currentRound[k].equals(max)) return (k + firstPlayer) % SeatCount;
-        return firstPlayer % SeatCount;
-    }
-
-    /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
-    public int FindLeader(int taker)
-    {
-        var max = GetMaxTableCard();
-        var k = max is null ? 0 : currentRound.FindIndex(c => c.equals(max));
-        return (taker - k + SeatCount) % SeatCount;
-    }
-
-    /// <summary>
-    /// Credits the trick won by <paramref name="taker"/>. In team mode a taker that has made its bid passes the
-    /// trick to its partner while the partner is short, unless the taker bid nil.
-    /// </summary>
-    public void CreditTrick(int taker)
-    {
-        var winner = playerOrder[taker];
-        var human = taker % 2 == 0;
-        if (!teamMode)
-        {
-            winner.trick++;
-            if (taker == 0) CountHumanTrick(bag: winner.bid < winner.trick);
-            return;
-        }
-
-        var partner = playerOrder[(taker + 2) % SeatCount];
-        if (IsShort(winner))
-        {
-            winner.trick++;
-            if (human) CountHumanTrick(bag: false);
-        }
-        else if (IsShort(partner) && winner.bid != 0)
-        {
-            partner.trick++;
-            if (human) CountHumanTrick(bag: false);
-        }
-        else
-        {
-            winner.trick++;
-            if (human) CountHumanTrick(bag: true);
-        }
-    }
-
-    private static bool IsShort(Player p) => p.bid > p.trick;
-
-    /// <summary>A trick of the human's (team: the human's side's) counts towards the bid or as a bag.</summary>
-    private void CountHumanTrick(bool bag)
-    {
-        var data = HTGameData.Instance;
-        if (bag) data.TotalBags++;
-        else data.GotTricks++;
-        Progress.TrickTaken(bag);
-    }
-
-    /// <summary>The first spade of a deal, whoever plays it, breaks spades; true when this card broke them.</summary>
-    private bool BreakSpades(PokerCard card)
-    {
-        if (card.CardSuit != Suit.Spade || hasSpadesBroken) return false;
-        UIManager.Instance?.ShowSpadeEffect();
-        hasSpadesBroken = true;
-        return true;
+        if (Rules.PlayCard(seat, card.Card)) UIManager.Instance?.ShowSpadeEffect();
+        playerOrder[seat].hand.Remove(card);
+        currentRound.Add(card);
+        RestockDeck(card);
     }
 
     /// <summary>A press changes nothing; the release is the play request.</summary>
@@ -160,17 +79,12 @@ public sealed partial class SpadesNewGamePage
             || !checkedValid || !hand.Contains(pcard) || moveAnima)
             return;
 
-        hand.Remove(pcard);
+        Play(0, pcard);
         if (hand.Count == 1) allowPause = false;
-        currentRound.Add(pcard);
-        var brokeSpades = BreakSpades(pcard);
         StartRoutine(MoveCardToTable(pcard, 0));
-        RestockDeck(pcard);
         hasData = false;
-        playNum++;
         deckState = playNum >= SeatCount || allCards.Count == DeckSize ? DeckState.roundEnd : DeckState.AI;
         UIManager.Instance?.HideTurnEffect();
-        if (brokeSpades) Progress.SpadesBroken();
     }
 
     /// <summary>A played card flies to seat <paramref name="index"/>'s table slot.</summary>

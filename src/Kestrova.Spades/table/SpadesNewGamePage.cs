@@ -3,8 +3,9 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The table: four seats, the 52 cards, the deal, the bidding, the tricks and the scoring of a game.
-/// The scene builder creates the seats and the nodes below and hands them over through the public fields.
+/// The table on screen: it drives its rules core (<see cref="SpadesTable"/>) step by step, waits and animates between
+/// the steps, and hands it the human's bids and cards. The scene builder creates the seats and the nodes below and
+/// hands them over through the public fields.
 /// </summary>
 public sealed partial class SpadesNewGamePage : Behaviour
 {
@@ -26,42 +27,19 @@ public sealed partial class SpadesNewGamePage : Behaviour
 
     // State of play.
     public DeckState deckState = DeckState.roundStart;
-    public int firstPlayer;
-    public int playNum;
     public List<PokerCard> currentRound = [];
     public List<PokerCard> allCards = [];
     public readonly List<PokerCard> initialCardsList = [];
     public Dictionary<Suit, List<PokerCard>> leftList = NewLeftList();
-    public bool hasSpadesBroken;
     public bool moveAnima;
     public bool checkedValid;
     public float show_turn_effect = 3f;
     public int startIndex = -1;
     public int endIndex = -1;
-    public int dealer = -1;
-    public int round = 1;
-    public bool teamMode = true;
     public bool allowPause = true;
     public bool hasData;
 
-    // Team mode: game totals, carried bags and the parts of the last deal's score.
-    public int your_team_points_round1;
-    public int opponent_team_points_round1;
-    public int your_team_bags_round1;
-    public int opponent_team_bags_round1;
-    public int yourTrickPoints;
-    public int yourNilScore;
-    public int yourBag;
-    public int yourBagPoints;
-    public int opponentTrickPoints;
-    public int opponentnilScore;
-    public int opponentBag;
-    public int opponentBagPoints;
     public float teamPanel_delay;
-
-    // Scratch lists of the computer players.
-    public List<Player> nillPlayerList = [];
-    public readonly List<int> MaxSuitTempList = [];
 
     // Set by the scene builder.
     /// <summary>The four seats, index = seat; each seat's node also carries its <c>HandCard</c>.</summary>

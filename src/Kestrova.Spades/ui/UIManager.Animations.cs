@@ -103,7 +103,7 @@ public sealed partial class UIManager
             var bubble = player_bids[i];
             bubble.TweenScale(1, 0.2f);
             if (bubble.GetComponentInChildren<Text>() is { } text) text.Value = Words.HudBidBubble.Get(seats[i + 1].bid);
-            yield return Wait.Seconds(Runtime.Platform.Random.Range(0f, 0.1f));
+            yield return Wait.Seconds(SpadesNewGamePage.Instance?.BidPause(i + 1) ?? 0);
         }
     }
 

@@ -125,26 +125,16 @@ public sealed partial class UIManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Names the seats: "Me" and three different names, and three different avatars.</summary>
-    public void UpdateNames()
+    /// <summary>Names the seats: "Me" and the three names and avatars the table drew.</summary>
+    public void UpdateNames(SeatFaces faces)
     {
         var seats = Seats;
         if (seats.Count < 4) return;
-        var random = Runtime.Platform.Random;
         var list = Config.nameListEN;
-        _ = random.Range(0, list.Count);
-        var first = random.Range(0, list.Count);
-        var second = random.Range(0, list.Count);
-        while (second == first) second = random.Range(0, list.Count);
-        var third = random.Range(0, list.Count);
-        while (third == first || third == second) third = random.Range(0, list.Count);
-        seats[1].name = list[first];
-        seats[2].name = list[second];
-        seats[3].name = list[third];
-
-        anima1 = DrawAvatar(random, 0, 0);
-        anima2 = DrawAvatar(random, anima1, anima1);
-        anima3 = DrawAvatar(random, anima1, anima2);
+        seats[1].name = list[faces.Name1];
+        seats[2].name = list[faces.Name2];
+        seats[3].name = list[faces.Name3];
+        (anima1, anima2, anima3) = (faces.Face1, faces.Face2, faces.Face3);
         ShowPeople(seats);
     }
 
@@ -167,9 +157,6 @@ public sealed partial class UIManager : Behaviour
         _ => 0,
     };
 
-    /// <summary>A picture an avatar can show: 1 to 14, without 6.</summary>
-    public static bool IsFace(int n) => n is >= 1 and <= 14 and not 6;
-
     /// <summary>Each seat's name on its plate and the board, and each computer seat's face.</summary>
     private void ShowPeople(IReadOnlyList<Player> seats)
     {
@@ -184,14 +171,6 @@ public sealed partial class UIManager : Behaviour
         for (var i = 0; i < people.Length && i < 3; i++) people[i].Play(0, Animation(byPeople[i]), loop: true);
         int[] byPhoto = [anima2, anima1, anima3];
         for (var i = 0; i < player_photo.Length && i < 3; i++) player_photo[i].Play(0, Animation(byPhoto[i]), loop: false);
-    }
-
-    private static int DrawAvatar(Engine.Ports.IRandom random, int notA, int notB)
-    {
-        int n;
-        do n = random.Range(1, 15);
-        while (!IsFace(n) || n == notA || n == notB);
-        return n;
     }
 
     private static string Animation(int avatar) => Number(avatar) + "-1";
@@ -218,11 +197,11 @@ public sealed partial class UIManager : Behaviour
             var p = seats[i];
             var trickText = Number(p.trick);
             var bidText = "/" + p.bid.ToString(CultureInfo.InvariantCulture);
+            // The rules counted the bag when the trick was resolved; the collection shows it.
             if (isCollect && table is not null && p.trick > p.bid && i == table.firstPlayer)
             {
                 AudioManager.Play("get_bag");
                 BagsAnima(i);
-                p.bags++;
             }
             if (!p.chooseBid && p.bid == 0)
             {

@@ -11,7 +11,7 @@ public sealed class SimulationRuns
 {
     public const string Name = "Simulation runs";
     public const int Games = 3;
-    private const int Seed = 11;
+    public const int Seed = 11;
 
     private readonly Dictionary<string, (Run First, Run Second)> _runs = [];
     private readonly Lock _gate = new();

@@ -64,6 +64,8 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [InlineData("--games|1|--seed|1.5", "--seed wants a whole number")]
     [InlineData("--games|1|--seed|99999999999", "--seed wants a whole number")]
     [InlineData("--games|1|--mode", "--mode")]
+    [InlineData("--games|1|--threads|0", "--threads")]
+    [InlineData("--games|1|--threads|two", "--threads")]
     [InlineData("--games|1|--json|maybe", "maybe")]
     [InlineData("--games|1|--log", "--log")]
     [InlineData("--games|1|--mode|duo", "solo")]
@@ -83,9 +85,9 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [Fact]
     public void A_game_that_does_not_end_in_time_is_an_error()
     {
-        var ex = Assert.Throws<SimulationException>(() => SimulatedGame.Play(1, teamMode: false, seed: 3, _ => { }, frameLimit: 100));
+        var ex = Assert.Throws<SimulationException>(() => SimulatedGame.Play(1, teamMode: false, seed: 3, _ => { }, dealLimit: 1));
 
-        Assert.Contains("did not end within 100 frames", ex.Message);
+        Assert.Contains("did not end within 1 deals", ex.Message);
     }
 
     private static string WithoutTiming(string json)

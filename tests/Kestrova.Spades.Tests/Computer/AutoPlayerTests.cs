@@ -44,6 +44,23 @@ public sealed class AutoPlayerTests
         Assert.Equal(Play(), Play());
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 9)]
+    public void The_window_plays_the_game_the_rules_core_plays_headless(bool teamMode, int seed)
+    {
+        var game = new UnattendedGame(teamMode, seed, autoPlay: true);
+        game.RunToTheEnd();
+        var window = SpadesNewGamePage.Instance!.Rules;
+
+        var headless = new SpadesTable(teamMode, new Kestrova.Engine.Ports.SeededRandom(seed));
+        var deals = new GameLoop(headless).Play();
+
+        Assert.Equal(deals, game.Deals);
+        Assert.Equal(headless.playerOrder.Select(p => (p.score, p.bags, p.trick)), window.playerOrder.Select(p => (p.score, p.bags, p.trick)));
+        Assert.Equal((headless.your_team_points_round1, headless.opponent_team_points_round1), (window.your_team_points_round1, window.opponent_team_points_round1));
+    }
+
     [Fact]
     public void Without_autoplay_seat_0_waits_for_the_player()
     {

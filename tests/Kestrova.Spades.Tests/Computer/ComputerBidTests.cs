@@ -11,7 +11,7 @@ public sealed class ComputerBidTests
         var table = new ComputerTable(team, random);
         for (var i = 0; i < hands.Length; i++) table.Hand(i, hands[i]);
         table.Bids(0, 0, 0, 0);
-        table.Page.AIBid();
+        table.Core.AIBid();
         Assert.Equal(answers.Length, random.Draws.Count);
         return (table, random);
     }
@@ -20,7 +20,7 @@ public sealed class ComputerBidTests
     public void AnalysisCountsSuitsLowCardsAndHonours()
     {
         var table = new ComputerTable(false, new SeededRandom(3)).Hand(1, "S2 S5 SQ H3 H9 HK D7 D4 C2 C5 C8 CJ CA");
-        table.Page.AIBid();
+        table.Core.AIBid();
         var seat = table.Seat(1);
         Assert.Equal((3, 3, 5, 2), (seat.spadesNum, seat.heartNum, seat.clubNum, seat.diamondNum));
         Assert.Equal((2, 5), (seat.smallestSpades, seat.secondSmallSpades));
@@ -42,7 +42,7 @@ public sealed class ComputerBidTests
     public void ASingletonKeepsTheSecondLowestEmpty()
     {
         var table = new ComputerTable(true).Hand(1, "SJ");
-        table.Page.AIBid();
+        table.Core.AIBid();
         Assert.Equal((11, 15), (table.Seat(1).smallestSpades, table.Seat(1).secondSmallSpades));
         Assert.False(table.Seat(1).smallSpades);
         Assert.True(table.Seat(1).smallSpadesM);
@@ -221,8 +221,8 @@ public sealed class ComputerBidTests
             var table = new ComputerTable(false, new SeededRandom(seed));
             for (var i = 0; i < hands.Length; i++) table.Hand(i, hands[i]);
             table.Bids(0, 0, 0, 0);
-            table.Page.AIBid();
-            return [.. table.Page.playerOrder.Select(p => p.bid)];
+            table.Core.AIBid();
+            return [.. table.Core.playerOrder.Select(p => p.bid)];
         }
         Assert.Equal(Run(11), Run(11));
     }

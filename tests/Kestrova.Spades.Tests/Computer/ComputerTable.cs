@@ -1,46 +1,32 @@
-using Kestrova.Engine;
 using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>
-/// A table built from card texts such as "SA", "H10" or "D2", without a scene: four seats, their sorted hands, the
-/// unplayed cards (everything still in a hand) and optionally a trick in progress.
+/// A table's rules built from card texts such as "SA", "H10" or "D2": four seats, their hands, the unplayed cards
+/// (everything still in a hand) and optionally a trick in progress.
 /// </summary>
 internal sealed class ComputerTable
 {
-    private readonly GameRuntime _runtime;
-
     public ComputerTable(bool teamMode, IRandom? random = null)
     {
-        _runtime = new GameRuntime(MakePlatform(random ?? new SeededRandom(7))) { ThrowOnError = true };
-        Page = new Node(_runtime, "Table").AddComponent<SpadesNewGamePage>();
-        Page.teamMode = teamMode;
-        for (var i = 0; i < SpadesNewGamePage.SeatCount; i++)
-        {
-            var seat = new Node(_runtime, "Seat" + i).AddComponent<Player>();
-            seat.myIndex = i;
-            seat.bid = 2;
-            Page.playerOrder.Add(seat);
-        }
+        Core = new SpadesTable(teamMode, random ?? new SeededRandom(7));
+        foreach (var seat in Core.playerOrder) seat.bid = 2;
     }
 
-    public SpadesNewGamePage Page { get; }
+    public SpadesTable Core { get; }
 
-    public Player Seat(int index) => Page.playerOrder[index];
+    public Seat Seat(int index) => Core.playerOrder[index];
 
-    /// <summary>Deals the given cards to a seat, sorted as after the deal, and counts them as unplayed.</summary>
+    /// <summary>Deals the given cards to a seat and counts them as unplayed.</summary>
     public ComputerTable Hand(int seat, string cards)
     {
-        var hand = Page.playerOrder[seat].hand;
         foreach (var text in cards.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var card = MakeCard(text);
-            hand.Add(card);
-            Page.leftList[card.CardSuit].Add(card);
+            var card = Card(text);
+            Core.playerOrder[seat].hand.Add(card);
+            Core.leftList.Add(card);
         }
-        hand.Sort(Player.HandOrder);
-        Page.CalculateMax();
         return this;
     }
 
@@ -60,33 +46,32 @@ internal sealed class ComputerTable
     /// <summary>A trick led by <paramref name="leader"/> with the cards already played to it (they are no longer unplayed).</summary>
     public ComputerTable Trick(int leader, params string[] played)
     {
-        Page.firstPlayer = leader;
-        Page.currentRound.Clear();
+        Core.firstPlayer = leader;
+        Core.currentRound.Clear();
         foreach (var text in played)
         {
-            var card = MakeCard(text);
-            Page.currentRound.Add(card);
-            if (card.CardSuit == Suit.Spade) Page.hasSpadesBroken = true;
+            var card = Card(text);
+            Core.currentRound.Add(card);
+            if (card.CardSuit == Suit.Spade) Core.hasSpadesBroken = true;
         }
-        Page.playNum = played.Length;
+        Core.playNum = played.Length;
         return this;
     }
 
     public ComputerTable SpadesBroken(bool broken = true)
     {
-        Page.hasSpadesBroken = broken;
+        Core.hasSpadesBroken = broken;
         return this;
     }
 
     /// <summary>The text form of a card, "SA", "H10"; "-" for none.</summary>
-    public static string Text(PokerCard? card) => card is null ? "-" : SuitLetter(card.CardSuit) + RankText(card.CardNumber);
+    public static string Text(Card? card) => card is not { } c ? "-" : SuitLetter(c.CardSuit) + RankText(c.CardNumber);
 
-    private PokerCard MakeCard(string text)
-    {
-        var card = new Node(_runtime, text).AddComponent<PokerCard>();
-        card.SetIdentity(ParseSuit(text[0]), ParseRank(text[1..]));
-        return card;
-    }
+    /// <summary>The seats of a mask with one bit per seat, in seat order.</summary>
+    public static int[] SeatsIn(int mask) => [.. Enumerable.Range(0, SpadesTable.SeatCount).Where(seat => (mask & (1 << seat)) != 0)];
+
+    /// <summary>The card of a text such as "SA" or "H10".</summary>
+    public static Card Card(string text) => new(ParseSuit(text[0]), ParseRank(text[1..]));
 
     private static Suit ParseSuit(char letter) => letter switch
     {
@@ -116,6 +101,4 @@ internal sealed class ComputerTable
         14 => "A",
         _ => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
-
-    private static Platform MakePlatform(IRandom random) => Platform.Headless() with { Random = random };
 }

@@ -47,7 +47,7 @@ public sealed class GotTrickTests
     [MemberData(nameof(Follows))]
     public void GotTrickChooses(Position position)
     {
-        var page = position.Build().Page;
-        Assert.Equal(position.Expected, Text(page.GotTrick(position.Seat, page.firstPlayer)));
+        var core = position.Build().Core;
+        Assert.Equal(position.Expected, Text(core.GotTrick(position.Seat, core.firstPlayer)));
     }
 }

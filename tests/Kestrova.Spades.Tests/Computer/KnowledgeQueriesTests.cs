@@ -9,26 +9,26 @@ public sealed class KnowledgeQueriesTests
     [Fact]
     public void EmptyHandNamesNoCardAndOnlyTheVacuousPredicatesHold()
     {
-        var page = new ComputerTable(false).Hand(0, "H5").Trick(0, "H9").Page;
-        Assert.Null(page.GetMinCardBySuit(1, Suit.Heart));
-        Assert.Null(page.GetMaxCardBySuit(1, Suit.Heart));
-        Assert.Null(page.GetMaxSpade(1));
-        Assert.Null(page.GetMaxSpadeWith(1, 14));
-        Assert.Null(page.GetSuitCardByNum(1, Suit.Heart, 0, 14));
-        Assert.Null(page.GetMinInAll(1, false));
-        Assert.Null(page.GetMaxInAll(1, 15, false));
-        Assert.Null(page.GetMinInAllExceptSpade(1));
-        Assert.Null(page.GetMaxInAllExceptSpade(1));
-        Assert.Null(page.GetAvailableMinCard(1, Suit.Heart));
-        Assert.Null(page.GetLargerCardInHand(1, page.currentRound[0]));
-        Assert.Null(page.GetLargerCardInHandMax(1, page.currentRound[0]));
-        Assert.True(page.HasAllSpade(1));
-        Assert.True(page.IsAllLargeThan(1, 14));
-        Assert.False(page.HasSuit(1, Suit.Heart));
-        Assert.False(page.HasSpade(1));
-        Assert.False(page.HasSmallerThan(1, page.currentRound[0]));
-        Assert.False(page.IsAllLargerThan(1, page.currentRound[0]));
-        Assert.Equal(0, page.GetLeftCards(1, Suit.Heart));
+        var core = new ComputerTable(false).Hand(0, "H5").Trick(0, "H9").Core;
+        Assert.Null(core.GetMinCardBySuit(1, Suit.Heart));
+        Assert.Null(core.GetMaxCardBySuit(1, Suit.Heart));
+        Assert.Null(core.GetMaxSpade(1));
+        Assert.Null(core.GetMaxSpadeWith(1, 14));
+        Assert.Null(core.GetSuitCardByNum(1, Suit.Heart, 0, 14));
+        Assert.Null(core.GetMinInAll(1, false));
+        Assert.Null(core.GetMaxInAll(1, 15, false));
+        Assert.Null(core.GetMinInAllExceptSpade(1));
+        Assert.Null(core.GetMaxInAllExceptSpade(1));
+        Assert.Null(core.GetAvailableMinCard(1, Suit.Heart));
+        Assert.Null(core.GetLargerCardInHand(1, core.currentRound[0]));
+        Assert.Null(core.GetLargerCardInHandMax(1, core.currentRound[0]));
+        Assert.True(core.HasAllSpade(1));
+        Assert.True(core.IsAllLargeThan(1, 14));
+        Assert.False(core.HasSuit(1, Suit.Heart));
+        Assert.False(core.HasSpade(1));
+        Assert.False(core.HasSmallerThan(1, core.currentRound[0]));
+        Assert.False(core.IsAllLargerThan(1, core.currentRound[0]));
+        Assert.Equal(0, core.GetLeftCards(1, Suit.Heart));
     }
 
     public static TheoryData<string, string, string> PickerTies => new()
@@ -46,15 +46,15 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(PickerTies))]
     public void EqualNumbersGoToTheEarlierSuit(string hand, string picker, string expected)
     {
-        var page = Solo(hand).Page;
+        var core = Solo(hand).Core;
         var card = picker switch
         {
-            "min" => page.GetMinInAll(1, false),
-            "max" => page.GetMaxInAll(1, 15, false),
-            "maxExceptSpade" => page.GetMaxInAllExceptSpade(1),
-            "minExceptSpade" => page.GetMinInAllExceptSpade(1),
-            "maxUpToJack" => page.GetMaxInAll(1, 11, false),
-            _ => page.GetAvailableMinCard(1, Suit.Club),
+            "min" => core.GetMinInAll(1, false),
+            "max" => core.GetMaxInAll(1, 15, false),
+            "maxExceptSpade" => core.GetMaxInAllExceptSpade(1),
+            "minExceptSpade" => core.GetMinInAllExceptSpade(1),
+            "maxUpToJack" => core.GetMaxInAll(1, 11, false),
+            _ => core.GetAvailableMinCard(1, Suit.Club),
         };
         Assert.Equal(expected, Text(card));
     }
@@ -66,17 +66,17 @@ public sealed class KnowledgeQueriesTests
     [InlineData(new[] { "H4", "S3", "HA", "S9" }, "S9")]
     public void TheWinningCardIsTheTopTrumpElseTheTopOfTheLedSuit(string[] trick, string expected)
     {
-        var page = new ComputerTable(false).Trick(1, trick).Page;
-        Assert.Equal(expected, Text(page.GetMaxTableCard()));
+        var core = new ComputerTable(false).Trick(1, trick).Core;
+        Assert.Equal(expected, Text(core.GetMaxTableCard()));
     }
 
     [Fact]
     public void TheWinnerIsFoundByPositionAndACardOffTheTableGivesTheLeader()
     {
         var table = new ComputerTable(false).Hand(0, "S2").Trick(3, "D5", "DK", "D2");
-        var page = table.Page;
-        Assert.Equal(0, page.GetCurrentMaxPlayer(page.GetMaxTableCard()));
-        Assert.Equal(3, page.GetCurrentMaxPlayer(page.playerOrder[0].hand[0]));
+        var core = table.Core;
+        Assert.Equal(0, core.GetCurrentMaxPlayer(core.GetMaxTableCard()));
+        Assert.Equal(3, core.GetCurrentMaxPlayer(Card("S2")));
     }
 
     [Theory]
@@ -85,29 +85,29 @@ public sealed class KnowledgeQueriesTests
     [InlineData(3, 3, 1, false)]
     [InlineData(0, 3, 1, true)]
     public void AfterPlayCountsEverySeatButTheOtherAndTheLeader(int self, int other, int first, bool expected) =>
-        Assert.Equal(expected, SpadesNewGamePage.IsAfterPlayThan(self, other, first));
+        Assert.Equal(expected, SpadesTable.IsAfterPlayThan(self, other, first));
 
     [Fact]
     public void TopSpadeRunStopsAtTheFirstGapAndGrowsWhenItIsPlayed()
     {
         var table = new ComputerTable(true).Hand(1, "SA SQ H2").Hand(2, "SK S3");
-        var page = table.Page;
-        Assert.Equal(1, page.GetMaxSpadesNum(1));
-        Assert.Equal(1, page.GetTrickProbability(3));
-        page.leftList[Suit.Spade].Remove(page.playerOrder[2].hand[1]);
-        Assert.Equal(2, page.GetMaxSpadesNum(1));
-        Assert.Equal(2, page.GetTrickProbability(3));
-        page.teamMode = false;
-        Assert.Equal(0, page.GetTrickProbability(3));
-        page.leftList.Remove(Suit.Spade);
-        Assert.Equal(0, page.GetMaxSpadesNum(1));
+        var core = table.Core;
+        Assert.Equal(1, core.GetMaxSpadesNum(1));
+        Assert.Equal(1, core.GetTrickProbability(3));
+        core.leftList.Remove(Card("SK"));
+        Assert.Equal(2, core.GetMaxSpadesNum(1));
+        Assert.Equal(2, core.GetTrickProbability(3));
+        core.teamMode = false;
+        Assert.Equal(0, core.GetTrickProbability(3));
+        foreach (var spade in core.leftList.OfSuit(Suit.Spade)) core.leftList.Remove(spade);
+        Assert.Equal(0, core.GetMaxSpadesNum(1));
     }
 
     [Fact]
     public void AllTopSpadesHeldCountsTheWholeList()
     {
-        var page = new ComputerTable(false).Hand(1, "SA SK H2").Hand(2, "H3").Page;
-        Assert.Equal(2, page.GetMaxSpadesNum(1));
+        var core = new ComputerTable(false).Hand(1, "SA SK H2").Hand(2, "H3").Core;
+        Assert.Equal(2, core.GetMaxSpadesNum(1));
     }
 
     [Theory]
@@ -118,9 +118,9 @@ public sealed class KnowledgeQueriesTests
     [InlineData("S5 SK SA", 13, 14, "SA")]
     public void SuitCardByNumSkipsTheNamedNumberAndFallsBackToTheQueen(string hand, int secondMax, int condition, string expected)
     {
-        var page = Solo(hand).Page;
+        var core = Solo(hand).Core;
         var suit = hand[0] == 'S' ? Suit.Spade : Suit.Heart;
-        Assert.Equal(expected, Text(page.GetSuitCardByNum(1, suit, secondMax, condition)));
+        Assert.Equal(expected, Text(core.GetSuitCardByNum(1, suit, secondMax, condition)));
     }
 
     public static TheoryData<string, string[], bool, Suit, string> AvailableMin => new()
@@ -142,8 +142,8 @@ public sealed class KnowledgeQueriesTests
     {
         var table = Solo(hand).SpadesBroken(broken);
         if (trick.Length > 0) table.Trick(0, trick);
-        else table.Page.firstPlayer = 1;
-        Assert.Equal(expected, Text(table.Page.GetAvailableMinCard(1, suit)));
+        else table.Core.firstPlayer = 1;
+        Assert.Equal(expected, Text(table.Core.GetAvailableMinCard(1, suit)));
     }
 
     public static TheoryData<string, string[], string> Larger => new()
@@ -162,8 +162,8 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(Larger))]
     public void LargerCardIsTheCheapestBeaterElseALowCard(string hand, string[] trick, string expected)
     {
-        var page = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Page;
-        Assert.Equal(expected, Text(page.GetLargerCardInHand(3, page.GetMaxTableCard()!)));
+        var core = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Core;
+        Assert.Equal(expected, Text(core.GetLargerCardInHand(3, core.GetMaxTableCard()!.Value)));
     }
 
     public static TheoryData<string, string[], string> LargerMax => new()
@@ -179,8 +179,8 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(LargerMax))]
     public void LargerCardMaxIsTheDearestBeaterElseAHighCard(string hand, string[] trick, string expected)
     {
-        var page = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Page;
-        Assert.Equal(expected, Text(page.GetLargerCardInHandMax(3, page.GetMaxTableCard()!)));
+        var core = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Core;
+        Assert.Equal(expected, Text(core.GetLargerCardInHandMax(3, core.GetMaxTableCard()!.Value)));
     }
 
     [Theory]
@@ -193,8 +193,8 @@ public sealed class KnowledgeQueriesTests
     [InlineData("D9 S3 S5", new[] { "H5", "S4" }, false)]
     public void AllLargerComparesNumbersAcrossSuitsOffASpade(string hand, string[] trick, bool expected)
     {
-        var page = new ComputerTable(false).Hand(3, hand).Trick(2, trick).Page;
-        Assert.Equal(expected, page.IsAllLargerThan(3, page.GetMaxTableCard()!));
+        var core = new ComputerTable(false).Hand(3, hand).Trick(2, trick).Core;
+        Assert.Equal(expected, core.IsAllLargerThan(3, core.GetMaxTableCard()!.Value));
     }
 
     [Theory]
@@ -206,11 +206,11 @@ public sealed class KnowledgeQueriesTests
     [InlineData("S2 S5 H9", "S7", true, true, true)]
     public void SmallerPredicates(string hand, string card, bool hasSmaller, bool allSmaller, bool allSmaller2)
     {
-        var page = Solo(hand).Trick(0, card).Page;
-        var c = page.currentRound[0];
-        Assert.Equal(hasSmaller, page.HasSmallerThan(1, c));
-        Assert.Equal(allSmaller, page.IsAllSmallerThan(1, c));
-        Assert.Equal(allSmaller2, page.IsAllSmallerThan2(1, c));
+        var core = Solo(hand).Trick(0, card).Core;
+        var c = core.currentRound[0];
+        Assert.Equal(hasSmaller, core.HasSmallerThan(1, c));
+        Assert.Equal(allSmaller, core.IsAllSmallerThan(1, c));
+        Assert.Equal(allSmaller2, core.IsAllSmallerThan2(1, c));
     }
 
     [Theory]
@@ -222,21 +222,19 @@ public sealed class KnowledgeQueriesTests
     [InlineData("H2 H3", new[] { Suit.Spade }, true, Suit.Diamond)]
     public void MaxSuitTiesGoSpadeHeartClubDiamond(string hand, Suit[] list, bool exceptSpade, Suit expected)
     {
-        var page = Solo(hand).Page;
-        Assert.Equal(expected, page.GetMaxSuitNum(1, [.. list], exceptSpade));
+        var core = Solo(hand).Core;
+        Assert.Equal(expected, core.GetMaxSuitNum(1, list.Aggregate(0, (mask, suit) => mask | SpadesTable.SuitBit(suit)), exceptSpade));
     }
 
     [Fact]
     public void NilListIsTheTablesOwnAndRefilledOnEveryCall()
     {
         var table = new ComputerTable(false).Bids(0, 3, 0, 0);
-        var page = table.Page;
-        var first = page.GetBidIsNill(2);
-        Assert.Equal([0, 3], first.Select(p => p.myIndex));
-        var second = page.GetBidIsNill(0);
-        Assert.Same(first, second);
-        Assert.Same(page.nillPlayerList, second);
-        Assert.Equal([2, 3], second.Select(p => p.myIndex));
+        var core = table.Core;
+        Assert.Equal(2, core.GetBidIsNill(2));
+        Assert.Equal([0, 3], SeatsIn(core.NilSeats));
+        Assert.Equal(2, core.GetBidIsNill(0));
+        Assert.Equal([2, 3], SeatsIn(core.NilSeats));
     }
 
     [Theory]
@@ -244,8 +242,8 @@ public sealed class KnowledgeQueriesTests
     [InlineData(1, false)]
     public void NeedTrickLooksAtEveryOtherSeat(int self, bool expected)
     {
-        var page = new ComputerTable(false).Bids(0, 3, 2, 4, t1: 1, t2: 2, t3: 4).Page;
-        Assert.Equal(expected, page.CheckNeedTrick(self));
-        Assert.Equal(!expected, page.IsAllPlayerTrickMoreThanBid(self));
+        var core = new ComputerTable(false).Bids(0, 3, 2, 4, t1: 1, t2: 2, t3: 4).Core;
+        Assert.Equal(expected, core.CheckNeedTrick(self));
+        Assert.Equal(!expected, core.IsAllPlayerTrickMoreThanBid(self));
     }
 }

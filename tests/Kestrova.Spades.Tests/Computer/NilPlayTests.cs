@@ -45,7 +45,7 @@ public sealed class NilPlayTests
     [MemberData(nameof(Positions))]
     public void NilBidderChooses(Position position)
     {
-        var page = position.Build().Page;
-        Assert.Equal(position.Expected, Text(page.PlayCard(position.Seat)));
+        var core = position.Build().Core;
+        Assert.Equal(position.Expected, Text(core.PlayCard(position.Seat)));
     }
 }

@@ -24,7 +24,7 @@ public sealed class NotGotTrickTests
     [MemberData(nameof(Positions))]
     public void NotGotTrickChooses(Position position)
     {
-        var page = position.Build().Page;
-        Assert.Equal(position.Expected, Text(page.NotGotTrick(position.Seat, page.firstPlayer)));
+        var core = position.Build().Core;
+        Assert.Equal(position.Expected, Text(core.NotGotTrick(position.Seat, core.firstPlayer)));
     }
 }

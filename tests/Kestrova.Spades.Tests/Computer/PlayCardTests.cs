@@ -60,15 +60,15 @@ public sealed class PlayCardTests
     [MemberData(nameof(Cascade))]
     public void PlayCardFollowsTheCascade(Position position)
     {
-        var page = position.Build().Page;
-        Assert.Equal(position.Expected, Text(page.PlayCard(position.Seat)));
+        var core = position.Build().Core;
+        Assert.Equal(position.Expected, Text(core.PlayCard(position.Seat)));
     }
 
     [Fact]
     public void TheNilListIsRefilledByEveryDecision()
     {
-        var page = new Position("", false, LastToHearts, 2, ["H5", "H7", "H8"], 1, "") { Bids = [0, 2, 3, 0] }.Build().Page;
-        page.PlayCard(1);
-        Assert.Equal([0, 3], page.nillPlayerList.Select(p => p.myIndex));
+        var core = new Position("", false, LastToHearts, 2, ["H5", "H7", "H8"], 1, "") { Bids = [0, 2, 3, 0] }.Build().Core;
+        core.PlayCard(1);
+        Assert.Equal([0, 3], SeatsIn(core.NilSeats));
     }
 }

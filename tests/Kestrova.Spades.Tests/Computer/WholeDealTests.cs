@@ -24,35 +24,33 @@ public sealed class WholeDealTests
             }
             for (var seat = 0; seat < 4; seat++) table.Hand(seat, string.Join(' ', deck.Skip(seat * 13).Take(13)));
             table.Bids(0, 0, 0, 0);
-            table.Page.AIBid();
+            table.Core.AIBid();
             table.Seat(0).bid = 3;
-            PlayDeal(table.Page, deal % 4);
+            PlayDeal(table.Core, deal % 4);
         }
     }
 
-    private static void PlayDeal(SpadesNewGamePage page, int leader)
+    private static void PlayDeal(SpadesTable core, int leader)
     {
-        page.firstPlayer = leader;
+        core.firstPlayer = leader;
         for (var trick = 0; trick < 13; trick++)
         {
-            page.currentRound.Clear();
-            page.CalculateMax();
+            core.StartTrick();
             for (var k = 0; k < 4; k++)
             {
-                var seat = (page.firstPlayer + k) % 4;
-                var card = page.PlayCard(seat) ?? page.GetMinInAll(seat, true);
-                Assert.NotNull(card);
-                Assert.True(page.playerOrder[seat].hand.Contains(card), $"Seat {seat} chose {card}, which it does not hold.");
-                Assert.True(page.IsValide(card, seat), $"Seat {seat} chose {card} illegally on trick {trick + 1}.");
-                page.playerOrder[seat].hand.Remove(card);
-                page.currentRound.Add(card);
-                page.leftList[card.CardSuit].Remove(card);
-                if (card.CardSuit == Suit.Spade) page.hasSpadesBroken = true;
+                var seat = (core.firstPlayer + k) % 4;
+                var chosen = core.PlayCard(seat) ?? core.GetMinInAll(seat, true);
+                Assert.NotNull(chosen);
+                var card = chosen.Value;
+                Assert.True(core.playerOrder[seat].hand.Contains(card), $"Seat {seat} chose {card}, which it does not hold.");
+                Assert.True(core.IsValide(card, seat), $"Seat {seat} chose {card} illegally on trick {trick + 1}.");
+                core.PlayCard(seat, card);
+                Assert.False(core.leftList.Contains(card), $"{card} is still counted as unplayed.");
             }
-            var winner = page.GetCurrentMaxPlayer(page.GetMaxTableCard());
-            page.playerOrder[winner].trick++;
-            page.firstPlayer = winner;
+            var winner = core.GetCurrentMaxPlayer(core.GetMaxTableCard());
+            core.playerOrder[winner].trick++;
+            core.firstPlayer = winner;
         }
-        Assert.All(page.playerOrder, p => Assert.Empty(p.hand));
+        Assert.All(core.playerOrder, p => Assert.True(p.hand.IsEmpty));
     }
 }

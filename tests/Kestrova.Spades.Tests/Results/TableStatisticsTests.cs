@@ -60,7 +60,7 @@ public sealed class TableStatisticsTests
         var table = new TableFixture(teamMode);
         table.SetBidsAndTricks(Enumerable.Range(0, 4).Select(i => ((double)bidsAndTricks[2 * i], bidsAndTricks[2 * i + 1])).ToArray());
 
-        table.Page.CreditTrick(taker);
+        table.WinTrick(taker);
 
         var data = HTGameData.Instance;
         Assert.Equal(expected, (data.statistics_trick_get, data.statistics_total_bags));

@@ -80,7 +80,7 @@ public sealed class SavedGameTests : IDisposable
         var phase = savedWhileCollected ? DeckState.waiting : DeckState.roundEnd;
         session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == phase && t.allCards.Count > 8, $"a trick in {phase}");
         var before = Session.Table;
-        var winner = savedWhileCollected ? before.firstPlayer : before.FindTaker(before.firstPlayer);
+        var winner = savedWhileCollected ? before.firstPlayer : before.Rules.FindTaker(before.firstPlayer);
         var tricks = before.playerOrder.Select(p => p.trick).ToArray();
         var played = before.allCards.Count;
 

@@ -24,7 +24,7 @@ public sealed class DealerTests
     {
         var table = new TableFixture(teamMode: false);
 
-        table.Page.AdvanceDealer(new FixedRandom(draw));
+        table.Page.Rules.AdvanceDealer(new FixedRandom(draw));
 
         Assert.Equal((draw, leader), (table.Page.dealer, table.Page.firstPlayer));
     }
@@ -37,7 +37,7 @@ public sealed class DealerTests
         var leaders = new List<int>();
         for (var deal = 0; deal < 6; deal++)
         {
-            table.Page.AdvanceDealer(random);
+            table.Page.Rules.AdvanceDealer(random);
             leaders.Add(table.Page.firstPlayer);
         }
 

@@ -38,6 +38,7 @@ internal sealed class TableFixture
         hand.Clear();
         hand.AddRange(Cards(cards));
         hand.Sort(Player.HandOrder);
+        Seat(i).seat.hand = CardsOf(hand);
         return hand;
     }
 
@@ -46,6 +47,22 @@ internal sealed class TableFixture
     {
         Page.firstPlayer = leader;
         Page.currentRound = Cards(cards);
+        Page.Rules.currentRound.Clear();
+        foreach (var card in Page.currentRound) Page.Rules.currentRound.Add(card.Card);
+    }
+
+    private static CardSet CardsOf(IEnumerable<PokerCard> cards)
+    {
+        var set = new CardSet();
+        foreach (var card in cards) set.Add(card.Card);
+        return set;
+    }
+
+    /// <summary>Seat <paramref name="winner"/> leads the Ace of spades and wins the trick it leads, which is resolved.</summary>
+    public TrickResult WinTrick(int winner)
+    {
+        Lay(winner, "SA D2 D3 D4");
+        return Page.Rules.ResolveTrick();
     }
 
     public void SetBidsAndTricks(params (double bid, int trick)[] seats)

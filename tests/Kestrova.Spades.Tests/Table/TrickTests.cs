@@ -19,7 +19,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: false);
         table.Lay(leader, trick);
 
-        Assert.Equal(winner, table.Page.FindTaker(leader));
+        Assert.Equal(winner, table.Page.Rules.FindTaker(leader));
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: false);
         table.Lay(5, "");
 
-        Assert.Equal(1, table.Page.FindTaker(5));
+        Assert.Equal(1, table.Page.Rules.FindTaker(5));
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: true);
         table.SetBidsAndTricks((bid0, trick0), (1, 0), (bid2, trick2), (1, 0));
 
-        table.Page.CreditTrick(winner);
+        table.WinTrick(winner);
 
         Assert.Equal((expected0, expected2), (table.Seat(0).trick, table.Seat(2).trick));
         Assert.Equal((gotTricks, totalBags), (HTGameData.Instance.GotTricks, HTGameData.Instance.TotalBags));
@@ -68,7 +68,7 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: true);
         table.SetBidsAndTricks((1, 0), (bid1, trick1), (1, 0), (bid3, trick3));
 
-        table.Page.CreditTrick(winner);
+        table.WinTrick(winner);
 
         Assert.Equal((expected1, expected3), (table.Seat(1).trick, table.Seat(3).trick));
         Assert.Equal((0, 0), (HTGameData.Instance.GotTricks, HTGameData.Instance.TotalBags));
@@ -80,8 +80,8 @@ public sealed class TrickTests
         var table = new TableFixture(teamMode: false);
         table.SetBidsAndTricks((3, 0), (1, 0), (5, 0), (1, 0));
 
-        for (var i = 0; i < 4; i++) table.Page.CreditTrick(0);
-        table.Page.CreditTrick(2);
+        for (var i = 0; i < 4; i++) table.WinTrick(0);
+        table.WinTrick(2);
 
         Assert.Equal((4, 1), (table.Seat(0).trick, table.Seat(2).trick));
         Assert.Equal((3, 1), (HTGameData.Instance.GotTricks, HTGameData.Instance.TotalBags));

@@ -149,6 +149,13 @@ public sealed class WholeGameTests
             }
         }
 
+        private static CardSet CardsOf(IEnumerable<PokerCard> cards)
+        {
+            var set = new CardSet();
+            foreach (var card in cards) set.Add(card.Card);
+            return set;
+        }
+
         private static int SoloExpected(int bid, int tricks) =>
             bid == 0 ? (tricks == 0 ? 75 : -75) : tricks >= bid ? 10 * bid + tricks - bid : -10 * bid;
 
@@ -175,6 +182,13 @@ public sealed class WholeGameTests
             var left = table.leftList.Values.SelectMany(l => l).ToHashSet();
             Assert.True(left.SetEquals(held), "leftList differs from the cards in the hands");
             Assert.All(table.leftList, kv => Assert.All(kv.Value, c => Assert.Equal(kv.Key, c.CardSuit)));
+
+            // The scene's lists show the rules core's cards, frame by frame.
+            var core = table.Rules;
+            for (var seat = 0; seat < 4; seat++)
+                Assert.Equal(CardsOf(table.playerOrder[seat].hand), core.playerOrder[seat].hand);
+            Assert.Equal(CardsOf(held), core.leftList);
+            Assert.Equal(table.currentRound.Select(c => c.Card), Enumerable.Range(0, core.currentRound.Count).Select(i => core.currentRound[i]));
 
             var resolved = table.playerOrder.Sum(p => p.trick);
             var state = table.deckState;

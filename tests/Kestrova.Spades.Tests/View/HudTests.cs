@@ -23,12 +23,13 @@ public sealed class HudTests
         Assert.Equal(scene.Hud.anima2 + "-1", scene.Hud.people[1].AnimationOn(0));
     }
 
+    // The rules count the bag when the trick is resolved; no redraw, collecting or not, counts one again.
     [Theory]
-    [InlineData(true, 3, 4, 2, 1)]   // the taker went over its bid: one bag
-    [InlineData(true, 3, 3, 2, 0)]   // made exactly: none
-    [InlineData(false, 3, 4, 2, 0)]  // a redraw outside the collection counts none
-    [InlineData(true, 0, 1, 2, 1)]   // a failed nil bags its trick
-    public void Only_the_collection_redraw_bags_the_taker(bool collecting, int bid, int tricks, int taker, int bags)
+    [InlineData(true, 3, 4, 2, 0)]
+    [InlineData(true, 3, 3, 2, 0)]
+    [InlineData(false, 3, 4, 2, 0)]
+    [InlineData(true, 0, 1, 2, 0)]
+    public void A_redraw_shows_tricks_and_bids_and_counts_no_bag(bool collecting, int bid, int tricks, int taker, int bags)
     {
         var scene = new TableScene();
         var page = scene.Page;

@@ -30,6 +30,12 @@ public sealed partial class PokerCard : Behaviour
         CardNumber = cardNumber == 1 ? 14 : cardNumber;
     }
 
+    /// <summary>The card this view shows, as the rules know it.</summary>
+    public Card Card => new(CardSuit, CardNumber);
+
+    /// <summary>It shows a real card (a damaged saved form leaves it blank).</summary>
+    public bool IsCard => CardNumber is >= 2 and <= 14;
+
     public bool equals(PokerCard? other) => other is not null && other.CardSuit == CardSuit && other.CardNumber == CardNumber;
 
     public int compareTo(PokerCard other) =>

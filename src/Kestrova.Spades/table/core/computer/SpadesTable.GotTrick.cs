@@ -1,7 +1,7 @@
 namespace Kestrova.Spades;
 
 // Winning a trick: lead a winner or set one up, or follow with the cheapest card that stays on top.
-public sealed partial class SpadesNewGamePage
+public sealed partial class SpadesTable
 {
     private const int Jack = 11;
     private const int Queen = 12;
@@ -9,22 +9,21 @@ public sealed partial class SpadesNewGamePage
     private static readonly Suit[] PartnerLeadOrder = [Suit.Club, Suit.Diamond, Suit.Heart, Suit.Spade];
 
     /// <summary>Lead candidates by suit, shared by the lead stages of one choice; the first card found for a suit stands.</summary>
-    private readonly PokerCard?[] _leadCandidates = new PokerCard?[SeatCount];
-    private readonly List<Suit> _leadCandidateSuits = new(SeatCount);
+    private readonly Card?[] _leadCandidates = new Card?[SeatCount];
+    private int _leadCandidateSuits;
 
     /// <summary>The card of seat <paramref name="playerIndex"/> that aims to win the trick; the leader is read from the table.</summary>
-    public PokerCard? GotTrick(int playerIndex, int first)
+    public Card? GotTrick(int playerIndex, int first)
     {
         var p = playerIndex;
         if (p == firstPlayer) return TakeLead(p);
-        var w = GetMaxTableCard();
-        return w is null ? GetMinInAll(p, true) : TakeFollow(p, w);
+        return GetMaxTableCard() is { } w ? TakeFollow(p, w) : GetMinInAll(p, true);
     }
 
-    private PokerCard? TakeLead(int p)
+    private Card? TakeLead(int p)
     {
         Array.Clear(_leadCandidates);
-        _leadCandidateSuits.Clear();
+        _leadCandidateSuits = 0;
         var hand = playerOrder[p].hand;
 
         foreach (var card in hand)
@@ -65,7 +64,7 @@ public sealed partial class SpadesNewGamePage
         foreach (var card in hand)
         {
             if (card.CardSuit == Suit.Spade || GetLeftCards(p, card.CardSuit) >= UnplayedCount(card.CardSuit) / 4 - 1) continue;
-            var low = GetMinCardBySuit(p, card.CardSuit)!;
+            var low = GetMinCardBySuit(p, card.CardSuit)!.Value;
             if (PartnerHasLower(p, low, false)) return low;
         }
 
@@ -73,7 +72,7 @@ public sealed partial class SpadesNewGamePage
         return LeadForPartner(p);
     }
 
-    private bool IsTopCard(PokerCard card) => Unplayed(card.CardSuit, 0) == card;
+    private bool IsTopCard(Card card) => Unplayed(card.CardSuit, 0) == card;
 
     private void AddTopSideCards(int p)
     {
@@ -81,35 +80,33 @@ public sealed partial class SpadesNewGamePage
             if (card.CardSuit != Suit.Spade && IsTopCard(card)) AddLeadCandidate(card);
     }
 
-    private void AddLeadCandidate(PokerCard card)
+    private void AddLeadCandidate(Card card)
     {
         var slot = (int)card.CardSuit;
         if (_leadCandidates[slot] is not null) return;
         _leadCandidates[slot] = card;
-        _leadCandidateSuits.Add(card.CardSuit);
+        _leadCandidateSuits |= SuitBit(card.CardSuit);
     }
 
     /// <summary>The candidate of the listed suit the seat holds most of, unless in team mode the partner would be made to overtake it.</summary>
-    private PokerCard? ChooseLeadCandidate(int p)
+    private Card? ChooseLeadCandidate(int p)
     {
-        if (_leadCandidateSuits.Count == 0) return null;
+        if (_leadCandidateSuits == 0) return null;
         var key = GetMaxSuitNum(p, _leadCandidateSuits, true);
-        var card = _leadCandidates[(int)key];
-        if (card is null || !teamMode) return card;
+        if (_leadCandidates[(int)key] is not { } card || !teamMode) return _leadCandidates[(int)key];
         var partner = Partner(p);
         if (HasSuit(partner, key) ? !HasSmallerThan(partner, card) : HasAllSpade(partner)) return null;
         return card;
     }
 
     /// <summary>Holding the second spade, lead another spade beneath it.</summary>
-    private PokerCard? LeadUnderSecondSpade(int p)
+    private Card? LeadUnderSecondSpade(int p)
     {
         foreach (var card in playerOrder[p].hand)
         {
             if (card.CardSuit != Suit.Spade || GetLeftCards(p, Suit.Spade) < 2 || UnplayedCount(Suit.Spade) < 2
                 || Unplayed(Suit.Spade, 1) != card) continue;
-            var lead = GetSuitCardByNum(p, Suit.Spade, card.CardNumber, 14);
-            if (lead is null || !IsValide(lead, p)) continue;
+            if (GetSuitCardByNum(p, Suit.Spade, card.CardNumber, 14) is not { } lead || !IsValide(lead, p)) continue;
             if (PartnerHasLower(p, lead, true)) return lead;
         }
         return null;
@@ -119,7 +116,7 @@ public sealed partial class SpadesNewGamePage
     /// Solo: always. Team: the partner's lowest card of the suit is below <paramref name="card"/>; or, with
     /// <paramref name="voidAllows"/> unset, the partner is void in it but holds something besides spades.
     /// </summary>
-    private bool PartnerHasLower(int p, PokerCard card, bool voidAllows)
+    private bool PartnerHasLower(int p, Card card, bool voidAllows)
     {
         if (!teamMode) return true;
         var partner = Partner(p);
@@ -128,7 +125,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Team mode's last resort: lead high where the partner is void, or where it holds something lower.</summary>
-    private PokerCard? LeadForPartner(int p)
+    private Card? LeadForPartner(int p)
     {
         var partner = Partner(p);
         foreach (var suit in PartnerLeadOrder)
@@ -142,13 +139,12 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>The seat's highest card of the suit, when it may lead it (spades only once they can be led).</summary>
-    private PokerCard? LegalLeadTop(int p, Suit suit)
+    private Card? LegalLeadTop(int p, Suit suit)
     {
-        var high = GetMaxCardBySuit(p, suit);
-        return high is not null && (suit != Suit.Spade || IsValide(high, p)) ? high : null;
+        return GetMaxCardBySuit(p, suit) is { } high && (suit != Suit.Spade || IsValide(high, p)) ? high : null;
     }
 
-    private PokerCard? TakeFollow(int p, PokerCard w)
+    private Card? TakeFollow(int p, Card w)
     {
         var led = LedSuit;
         var partner = Partner(p);
@@ -162,24 +158,23 @@ public sealed partial class SpadesNewGamePage
         return FollowVoid(p, w, led);
     }
 
-    private PokerCard? FollowInSuit(int p, PokerCard w, Suit led)
+    private Card? FollowInSuit(int p, Card w, Suit led)
     {
         var top = Unplayed(led, 0);
-        if (w.CardSuit == led && top is not null && HoldsCard(p, top) && top.CardNumber > w.CardNumber) return top;
+        if (w.CardSuit == led && top is { } t && HoldsCard(p, t) && t.CardNumber > w.CardNumber) return t;
         if (IsAllSmallerThan2(p, w)) return GetAvailableMinCard(p, led);
 
-        var second = Unplayed(led, 1);
-        if (second is not null && HoldsCard(p, second))
+        if (Unplayed(led, 1) is { } second && HoldsCard(p, second))
         {
             var holder = LaterSeatHolding(p, top);
             if (holder < 0 && IsValide(second, p) && second.CardNumber > w.CardNumber) return second;
 
             var mine = HighestOf(p, led, Queen - 1);
-            var other = holder < 0 ? null : HighestExcept(holder, led, top!);
-            if (mine is not null && other is not null && mine.CardNumber > w.CardNumber && mine.CardNumber > other.CardNumber
-                && IsValide(mine, p))
-                return mine;
-            if ((mine is not null && other is not null && mine.CardNumber < w.CardNumber && other.CardNumber < w.CardNumber) || holder >= 0)
+            var other = holder < 0 ? null : HighestExcept(holder, led, top!.Value);
+            if (mine is { } m && other is { } o && m.CardNumber > w.CardNumber && m.CardNumber > o.CardNumber
+                && IsValide(m, p))
+                return m;
+            if ((mine is { } m2 && other is { } o2 && m2.CardNumber < w.CardNumber && o2.CardNumber < w.CardNumber) || holder >= 0)
                 return GetAvailableMinCard(p, led);
             if (IsValide(second, p))
             {
@@ -189,48 +184,43 @@ public sealed partial class SpadesNewGamePage
         }
 
         var topLater = LaterSeatHolding(p, top) >= 0;
-        var best = HighestOf(p, led, Queen);
-        if (best is not null && best.CardNumber > w.CardNumber && IsValide(best, p) && !topLater && !LaterSeatHasHigher(p, best))
+        if (HighestOf(p, led, Queen) is { } best && best.CardNumber > w.CardNumber && IsValide(best, p) && !topLater && !LaterSeatHasHigher(p, best))
             return best;
         return GetAvailableMinCard(p, led);
     }
 
-    private PokerCard? FollowVoid(int p, PokerCard w, Suit led)
+    private Card? FollowVoid(int p, Card w, Suit led)
     {
         if (IsAllSmallerThan2(p, w)) return GetAvailableMinCard(p, led);
 
         if (EveryLaterSeatHolds(p, led)) return LowestSpadeOver(p, w, 0) ?? GetMinInAll(p, true);
 
-        var ms = GetMaxSpadeWith(p, Jack);
-        if (ms is null) return GetMinInAll(p, true);
-        PokerCard? c;
+        if (GetMaxSpadeWith(p, Jack) is not { } ms) return GetMinInAll(p, true);
+        Card? c;
         if (LaterSeatCanOvertrump(p, led, ms)) c = LowestSpadeOver(p, w, Queen);
         else c = w.CardSuit == Suit.Spade && w.CardNumber > ms.CardNumber ? LowestOf(p, Suit.Spade, w.CardNumber + 1) : null;
-        return c is not null && IsValide(c, p) ? c : ms;
+        return c is { } spade && IsValide(spade, p) ? spade : ms;
     }
 
     /// <summary>The seat's lowest legal spade numbered at least <paramref name="atLeast"/> that beats <paramref name="w"/>.</summary>
-    private PokerCard? LowestSpadeOver(int p, PokerCard w, int atLeast)
+    private Card? LowestSpadeOver(int p, Card w, int atLeast)
     {
         var floor = w.CardSuit == Suit.Spade ? Math.Max(atLeast, w.CardNumber + 1) : atLeast;
-        PokerCard? min = null;
-        foreach (var card in playerOrder[p].hand)
-            if (card.CardSuit == Suit.Spade && card.CardNumber >= floor && (min is null || card.CardNumber < min.CardNumber)
-                && IsValide(card, p))
-                min = card;
-        return min;
+        foreach (var card in playerOrder[p].hand.OfSuit(Suit.Spade))
+            if (card.CardNumber >= floor && IsValide(card, p)) return card;
+        return null;
     }
 
     /// <summary>The seats still to play after <paramref name="p"/>, up to the leader.</summary>
-    private int LaterSeatHolding(int p, PokerCard? card)
+    private int LaterSeatHolding(int p, Card? card)
     {
-        if (card is null) return -1;
+        if (card is not { } held) return -1;
         for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
-            if (HoldsCard(s, card)) return s;
+            if (HoldsCard(s, held)) return s;
         return -1;
     }
 
-    private bool LaterSeatHasHigher(int p, PokerCard card)
+    private bool LaterSeatHasHigher(int p, Card card)
     {
         for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
             if (!IsAllSmallerThan(s, card)) return true;
@@ -244,7 +234,7 @@ public sealed partial class SpadesNewGamePage
         return true;
     }
 
-    private bool LaterSeatCanOvertrump(int p, Suit led, PokerCard spade)
+    private bool LaterSeatCanOvertrump(int p, Suit led, Card spade)
     {
         for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
             if (!HasSuit(s, led) && GetMaxSpade(s) is { } high && high.CardNumber > spade.CardNumber) return true;
@@ -252,11 +242,10 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>The seat's highest card of the suit other than <paramref name="except"/>.</summary>
-    private PokerCard? HighestExcept(int index, Suit suit, PokerCard except)
+    private Card? HighestExcept(int index, Suit suit, Card except)
     {
-        PokerCard? max = null;
-        foreach (var card in playerOrder[index].hand)
-            if (card.CardSuit == suit && card != except && (max is null || card.CardNumber > max.CardNumber)) max = card;
-        return max;
+        var cards = playerOrder[index].hand.OfSuit(suit);
+        cards.Remove(except);
+        return cards.Highest(suit);
     }
 }

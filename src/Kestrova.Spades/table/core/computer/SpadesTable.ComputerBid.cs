@@ -2,23 +2,20 @@ namespace Kestrova.Spades;
 
 // The computer seats' bids: count sure tricks, add a bonus for short suits backed by spades, round the halves at
 // random, then let the nil rules turn a weak hand into a nil.
-public sealed partial class SpadesNewGamePage
+public sealed partial class SpadesTable
 {
     private const int FirstComputerSeat = 1;
     private const int NoCard = 15;
-
-    /// <summary>Seat 0 is bid for too (autoplay): its bid comes from the same passes and its analysis is fresh for its partner.</summary>
-    public bool seat0BidsByRules;
 
     /// <summary>Bids for seats 1, 2 and 3, from their cards alone; each pass finishes every seat before the next.</summary>
     public void AIBid()
     {
         LogDebug("AI Bidding...");
         var first = seat0BidsByRules ? 0 : FirstComputerSeat;
-        for (var i = first; i < playerOrder.Count; i++) AnalyseHand(i);
-        for (var i = first; i < playerOrder.Count; i++) CountHighCards(i);
-        for (var i = first; i < playerOrder.Count; i++) AddShortSuitsAndRound(i);
-        for (var i = first; i < playerOrder.Count; i++) ApplyNilRules(i);
+        for (var i = first; i < SeatCount; i++) AnalyseHand(i);
+        for (var i = first; i < SeatCount; i++) CountHighCards(i);
+        for (var i = first; i < SeatCount; i++) AddShortSuitsAndRound(i);
+        for (var i = first; i < SeatCount; i++) ApplyNilRules(i);
     }
 
     /// <summary>Suit counts, lowest cards, high-card flags; an Ace of spades already counts one trick.</summary>
@@ -67,8 +64,8 @@ public sealed partial class SpadesNewGamePage
                     break;
             }
         }
-        if (Config.LogOut)
-            LogDebug($"{seat.myIndex} spade:{seat.spadesNum} club:{seat.clubNum} heart:{seat.heartNum} diamond:{seat.diamondNum}");
+        if (Log is not null)
+            LogDebug($"{index} spade:{seat.spadesNum} club:{seat.clubNum} heart:{seat.heartNum} diamond:{seat.diamondNum}");
     }
 
     private void CountSideCard(int index, ref int kingsAndAces, int number)
@@ -118,14 +115,14 @@ public sealed partial class SpadesNewGamePage
                   + ShortSuitValue(seat.clubNum, partner.akClub)
                   + ShortSuitValue(seat.diamondNum, partner.akDiamond);
         var bonus = Math.Max(0, Math.Min(sum, seat.spadesNum - 3));
-        if (Config.LogOut)
+        if (Log is not null)
         {
             LogDebug($"Player {index}normal bid {seat.bid}");
             LogDebug($"player{index} bonus bid:{bonus}");
         }
         seat.bid += bonus;
 
-        var random = Runtime.Platform.Random;
+        var random = _random;
         if (seat.bid != Math.Floor(seat.bid))
             seat.bid = random.Range((int)Math.Floor(seat.bid - 0.5), (int)Math.Floor(seat.bid + 1.5));
         // A strong team hand counts 13.5: the draw above still runs so seeds replay, but no bid passes the tricks of a deal.
@@ -139,7 +136,7 @@ public sealed partial class SpadesNewGamePage
             if (seat.bid == 1 && seat.smallSpades && random.Range(0, 100) <= 59) seat.bid = 0;
             if (seat.bid == 0 && random.Range(0, 100) <= 19) seat.bid = 1;
         }
-        if (Config.LogOut) LogDebug($"Player {index}final bid {seat.bid}");
+        if (Log is not null) LogDebug($"Player {index}final bid {seat.bid}");
     }
 
     private int ShortSuitValue(int count, int partnerKingsAndAces)
@@ -152,7 +149,7 @@ public sealed partial class SpadesNewGamePage
     private void ApplyNilRules(int index)
     {
         var seat = playerOrder[index];
-        var random = Runtime.Platform.Random;
+        var random = _random;
         if (seat.smallSpades && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 2)
             && AllSuitsLow(seat, 3, 6) && (teamMode || random.Range(0, 100) <= 89))
             seat.bid = 0;
@@ -164,7 +161,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>In every suit the lowest card is at most <paramref name="lowest"/> and the second lowest at most <paramref name="second"/>.</summary>
-    private static bool AllSuitsLow(Player seat, int lowest, int second) =>
+    private static bool AllSuitsLow(Seat seat, int lowest, int second) =>
         seat.smallestSpades <= lowest && seat.secondSmallSpades <= second
         && seat.smallestClub <= lowest && seat.secondSmallClub <= second
         && seat.smallestDiamond <= lowest && seat.secondSmallDiamond <= second
@@ -186,12 +183,11 @@ public sealed partial class SpadesNewGamePage
 
     private bool IsCovered(int index, int opposite, Suit suit)
     {
-        var low = GetMinCardBySuit(index, suit);
-        if (low is null) return false;
+        if (GetMinCardBySuit(index, suit) is not { } low) return false;
         if (low.CardNumber < 5) return true;
         if (low.CardNumber > 7) return false;
         var high = GetMaxCardBySuit(opposite, suit);
-        return (high is not null && high.CardNumber > low.CardNumber)
+        return (high is { } h && h.CardNumber > low.CardNumber)
                || (SuitCount(playerOrder[opposite], suit) == 0 && playerOrder[opposite].spadesNum > 1);
     }
 
@@ -204,11 +200,11 @@ public sealed partial class SpadesNewGamePage
         if (count == 0 && behind.spadesNum > 1) return true;
         var low = GetMinCardBySuit(index, suit);
         var high = GetMaxCardBySuit(opposite, suit);
-        return count == 1 && low is not null && high is not null && low.CardNumber < high.CardNumber && behind.spadesNum > 0;
+        return count == 1 && low is { } l && high is { } h && l.CardNumber < h.CardNumber && behind.spadesNum > 0;
     }
 
     /// <summary>A seat's analysed count of a side suit, as the bidding left it.</summary>
-    private static int SuitCount(Player seat, Suit suit) => suit switch
+    private static int SuitCount(Seat seat, Suit suit) => suit switch
     {
         Suit.Heart => seat.heartNum,
         Suit.Club => seat.clubNum,

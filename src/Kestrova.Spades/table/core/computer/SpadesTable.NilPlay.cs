@@ -1,19 +1,19 @@
 namespace Kestrova.Spades;
 
 // A computer seat that bid nil: stay under the winning card while the nil holds; once broken, play like a made bid.
-public sealed partial class SpadesNewGamePage
+public sealed partial class SpadesTable
 {
     /// <summary>The nil leader's 2s and 3s outside spades, reused from lead to lead.</summary>
-    private readonly List<PokerCard> _smallLeads = new(6);
+    private readonly Card[] _smallLeads = new Card[6];
+    private int _smallLeadCount;
 
-    private PokerCard? PlayNilCard(int p)
+    private Card? PlayNilCard(int p)
     {
         var intact = playerOrder[p].trick == 0;
         if (intact && p != firstPlayer)
         {
-            var w = GetMaxTableCard();
             var led = LedSuit;
-            if (w is not null)
+            if (GetMaxTableCard() is { } w)
                 return p == LastSeat ? NilLast(p, w, led) : NilFollow(p, w, led);
         }
         else if (intact)
@@ -31,10 +31,9 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Playing fourth: go under the winning card if the lowest playable card can; else shed a high one.</summary>
-    private PokerCard? NilLast(int p, PokerCard w, Suit led)
+    private Card? NilLast(int p, Card w, Suit led)
     {
-        var m = GetAvailableMinCard(p, led);
-        if (m is null) return null;
+        if (GetAvailableMinCard(p, led) is not { } m) return null;
         if (m.CardSuit == Suit.Spade)
             return w.CardSuit == Suit.Spade && w.CardNumber >= m.CardNumber ? GetSmallerCardInHand(p, w) : m;
         if (w.CardSuit == Suit.Spade) return HasSuit(p, led) ? GetMaxCardBySuit(p, led) : GetMaxInAllExceptSpade(p);
@@ -42,7 +41,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Playing second or third: shed high under a trump, otherwise stay low.</summary>
-    private PokerCard? NilFollow(int p, PokerCard w, Suit led)
+    private Card? NilFollow(int p, Card w, Suit led)
     {
         if (HasSuit(p, led)) return w.CardSuit == Suit.Spade ? GetMaxCardBySuit(p, led) : GetSmallerCardInHand(p, w);
         if (HasAllSpade(p)) return GetSmallerCardInHand(p, w);
@@ -50,13 +49,13 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Lead a 2 or 3 from below a change of suit in the small cards sorted highest first.</summary>
-    private PokerCard? NilLowLead(int p)
+    private Card? NilLowLead(int p)
     {
-        _smallLeads.Clear();
+        _smallLeadCount = 0;
         foreach (var card in playerOrder[p].hand)
-            if (card.CardSuit != Suit.Spade && card.CardNumber <= 3) _smallLeads.Add(card);
+            if (card.CardSuit != Suit.Spade && card.CardNumber <= 3) _smallLeads[_smallLeadCount++] = card;
         OrderSmallLeads();
-        for (var i = _smallLeads.Count - 2; i >= 0; i--)
+        for (var i = _smallLeadCount - 2; i >= 0; i--)
             if (_smallLeads[i].CardSuit != _smallLeads[i + 1].CardSuit) return _smallLeads[i + 1];
         return null;
     }
@@ -65,7 +64,7 @@ public sealed partial class SpadesNewGamePage
     private void OrderSmallLeads()
     {
         var cards = _smallLeads;
-        switch (cards.Count)
+        switch (_smallLeadCount)
         {
             case 2:
                 ExchangeIfLower(0, 1);
@@ -76,7 +75,7 @@ public sealed partial class SpadesNewGamePage
                 ExchangeIfLower(1, 2);
                 break;
             default:
-                for (var i = 1; i < cards.Count; i++)
+                for (var i = 1; i < _smallLeadCount; i++)
                 {
                     var card = cards[i];
                     var j = i - 1;

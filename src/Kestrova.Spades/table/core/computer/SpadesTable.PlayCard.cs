@@ -1,13 +1,13 @@
 namespace Kestrova.Spades;
 
 // A computer seat's card: an ordered cascade that decides between taking and ducking the trick.
-public sealed partial class SpadesNewGamePage
+public sealed partial class SpadesTable
 {
     /// <summary>The tactics count as if the whole deal were still ahead, at every trick.</summary>
     private const int HandsLeft = 13;
 
     /// <summary>The card computer seat <paramref name="playerIndex"/> plays, or none to play its lowest legal card.</summary>
-    public PokerCard? PlayCard(int playerIndex)
+    public Card? PlayCard(int playerIndex)
     {
         var p = playerIndex;
         var seat = playerOrder[p];
@@ -35,21 +35,20 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Pressure on the other nil bidders, unless in team mode the partner is an intact nil itself.</summary>
-    private PokerCard? PressNilIfAllowed(int p)
+    private Card? PressNilIfAllowed(int p)
     {
-        var nils = GetBidIsNill(p);
-        if (nils.Count == 0 || (teamMode && IsIntactNil(Partner(p)))) return null;
+        if (GetBidIsNill(p) == 0 || (teamMode && IsIntactNil(Partner(p)))) return null;
         return PressNil(p);
     }
 
     /// <summary>Let an intact nil bidder keep the trick it is winning, or lead low into it.</summary>
-    private PokerCard? PressNil(int p)
+    private Card? PressNil(int p)
     {
         var w = GetMaxTableCard();
-        foreach (var nil in nillPlayerList)
+        for (var nil = 0; nil < SeatCount; nil++)
         {
-            if (nil.trick > 0) continue;
-            if (p != firstPlayer && w is not null && GetCurrentMaxPlayer(w) == nil.myIndex)
+            if ((_nilSeats & (1 << nil)) == 0 || playerOrder[nil].trick > 0) continue;
+            if (p != firstPlayer && w is not null && GetCurrentMaxPlayer(w) == nil)
             {
                 LogDebug("PlayCard: a nil bidder is winning");
                 return GetSmallerCardInHand(p, w);
@@ -67,13 +66,13 @@ public sealed partial class SpadesNewGamePage
     /// <summary>A seat still to play that could beat the partner's winning card.</summary>
     private bool PartnerCanBeBeaten(int p)
     {
-        var w = GetMaxTableCard()!;
+        var w = GetMaxTableCard()!.Value;
         var led = LedSuit;
         for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
         {
             if (w.CardSuit == led)
             {
-                if (HasSuit(s, led) ? GetMaxInAll(s, AboveEveryCard, false)!.CardNumber > w.CardNumber : led != Suit.Spade && HasSpade(s))
+                if (HasSuit(s, led) ? GetMaxInAll(s, AboveEveryCard, false)!.Value.CardNumber > w.CardNumber : led != Suit.Spade && HasSpade(s))
                     return true;
             }
             else if (led != Suit.Spade && !HasSuit(s, led) && HasSpade(s) && GetLargerCardInHand(s, w) is not null)
@@ -86,7 +85,7 @@ public sealed partial class SpadesNewGamePage
     /// A seat whose bid is made while others are short: duck with too many bags or top spades, otherwise take
     /// tricks from a rival that needs every remaining one. False when the choice passes on.
     /// </summary>
-    private bool TrySurplus(int p, bool nilSeat, out PokerCard? card)
+    private bool TrySurplus(int p, bool nilSeat, out Card? card)
     {
         var seat = playerOrder[p];
         var num = GetMaxSpadesNum(p);
@@ -105,7 +104,7 @@ public sealed partial class SpadesNewGamePage
 
         var skip = teamMode && !nilSeat ? Partner(p) : p;
         var anyBidsMore = false;
-        for (var s = 0; s < playerOrder.Count; s++)
+        for (var s = 0; s < SeatCount; s++)
         {
             if (s == p || s == skip) continue;
             if (playerOrder[s].score >= seat.score && Need(s) == HandsLeft - num)
@@ -120,21 +119,19 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Overtake the nil partner's winning card from the last seat, or lead to win while still short.</summary>
-    private bool CoverPartnerNil(int p, int wholeBid, out PokerCard? card)
+    private bool CoverPartnerNil(int p, int wholeBid, out Card? card)
     {
         card = null;
-        var w = GetMaxTableCard();
         var led = LedSuit;
-        if (p == LastSeat && w is not null && currentRound.Count > 1 && currentRound[1] == w)
+        if (p == LastSeat && GetMaxTableCard() is { } w && currentRound.Count > 1 && currentRound[1] == w)
         {
             if (!HasSuit(p, led))
             {
-                var spade = GetMaxSpade(p);
-                if (spade is null || spade.CardNumber <= w.CardNumber) return false;
+                if (GetMaxSpade(p) is not { } spade || spade.CardNumber <= w.CardNumber) return false;
                 card = spade;
                 return true;
             }
-            if (w.CardSuit != led || GetMaxCardBySuit(p, led)!.CardNumber <= w.CardNumber) return false;
+            if (w.CardSuit != led || GetMaxCardBySuit(p, led)!.Value.CardNumber <= w.CardNumber) return false;
             card = GetLargerCardInHand(p, w);
             return true;
         }
