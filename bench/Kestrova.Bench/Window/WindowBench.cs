@@ -1,47 +1,108 @@
 using System.Diagnostics;
-using Kestrova.Desktop.Gallery;
+using Kestrova.Bench.Main;
 using Kestrova.Desktop.Hosting;
+using Kestrova.Engine;
+using Kestrova.Spades;
 using Raylib_cs;
 
 namespace Kestrova.Bench.Window;
 
 /// <summary>
-/// The real window, timed: start-up to the first drawn frame, making the art, and the Gallery's frame time
-/// (median and 99th percentile) with the frame-rate cap lifted. Needs a display (run under xvfb-run).
+/// The real window in this fresh process, as a player meets it: start to the first menu frame, a click on
+/// "play" to the first table frame, then a whole autoplayed game with the frame-rate cap lifted — peak resident
+/// memory, bytes allocated per frame on the window's thread, the frame's time there and the driver's flush.
+/// "window cold" starts with an empty art cache, as a first start does. Needs a display (run under xvfb-run).
 /// </summary>
 public static class WindowBench
 {
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 600;
+    private const int MenuFrames = 90;
+    private const int SettleFrames = 120;
+    private const int FrameLimit = 60_000;
+    private const float GameSpeed = 4;
 
     public static int Run(string[] args)
     {
         var folder = Directory.CreateTempSubdirectory("kestrova-bench-").FullName;
+        // "cold": a first start, with no baked pictures in the cache yet.
+        var cold = args is ["cold", ..];
+        if (cold) Environment.SetEnvironmentVariable("XDG_CACHE_HOME", Path.Combine(folder, "cache"));
         try
         {
-            var options = new HostOptions(folder, 1, new WindowSize(720, 1280), GalleryScene.Name, PlayMode.Solo, null, null, null);
-            var opening = Stopwatch.StartNew();
+            var options = new HostOptions(folder, 1, new WindowSize(720, 1280), SceneCatalog.Default, PlayMode.Solo, null, null, null) { AutoPlay = true };
             using var host = DesktopHost.TryOpen(options);
             if (host is null) return 2;
+            // The cache starts filling after the first frame.
+            var cachedAtStart = Directory.Exists(host.Art.CacheFolder) ? Directory.EnumerateFiles(host.Art.CacheFolder, "*.px").Count() : 0;
             host.Frame();
-            var firstFrame = opening.Elapsed;
-            var sinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var firstMenuFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
             Raylib.SetTargetFPS(0);
-            for (var i = 0; i < WarmUpFrames; i++) host.Frame();
-            var sample = FrameSample.Measure(() => host.Frame(), MeasuredFrames);
+            var menu = new FrameSamples(MenuFrames);
+            for (var i = 0; i < MenuFrames; i++)
+            {
+                host.Frame();
+                menu.Add(Total(host.LastFrameCost));
+            }
+
+            var play = FindNamed(host.Runtime.Root, "PlaySolo")
+                ?? throw new InvalidOperationException("The menu has no play button.");
+            var at = play.LocalToWorld(play.LocalRect.Center);
+            var clicked = Stopwatch.StartNew();
+            host.Runtime.Input.PointerDown(at);
+            host.Runtime.Input.PointerUp(at);
+            while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
+            var firstTableFrame = clicked.Elapsed;
+            var tableFrameCost = host.LastFrameCost;
+            while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
+            var completeTableFrame = clicked.Elapsed;
+
+            host.TimeScale = GameSpeed;
+            var bytes = new FrameSamples(FrameLimit);
+            var work = new FrameSamples(FrameLimit);
+            var flush = new FrameSamples(FrameLimit);
+            var byPhase = PlayPhases.Measured.ToDictionary(p => p, _ => new FrameSamples(FrameLimit));
+            var frames = 0;
+            for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameComplete>() is null; frames++)
+            {
+                var phase = PlayPhases.Now();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Frame();
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (frames < SettleFrames) continue;
+                bytes.Add(allocated);
+                work.Add(host.LastFrameCost.Work.TotalMilliseconds);
+                flush.Add(host.LastFrameCost.Flush.TotalMilliseconds);
+                if (byPhase.TryGetValue(phase, out var bucket)) bucket.Add(allocated);
+            }
+            var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
             Console.WriteLine();
-            Console.WriteLine("Window (720x1280, Gallery page 1)");
-            Console.WriteLine($"  start-up to first frame: {sinceProcessStart.TotalSeconds:F2} s from process start, {firstFrame.TotalSeconds:F2} s from opening the window");
-            Console.WriteLine($"  art generation:          {host.ArtTime.TotalMilliseconds:F0} ms");
-            Console.WriteLine($"  frame time ({MeasuredFrames} frames, {host.DrawnEntries} nodes): median {sample.Percentile(0.5):F2} ms, p99 {sample.Percentile(0.99):F2} ms, max {sample.Max:F2} ms");
-            Console.WriteLine($"  managed allocation:      {sample.BytesPerFrame:F0} bytes per frame");
+            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {cachedAtStart} of {host.Art.PictureCount} pictures in the art cache at the start, {Environment.ProcessorCount} cores");
+            Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
+            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms; every picture on it by {completeTableFrame.TotalSeconds:F2} s");
+            Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
+            Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, {host.DrawnEntries} nodes on the last");
+            Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB)");
+            Console.WriteLine($"  bytes per frame:         median {bytes.Percentile(0.5):F0}, p99 {bytes.Percentile(0.99):F0}, max {bytes.Max:F0}; {bytes.NonZeroShare:P0} of frames allocate (goal 0 B)");
+            foreach (var (phase, bucket) in byPhase)
+                Console.WriteLine($"    {phase,-10} {bucket.Count,6} frames: median {bucket.Percentile(0.5):F0} B, max {bucket.Max:F0} B");
+            Console.WriteLine($"  main-thread frame:       median {work.Percentile(0.5):F2} ms, p99 {work.Percentile(0.99):F2} ms (goal 2 ms)");
+            Console.WriteLine($"  rasteriser (EndDrawing): median {flush.Percentile(0.5):F2} ms, p99 {flush.Percentile(0.99):F2} ms");
             return 0;
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static double Total(FrameCost cost) => (cost.Work + cost.Flush).TotalMilliseconds;
+
+    private static Node? FindNamed(Node node, string name)
+    {
+        if (node.Name == name) return node;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (FindNamed(node.GetChild(i), name) is { } found) return found;
+        return null;
     }
 }

@@ -27,7 +27,7 @@ public sealed class DesktopHost : IDisposable
     private readonly StreamWriter? _logFile;
     private readonly Stopwatch _sinceStart;
     private readonly FontLibrary _fonts;
-    private readonly DesktopResources _resources;
+    private readonly ArtLibrary _art;
     private readonly RaylibAudio _audio;
     private readonly HttpClientHttp _http = new();
     private readonly FileKeyValueStore _store;
@@ -37,13 +37,12 @@ public sealed class DesktopHost : IDisposable
     private readonly BackgroundSuspension _background;
     private bool _screenshotFailed;
 
-    private DesktopHost(HostOptions options, Stopwatch sinceStart, StreamWriter? logFile, ILog log)
+    private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
     {
         _options = options;
         _sinceStart = sinceStart;
         _logFile = logFile;
         _log = log;
-        var sounds = Task.Run(SoundSynth.RenderAll);
 
         if (options.Size is null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Min.Width / 2, WindowSize.Min.Height / 2);
@@ -52,11 +51,12 @@ public sealed class DesktopHost : IDisposable
         _input = new DesktopInput();
         if (!_input.HearsEveryClick) _log.Info("Mouse buttons are read once a frame on this platform.");
 
-        _fonts = new FontLibrary(log, options.FontPath);
+        _fonts = FontLibrary.Open(fonts, log);
         var artClock = Stopwatch.StartNew();
-        _resources = ArtBaker.BakeAll(_fonts, log);
+        var cache = new ArtCache(CacheFolder.Default(), ArtVersion.Of([_fonts.RegularPath, _fonts.BoldPath]), log);
+        _art = new ArtLibrary(_fonts, cache, log);
         ArtTime = artClock.Elapsed;
-        _renderer = new SceneRenderer(_resources, _fonts);
+        _renderer = new SceneRenderer(_art.Resources, _fonts);
         _audio = new RaylibAudio(sounds.GetAwaiter().GetResult(), log);
         _store = new FileKeyValueStore(options.DataDir, StoreName, log);
 
@@ -75,7 +75,7 @@ public sealed class DesktopHost : IDisposable
             Ads = new HeadlessAdMediation { LoadsSucceed = false },
             Attribution = new NoInstallAttribution(),
             Application = _application,
-            Resources = _resources,
+            Resources = _art.Resources,
             Texts = new PackagedTextResources(),
             Log = log,
         });
@@ -94,13 +94,21 @@ public sealed class DesktopHost : IDisposable
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>How long making the art took.</summary>
-    public TimeSpan ArtTime { get; }
+    public ArtLibrary Art => _art;
+
+    /// <summary>How long readying the art before the first frame took (the first frame's own pictures come on top).</summary>
+    public TimeSpan ArtTime { get; private set; }
 
     /// <summary>From the start of <see cref="Run"/> to the first frame on screen.</summary>
     public TimeSpan? FirstFrameTime { get; private set; }
 
     public int DrawnEntries => _renderer.LastEntryCount;
+
+    /// <summary>The last frame's time on the window's thread.</summary>
+    public FrameCost LastFrameCost { get; private set; }
+
+    /// <summary>Game time per second of real time; benchmarks play a whole game faster than a player would.</summary>
+    public float TimeScale { get; set; } = 1;
 
     /// <summary>The command line's entry: runs the game until it quits and returns the process's exit code.</summary>
     public static int Run(HostOptions options)
@@ -113,6 +121,7 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(HostOptions options)
     {
         var sinceStart = Stopwatch.StartNew();
+        NativeHeap.UseFewArenas();
         try
         {
             Directory.CreateDirectory(options.DataDir);
@@ -122,6 +131,9 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
             return null;
         }
+        // The glyphs are rasterised and the sounds synthesised while the window opens.
+        var fonts = FontLibrary.Prepare(options.FontPath);
+        var sounds = Task.Run(SoundSynth.RenderAll);
         if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(720, 1280))) is { } noDisplay)
         {
             Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
@@ -130,7 +142,7 @@ public sealed class DesktopHost : IDisposable
         var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
         var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
-        return new DesktopHost(options, sinceStart, logFile, log);
+        return new DesktopHost(options, sinceStart, fonts, sounds, logFile, log);
     }
 
     /// <summary>Runs frames until the window closes, the game quits or <see cref="HostOptions.Frames"/> are done.</summary>
@@ -157,25 +169,37 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
     {
+        var started = Stopwatch.GetTimestamp();
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
-        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
+        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
         {
             _input.Poll(Runtime.Input, view);
             Runtime.Step(step);
         }
 
+        if (FirstFrameTime is null)
+        {
+            var making = Stopwatch.StartNew();
+            _art.MakeNow(_renderer.SpritesShown(Runtime.Root));
+            ArtTime += making.Elapsed;
+        }
+        _art.Update();
+
         // Drawing, even of nothing, is what polls the window's events, the restore among them.
         Raylib.BeginDrawing();
         if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
+        var flushing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastFrameCost = new FrameCost(Stopwatch.GetElapsedTime(started, flushing), Stopwatch.GetElapsedTime(flushing));
 
         if (FirstFrameTime is null)
         {
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
+            _art.StartFillingCache();
         }
     }
 
@@ -231,7 +255,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
-        _resources.Dispose();
+        _art.Dispose();
         _fonts.Dispose();
         _http.Dispose();
         Raylib.CloseWindow();

@@ -15,12 +15,14 @@ internal sealed class ImagePainter(DesktopResources resources)
         if (tint.A == 0) return;
         var sprite = image.Sprite;
         var texture = sprite is null ? default : resources.Texture(sprite.Id);
+        // A picture still being made draws nothing rather than a plain rectangle.
+        if (sprite is not null && texture.Id == 0) return;
         var textureId = texture.Id != 0 ? texture.Id : Rlgl.GetTextureIdDefault();
         if (sprite is not null && image.PreserveAspect) rect = Fit(rect, sprite.Size);
 
         switch (image.Kind)
         {
-            case ImageKind.Sliced when sprite is not null && texture.Id != 0 && sprite.Border != Vector4.Zero:
+            case ImageKind.Sliced when sprite is not null && sprite.Border != Vector4.Zero:
                 PaintSliced(textureId, sprite, rect, toWindow, tint);
                 break;
             case ImageKind.Filled when sprite is not null && texture.Id != 0 && sprite.Border != Vector4.Zero:

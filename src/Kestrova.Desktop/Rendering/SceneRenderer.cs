@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kestrova.Desktop.Art;
 using Kestrova.Desktop.Text;
 using Kestrova.Engine;
@@ -8,8 +9,9 @@ using TextComponent = Kestrova.Engine.Text;
 namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
-/// Draws the canvas into the window each frame: the table picture over the whole window (so the letterbox
-/// margins show it), then every active node in drawing order, clipped where the scene clips.
+/// Draws the canvas into the window each frame: the table picture in the letterbox margins, then every active node
+/// in drawing order from the last one that hides the whole canvas, clipped where the scene clips. Without such a
+/// cover the table picture spans the whole window instead.
 /// </summary>
 public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
 {
@@ -17,6 +19,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
     private readonly ImagePainter _images = new(resources);
     private readonly TextPainter _texts = new(fonts);
     private readonly SkeletonPainter _skeletons = new(resources);
+    private static readonly Raylib_cs.Color Margin = new(14, 46, 34, 255);
     private Sprite? _backdrop;
     private bool _backdropLooked;
 
@@ -24,14 +27,15 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
 
     public void Draw(Node root, CanvasView view)
     {
-        Raylib.ClearBackground(new Raylib_cs.Color(14, 46, 34, 255));
-        DrawBackdrop(view);
-
         _drawList.Build(root);
         var entries = _drawList.Entries;
+        var cover = OpaqueCover.Find(entries, resources);
+        // The backdrop (or the margin colour) is opaque, so the window needs no clearing beneath it.
+        DrawBackdrop(view, marginsOnly: cover >= 0);
+
         var scissored = false;
         var scissor = default(Rect);
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = Math.Max(cover, 0); i < entries.Count; i++)
         {
             var entry = entries[i];
             var image = entry.Node.GetComponent<EngineImage>();
@@ -61,22 +65,58 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
         if (scissored) Raylib.EndScissorMode();
     }
 
-    /// <summary>The first table picture, cropped to cover the window.</summary>
-    private void DrawBackdrop(CanvasView view)
+    /// <summary>The pictures a frame of <paramref name="root"/> shows, to make them before it is drawn.</summary>
+    public List<int> SpritesShown(Node root)
+    {
+        var shown = new List<int>();
+        if (resources.FindSprite(ArtNames.Tables, "0") is { } backdrop) shown.Add(backdrop.Id);
+        _drawList.Build(root);
+        foreach (var entry in _drawList.Entries)
+            if (entry.Node.GetComponent<EngineImage>()?.Sprite is { } sprite) shown.Add(sprite.Id);
+        return shown;
+    }
+
+    /// <summary>
+    /// The first table picture, cropped to cover the window: all of it, or only the margins beside or above and
+    /// below the canvas. The plain margin colour while the picture is not ready.
+    /// </summary>
+    private void DrawBackdrop(CanvasView view, bool marginsOnly)
     {
         if (!_backdropLooked)
         {
             _backdropLooked = true;
             _backdrop = resources.FindSprite(ArtNames.Tables, "0");
         }
-        if (_backdrop is null) return;
-        var texture = resources.Texture(_backdrop.Id);
-        if (texture.Id == 0) return;
         var window = view.WindowSize;
+        var canvas = GameRuntime.CanvasSize * view.Scale;
+        var texture = _backdrop is null ? default : resources.Texture(_backdrop.Id);
+        if (!marginsOnly) DrawBackdropPart(texture, window, new Rectangle(0, 0, window.X, window.Y));
+        else if (window.X - canvas.X >= window.Y - canvas.Y)
+        {
+            var side = MathF.Ceiling((window.X - canvas.X) / 2);
+            DrawBackdropPart(texture, window, new Rectangle(0, 0, side, window.Y));
+            DrawBackdropPart(texture, window, new Rectangle(window.X - side, 0, side, window.Y));
+        }
+        else
+        {
+            var band = MathF.Ceiling((window.Y - canvas.Y) / 2);
+            DrawBackdropPart(texture, window, new Rectangle(0, 0, window.X, band));
+            DrawBackdropPart(texture, window, new Rectangle(0, window.Y - band, window.X, band));
+        }
+    }
+
+    private static void DrawBackdropPart(Texture2D texture, Vector2 window, Rectangle part)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return;
+        if (texture.Id == 0)
+        {
+            Raylib.DrawRectangleRec(part, Margin);
+            return;
+        }
         var cover = MathF.Max(window.X / texture.Width, window.Y / texture.Height);
-        var sourceWidth = window.X / cover;
-        var sourceHeight = window.Y / cover;
-        var source = new Rectangle((texture.Width - sourceWidth) / 2, (texture.Height - sourceHeight) / 2, sourceWidth, sourceHeight);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(0, 0, window.X, window.Y), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        var left = (texture.Width - window.X / cover) / 2;
+        var top = (texture.Height - window.Y / cover) / 2;
+        var source = new Rectangle(left + part.X / cover, top + part.Y / cover, part.Width / cover, part.Height / cover);
+        Raylib.DrawTexturePro(texture, source, part, Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 }

@@ -1,11 +1,13 @@
+using Kestrova.Desktop.Art.Raster;
 using Kestrova.Engine.Ports;
 using Raylib_cs;
 
 namespace Kestrova.Desktop.Text;
 
 /// <summary>
-/// The game's regular and bold fonts, each loaded at a few atlas sizes with mipmaps so text is sharp from small
-/// labels to titles. Falls back to raylib's built-in font when no font file is found. Create after the window.
+/// The game's regular and bold fonts, each at a few atlas sizes with mipmaps so text is sharp from small labels to
+/// titles. Falls back to raylib's built-in font when no font file is found. <see cref="Prepare"/> rasterises the
+/// glyphs on worker threads, before the window opens if called first; <see cref="Open"/>, after the window, uploads.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -22,13 +24,14 @@ public sealed class FontLibrary : IDisposable
     private readonly Font[] _bold;
     private bool _disposed;
 
-    public FontLibrary(ILog log, string? preferredPath = null)
+    private FontLibrary(Prepared prepared, ILog log)
     {
-        var folders = FontLocator.SystemFolders();
-        RegularPath = FontLocator.Find(preferredPath, bold: false, folders);
-        BoldPath = FontLocator.Find(preferredPath, bold: true, folders) ?? RegularPath;
-        _regular = LoadSizes(RegularPath, log);
-        _bold = BoldPath == RegularPath ? _regular : LoadSizes(BoldPath, log);
+        RegularPath = prepared.RegularPath;
+        BoldPath = prepared.BoldPath;
+        _regular = Upload(prepared.Regular, RegularPath, log);
+        _bold = ReferenceEquals(prepared.Bold, prepared.Regular) ? _regular : Upload(prepared.Bold, BoldPath, log);
+        RegularGlyphs = _regular.Length > 0 ? prepared.Regular[^1]!.Glyphs! : BuiltInGlyphs();
+        BoldGlyphs = _bold.Length > 0 ? prepared.Bold[^1]!.Glyphs! : RegularGlyphs;
         if (_regular.Length == 0) log.Warning($"{nameof(FontLibrary)}: no usable font file found; using the built-in font");
         else log.Info($"{nameof(FontLibrary)}: regular {RegularPath}, bold {BoldPath}");
     }
@@ -40,6 +43,34 @@ public sealed class FontLibrary : IDisposable
 
     public bool HasTrueType => _regular.Length > 0;
 
+    /// <summary>The largest atlases' glyphs, for painting text into art.</summary>
+    internal GlyphAtlas RegularGlyphs { get; }
+
+    internal GlyphAtlas BoldGlyphs { get; }
+
+    /// <summary>What the worker threads made: each face's sizes (null where one failed).</summary>
+    public sealed class Prepared
+    {
+        internal string? RegularPath { get; init; }
+        internal string? BoldPath { get; init; }
+        internal FontRaster?[] Regular { get; init; } = [];
+        internal FontRaster?[] Bold { get; init; } = [];
+    }
+
+    /// <summary>Finds the font files and rasterises every size in parallel; needs no window.</summary>
+    public static Task<Prepared> Prepare(string? preferredPath) => Task.Run(() =>
+    {
+        var folders = FontLocator.SystemFolders();
+        var regularPath = FontLocator.Find(preferredPath, bold: false, folders);
+        var boldPath = FontLocator.Find(preferredPath, bold: true, folders) ?? regularPath;
+        var regular = Rasterise(regularPath);
+        var bold = boldPath == regularPath ? regular : Rasterise(boldPath);
+        return new Prepared { RegularPath = regularPath, BoldPath = boldPath, Regular = regular.Result, Bold = bold.Result };
+    });
+
+    /// <summary>Uploads what <see cref="Prepare"/> made; on the window's thread once it is open.</summary>
+    public static FontLibrary Open(Task<Prepared> prepared, ILog log) => new(prepared.GetAwaiter().GetResult(), log);
+
     /// <summary>The smallest atlas at least <paramref name="pixelSize"/> tall (the largest when none is), so text is downscaled.</summary>
     public Font Pick(float pixelSize, bool bold)
     {
@@ -50,27 +81,50 @@ public sealed class FontLibrary : IDisposable
         return fonts[^1];
     }
 
-    /// <summary>The largest atlas, for painting text into art.</summary>
+    /// <summary>The largest atlas, for measuring text.</summary>
     public Font Largest(bool bold) => Pick(float.MaxValue, bold);
 
-    private static Font[] LoadSizes(string? path, ILog log)
+    private static Task<FontRaster?[]> Rasterise(string? path)
+    {
+        if (path is null) return Task.FromResult(Array.Empty<FontRaster?>());
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Task.FromResult(new FontRaster?[AtlasSizes.Count]);
+        }
+        var largest = AtlasSizes[^1];
+        var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(file, size, Codepoints, forPainting: size == largest))).ToArray();
+        return Task.WhenAll(sizes);
+    }
+
+    /// <summary>The built-in font's glyphs, read back from its texture: only when no font file could be used.</summary>
+    private static GlyphAtlas BuiltInGlyphs()
+    {
+        var font = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            return GlyphAtlas.From(font, image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Font[] Upload(FontRaster?[] sizes, string? path, ILog log)
     {
         if (path is null) return [];
-        var fonts = new List<Font>();
-        foreach (var size in AtlasSizes)
+        if (sizes.Length == 0 || Array.IndexOf(sizes, null) >= 0)
         {
-            var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.BaseSize <= 0)
-            {
-                log.Warning($"{nameof(FontLibrary)}: could not load {path} at {size} px");
-                foreach (var loaded in fonts) Raylib.UnloadFont(loaded);
-                return [];
-            }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            fonts.Add(font);
+            log.Warning($"{nameof(FontLibrary)}: could not load {path} at every size");
+            return [];
         }
-        return [.. fonts];
+        return [.. sizes.Select(size => size!.Upload())];
     }
 
     public void Dispose()

@@ -21,10 +21,10 @@ internal sealed class GlyphAtlas
         _glyphs = glyphs;
     }
 
-    /// <summary>Copies the atlas of <paramref name="font"/>; must run on the window's thread.</summary>
-    public static unsafe GlyphAtlas From(Font font)
+    /// <summary>Copies the glyphs of <paramref name="font"/> from its atlas image; any thread.</summary>
+    public static unsafe GlyphAtlas From(Font font, Image atlasImage)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
+        var image = Raylib.ImageCopy(atlasImage);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var alpha = new float[image.Width * image.Height];
         var bytes = (byte*)image.Data;

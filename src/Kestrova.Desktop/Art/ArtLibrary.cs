@@ -1,0 +1,215 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Kestrova.Desktop.Text;
+using Kestrova.Engine.Ports;
+using Raylib_cs;
+
+namespace Kestrova.Desktop.Art;
+
+/// <summary>
+/// Makes the game's pictures as they are needed. All of them are registered at once (their sizes are known without
+/// painting), but only what the first frame shows is made before it. A picture drawn later while missing is read
+/// from the cache or painted on a worker thread and uploaded a few per frame, within a time budget, so no frame
+/// stalls; meanwhile it draws nothing. Worker threads fill the cache with the rest while the menu shows, and a
+/// texture not drawn for a while leaves the GPU. Create, update and dispose on the window's thread.
+/// </summary>
+public sealed class ArtLibrary : IDisposable
+{
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    private const long ReleaseAfterMilliseconds = 20_000;
+    private const long SweepEveryMilliseconds = 1_000;
+    private const int RequestWorkers = 2;
+    // Finished pictures wait for their upload in a short line, so workers that outpace the uploads hold few buffers.
+    private const int ReadyLimit = 8;
+
+    private readonly ILog _log;
+    private readonly ArtCache _cache;
+    private readonly PictureSource _source;
+    private readonly ArtPiece[] _pieces;
+    private readonly BlockingCollection<int> _wanted = new();
+    private readonly BlockingCollection<(int Id, PixelLevels Pixels)> _ready = new(ReadyLimit);
+    private readonly ConcurrentQueue<(bool Failed, string Message)> _notes = new();
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Task[] _requestWorkers;
+    private Task? _filling;
+    private long _lastSweep;
+
+    public ArtLibrary(FontLibrary fonts, ArtCache cache, ILog log)
+    {
+        _log = log;
+        _cache = cache;
+        _source = new PictureSource(cache);
+        var kit = new ArtKit(fonts.RegularGlyphs, fonts.BoldGlyphs);
+        Resources = new DesktopResources(log);
+        // Sprite ids count up from 0 in registration order, so a piece's index is its sprite's id.
+        _pieces = [.. Catalogue(kit)];
+        foreach (var piece in _pieces) Resources.Register(piece.Directory, piece.Name, piece.CanvasSize, piece.Border);
+        _requestWorkers = Enumerable.Range(0, RequestWorkers).Select(_ => Task.Factory.StartNew(ServeRequests, TaskCreationOptions.LongRunning)).ToArray();
+    }
+
+    public DesktopResources Resources { get; }
+
+    public int PictureCount => _pieces.Length;
+
+    /// <summary>Where this version's baked pictures are kept.</summary>
+    public string CacheFolder => _cache.Folder;
+
+    /// <summary>The longest single upload so far.</summary>
+    public TimeSpan LongestUpload { get; private set; }
+
+    /// <summary>The worker threads have put every picture into the cache.</summary>
+    public bool CacheFilled => _filling is { IsCompleted: true };
+
+    /// <summary>Makes these pictures now, in parallel, and uploads them all: for the first frame.</summary>
+    public void MakeNow(IReadOnlyCollection<int> spriteIds)
+    {
+        var ids = spriteIds.Where(id => id >= 0 && id < _pieces.Length && !Resources.IsLoaded(id)).Distinct().ToArray();
+        var made = new PixelLevels?[ids.Length];
+        Parallel.For(0, ids.Length, i => made[i] = Make(ids[i]));
+        for (var i = 0; i < ids.Length; i++)
+            if (made[i] is { } pixels) Upload(ids[i], pixels);
+        ReportNotes();
+    }
+
+    /// <summary>Starts filling the cache with every picture on worker threads, leaving cores for the window and the GL driver.</summary>
+    public void StartFillingCache()
+    {
+        if (_filling is not null) return;
+        var token = _stop.Token;
+        _filling = Task.Run(() =>
+        {
+            var clock = Stopwatch.StartNew();
+            _cache.RemoveOtherVersions();
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4), CancellationToken = token };
+            try
+            {
+                Parallel.For(0, _pieces.Length, options, i => Guarded(i, () => _source.EnsureCached(_pieces[i])));
+                _notes.Enqueue((false, $"{nameof(ArtLibrary)}: {_pieces.Length} pictures in the cache after {clock.Elapsed.TotalMilliseconds:F0} ms"));
+            }
+            catch (OperationCanceledException)
+            {
+                // The window closed first; the cache fills on the next start.
+            }
+        }, token);
+    }
+
+    /// <summary>Once a frame, before drawing: takes the pictures asked for, uploads finished ones within the budget, releases idle ones.</summary>
+    public void Update()
+    {
+        var now = Environment.TickCount64;
+        Resources.BeginFrame(now);
+        while (Resources.TryTakeRequest(out var id)) _wanted.Add(id);
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryTake(out var ready)) Upload(ready.Id, ready.Pixels);
+        if (now - _lastSweep >= SweepEveryMilliseconds)
+        {
+            _lastSweep = now;
+            Resources.ReleaseIdle(ReleaseAfterMilliseconds);
+            ReportNotes();
+        }
+    }
+
+    private void ServeRequests()
+    {
+        try
+        {
+            foreach (var id in _wanted.GetConsumingEnumerable(_stop.Token))
+                if (Make(id) is { } pixels && !TryHandOver(id, pixels)) pixels.Dispose();
+        }
+        catch (OperationCanceledException)
+        {
+            // Closing.
+        }
+    }
+
+    private bool TryHandOver(int id, PixelLevels pixels)
+    {
+        try
+        {
+            _ready.Add((id, pixels), _stop.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private PixelLevels? Make(int id)
+    {
+        PixelLevels? made = null;
+        Guarded(id, () => made = _source.Get(_pieces[id]));
+        return made;
+    }
+
+    /// <summary>A painter that fails leaves its picture out (it draws nothing) instead of stopping the game.</summary>
+    private void Guarded(int id, Action make)
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            _notes.Enqueue((true, $"{nameof(ArtLibrary)}: \"{_pieces[id].Name}\" in \"{_pieces[id].Directory}\" could not be made: {e.Message}"));
+        }
+    }
+
+    private unsafe void Upload(int id, PixelLevels pixels)
+    {
+        var started = Stopwatch.GetTimestamp();
+        using (pixels)
+        {
+            fixed (byte* data = pixels.Bytes)
+            {
+                var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.LevelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                Resources.SetTexture(id, texture, pixels.Opaque);
+            }
+        }
+        var took = Stopwatch.GetElapsedTime(started);
+        if (took > LongestUpload) LongestUpload = took;
+    }
+
+    /// <summary>The workers' news, logged on the window's thread.</summary>
+    private void ReportNotes()
+    {
+        while (_notes.TryDequeue(out var note))
+        {
+            if (note.Failed) _log.Error(note.Message);
+            else _log.Info(note.Message);
+        }
+    }
+
+    private static IEnumerable<ArtPiece> Catalogue(ArtKit kit) =>
+        CardArt.Pieces(kit)
+            .Concat(BackArt.Pieces())
+            .Concat(TableArt.Pieces())
+            .Concat(TableArt.SceneLayers())
+            .Concat(SceneArt.Pieces())
+            .Concat(AvatarArt.Pieces())
+            .Concat(BadgeArt.Pieces(kit))
+            .Concat(UiArt.Pieces(kit))
+            .Concat(RewardArt.Pieces(kit));
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _wanted.CompleteAdding();
+        try
+        {
+            Task.WaitAll([.. _requestWorkers, .. _filling is null ? Array.Empty<Task>() : [_filling]]);
+        }
+        catch (AggregateException)
+        {
+            // Cancelled on the way out.
+        }
+        while (_ready.TryTake(out var ready)) ready.Pixels.Dispose();
+        Resources.Dispose();
+        _stop.Dispose();
+        _wanted.Dispose();
+        _ready.Dispose();
+    }
+}

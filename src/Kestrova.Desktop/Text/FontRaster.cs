@@ -1,0 +1,66 @@
+using Kestrova.Desktop.Art.Raster;
+using Raylib_cs;
+
+namespace Kestrova.Desktop.Text;
+
+/// <summary>
+/// The CPU half of loading a font at one size, done on a worker thread (even before the window opens): its glyphs
+/// rasterised and packed into an atlas image, and a copy of that atlas for painting text into art. The window's
+/// thread then only uploads the atlas.
+/// </summary>
+internal sealed unsafe class FontRaster
+{
+    private const int Padding = 4;
+
+    private readonly GlyphInfo* _glyphs;
+    private readonly Rectangle* _recs;
+    private readonly int _count;
+    private readonly int _size;
+    private Image _atlas;
+
+    private FontRaster(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas, bool forPainting)
+    {
+        _glyphs = glyphs;
+        _recs = recs;
+        _count = count;
+        _size = size;
+        _atlas = atlas;
+        if (forPainting) Glyphs = GlyphAtlas.From(Unuploaded, atlas);
+        // The GL driver's own mipmapping is slow in software and would run on the window's thread.
+        Raylib.ImageMipmaps(ref _atlas);
+    }
+
+    /// <summary>The atlas for painters, when asked for.</summary>
+    public GlyphAtlas? Glyphs { get; }
+
+    private Font Unuploaded => new() { BaseSize = _size, GlyphCount = _count, GlyphPadding = Padding, Glyphs = _glyphs, Recs = _recs };
+
+    /// <summary>Null when the file holds no usable font at this size; <paramref name="forPainting"/> keeps a copy for painters.</summary>
+    public static FontRaster? Rasterise(byte[] file, int size, int[] codepoints, bool forPainting)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        if (atlas.Data is null || recs is null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return null;
+        }
+        return new FontRaster(glyphs, recs, codepoints.Length, size, atlas, forPainting);
+    }
+
+    /// <summary>On the window's thread: the font as raylib draws it, its atlas trilinear-filtered over the mipmaps made here. Once only.</summary>
+    public Font Upload()
+    {
+        var font = Unuploaded;
+        font.Texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+}
