@@ -14,6 +14,14 @@ public static class GameScenes
         RoundCompleteView.Register(runtime);
         GameOverView.Register(runtime);
         QuitTheGame.Register(runtime);
+        ContinueDialog.Register(runtime);
+        SettingView.Register(runtime);
+        HowToPlayView.Register(runtime);
+        ScoringView.Register(runtime);
+        FirstView.Register(runtime);
+        PauseView.Register(runtime);
+        HelpView.Register(runtime);
+        ResumeView.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
         // The application root comes alive with whichever scene opens first.

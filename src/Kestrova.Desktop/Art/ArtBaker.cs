@@ -26,6 +26,7 @@ public static class ArtBaker
             .Concat(AvatarArt.Pieces())
             .Concat(BadgeArt.Pieces(kit))
             .Concat(UiArt.Pieces(kit))
+            .Concat(IconArt.Pieces())
             .OrderByDescending(p => p.Width * p.Height)
             .ToArray();
 

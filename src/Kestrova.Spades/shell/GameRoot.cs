@@ -14,6 +14,8 @@ public sealed class GameRoot : Behaviour
 
     public static GameRoot? Instance { get; private set; }
 
+    private readonly List<PopupScreen> _screens = [];
+
     /// <summary>Shows an interstitial advert when the player comes back after a while; advertising plugs in here.</summary>
     public Action? ShowInterstitial { get; set; }
 
@@ -45,10 +47,26 @@ public sealed class GameRoot : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Back) && Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Back)) Back();
+        else if (input.GetKeyDown(Key.Confirm)) PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
     }
 
-    /// <summary>The quit dialog over everything; each back press adds one.</summary>
+    /// <summary>
+    /// The back key closes the screen in front (the quit dialog too, which is then stay); with none open it asks
+    /// whether to quit, unless a pause screen is up.
+    /// </summary>
+    private void Back()
+    {
+        if (PopupScreen.Front(Runtime, _screens)?.back is { } close)
+        {
+            close();
+            return;
+        }
+        if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+    }
+
+    /// <summary>The quit dialog over everything.</summary>
     public Node OpenQuitDialog() => Runtime.Templates.Instantiate(QuitTheGame.TemplateName, Runtime.Root);
 
     protected override void OnApplicationPause(bool paused)

@@ -20,18 +20,21 @@ public sealed class QuitTheGame : Behaviour
     public void ClickCancel()
     {
         AudioManager.Play("button_click");
-        Node.Destroy();
+        Node.GetComponent<PopupScreen>()?.Close();
     }
 
     public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
 
     private static Node Build(Node parent)
     {
-        var root = new Node("QuitTheGame", parent) { StretchToParent = true };
-        root.AddComponent<SortingOverride>().Order = DrawOrder;
+        var (root, screen) = ScreenBuild.Root(parent, "QuitTheGame", TemplateName);
+        root.GetComponent<SortingOverride>()!.Order = DrawOrder;
         var view = root.AddComponent<QuitTheGame>();
-        UiBuild.Dim(root, "Dim");
+        // Not popped in: it takes a click the moment it opens.
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 40, 560, 380, Look.Paper, sliced: true).Node;
+        screen.panel = panel;
+        screen.back = view.ClickCancel;
+        screen.confirm = view.ClickCancel;
         UiBuild.Label(panel, "Title", "QUIT THE GAME?", 0, 110, 500, 70, Look.Title, Look.Ink, bold: true);
         UiBuild.Label(panel, "Note", "Your game is saved and waits for you.", 0, 30, 500, 60, Look.Body, Look.Ink);
         UiBuild.Button(panel, "Cancel", "STAY", "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);

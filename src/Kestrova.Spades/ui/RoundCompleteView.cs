@@ -40,6 +40,13 @@ public sealed class RoundCompleteView : Behaviour
         if (continueFill.FillAmount >= 1) Click();
     }
 
+    /// <summary>The continue button pressed: a click, then on.</summary>
+    public void ClickContinue()
+    {
+        if (!_continued) AudioManager.Play("button_click");
+        Click();
+    }
+
     /// <summary>Goes on to the next deal; there is no advertising between deals yet, so straight on.</summary>
     public void Click()
     {
@@ -51,7 +58,9 @@ public sealed class RoundCompleteView : Behaviour
     public void AD0()
     {
         SpadesNewGamePage.Instance?.StartNextRound();
-        Node.Destroy();
+        if (continueButton is not null) continueButton.Interactable = false;
+        if (Node.GetComponent<PopupScreen>() is { } screen) screen.Close();
+        else Node.Destroy();
     }
 
     public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
@@ -65,11 +74,16 @@ public sealed class RoundCompleteView : Behaviour
         var view = root.AddComponent<RoundCompleteView>();
         view.caption = UiBuild.Label(panel, "Caption", "ROUND COMPLETE", 0, 50, 500, 150, Look.Title, Look.Ink, bold: true);
         var row = UiBuild.Box(panel, "ContinueRow", 0, -120, 320, 80);
-        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", "CONTINUE", view.Click);
+        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", "CONTINUE", view.ClickContinue);
         button.Node.LocalPosition = System.Numerics.Vector3.Zero;
         button.Node.SetActive(true);
         view.continueButton = button;
         view.continueFill = fill;
+        // It closes by going on, never by the back key; the confirm key goes on.
+        var screen = root.AddComponent<PopupScreen>();
+        screen.template = TemplateName;
+        screen.panel = panel;
+        screen.confirm = view.ClickContinue;
         return root;
     }
 }

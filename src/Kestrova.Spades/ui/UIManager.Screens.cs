@@ -7,20 +7,11 @@ public sealed partial class UIManager
 {
     private static readonly string[] ScreensClosedByResult = ["Resume", "Pause", "Howto"];
 
-    /// <summary>Creates a screen from its template over the whole canvas; a screen not built yet opens nothing.</summary>
+    /// <summary>Creates a screen from its template over the table; a screen not built yet opens nothing.</summary>
     private Node? OpenScreen(string template, bool clickSound = true)
     {
         if (clickSound) AudioManager.Play("button_click");
-        if (!Runtime.Templates.Exists(template))
-        {
-            Runtime.Platform.Log.Info($"{nameof(UIManager)}: no screen \"{template}\" yet");
-            return null;
-        }
-        var screen = Runtime.Templates.Instantiate(template, canvas ?? Node);
-        screen.LocalScale = Vector2.One;
-        screen.LocalPosition = Vector3.Zero;
-        screen.StretchToParent = true;
-        return screen;
+        return ScreenOpener.Open(Runtime, template, canvas ?? Node);
     }
 
     private bool MayPause => SpadesNewGamePage.Instance?.allowPause ?? true;
@@ -31,15 +22,33 @@ public sealed partial class UIManager
         bg_middle?.SetActive(false);
     }
 
-    /// <summary>Pause and help stay inert while pausing is blocked, and until their screens exist.</summary>
-    private bool MayOpenOverTable(string template) => MayPause && Runtime.Templates.Exists(template);
+    /// <summary>The table's felt and rail come back as a screen that hid them closes.</summary>
+    public void ShowTableBars()
+    {
+        bg_bottom?.SetActive(true);
+        bg_middle?.SetActive(true);
+    }
+
+    /// <summary>The header draws above the table's panels.</summary>
+    public void LiftHeader()
+    {
+        if (bg_head is not null) (bg_head.GetComponent<SortingOverride>() ?? bg_head.AddComponent<SortingOverride>()).Order = 12;
+    }
+
+    /// <summary>
+    /// Pause and help stay inert while pausing is blocked, while either of them is open already, and when their
+    /// screens do not exist.
+    /// </summary>
+    private bool MayOpenOverTable(string template) =>
+        MayPause && Runtime.Templates.Exists(template)
+        && !ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) && !ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag);
 
     public void ShowPause()
     {
         if (!MayOpenOverTable(pause_view)) return;
         HideTableBars();
         OpenScreen(pause_view);
-        if (bg_head is not null) (bg_head.GetComponent<SortingOverride>() ?? bg_head.AddComponent<SortingOverride>()).Order = 12;
+        LiftHeader();
     }
 
     public void ShowHelp()
@@ -49,7 +58,9 @@ public sealed partial class UIManager
         OpenScreen(help_view);
     }
 
-    public void ShowResume() => OpenScreen(resume_view);
+    /// <summary>One resume screen at a time; true when one is open now.</summary>
+    public bool ShowResume() =>
+        ScreenOpener.IsOpen(Runtime, ResumeView.ScreenTag) || OpenScreen(resume_view, clickSound: false) is not null;
 
     public void ShowHowToPlay() => OpenScreen(howtoplay_view);
 
