@@ -10,18 +10,20 @@ public static class GamePause
 {
     /// <summary>
     /// Stops the game by the pause allowance <see cref="Config.pause_limit"/>: −1 always stops it, a positive
-    /// allowance stops it and is used up by one, and none left (0) lets the clock and the play run on.
+    /// allowance stops it and is used up by one, and none left (0) lets the clock and the play run on. False when
+    /// the game runs on.
     /// </summary>
-    public static void Hold(HTGameData data)
+    public static bool Hold(HTGameData data)
     {
         if (Config.pause_limit != -1 && Config.pause_limit <= 0)
         {
             data.StartCalcTime = true;
-            return;
+            return false;
         }
         if (data.state == GameState.Start) data.state = GameState.Pause;
         data.StartCalcTime = false;
         if (Config.pause_limit > 0) Config.pause_limit--;
+        return true;
     }
 
     /// <summary>Hands the game back as the pause and help screens close: in the bidding the clock runs, otherwise as it was.</summary>

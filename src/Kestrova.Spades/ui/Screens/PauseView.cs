@@ -41,9 +41,10 @@ public sealed class PauseView : Behaviour
         icons.Refresh();
         var data = HTGameData.Instance;
         _clockWasRunning = data.StartCalcTime;
-        GamePause.Hold(data);
+        var held = GamePause.Hold(data);
         var first = tips.Length > 0 ? Runtime.Platform.Random.Range(0, tips.Length) : 0;
-        GamePause.FreezeIfBid(Runtime);
+        // With no pause left the game runs on under the screen, so the table keeps its time as well.
+        if (held) GamePause.FreezeIfBid(Runtime);
 
         var switches = icons.Buttons;
         Pop.In(background, 0.4f, 0.1f);

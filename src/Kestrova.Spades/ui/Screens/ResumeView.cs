@@ -19,11 +19,9 @@ public sealed class ResumeView : Behaviour
 
     protected override void Start()
     {
-        if (!ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag))
-        {
-            GamePause.Hold(HTGameData.Instance);
-        }
-        GamePause.FreezeIfBid(Runtime);
+        var held = ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) || GamePause.Hold(HTGameData.Instance);
+        // With no pause left the game runs on under the screen, so the table keeps its time as well.
+        if (held) GamePause.FreezeIfBid(Runtime);
         Pop.In(background, 0.4f, 0.1f);
         Pop.In(howToButton, 0.4f, 0.4f);
         Pop.In(scoringButton, 0.4f, 0.4f);
