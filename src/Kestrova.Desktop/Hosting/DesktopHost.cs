@@ -21,7 +21,7 @@ public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kestrova Spades";
     private const string LogFile = "kestrova.log";
-    private const string StoreName = "records";
+    public const string StoreName = "records";
     // A frame longer than this (a stall, a dragged window) is not allowed to jump animations ahead.
     private const float LongestFrame = 0.1f;
 

@@ -67,7 +67,7 @@ public sealed class GameRoot : Behaviour
     }
 
     /// <summary>The quit dialog over everything.</summary>
-    public Node OpenQuitDialog() => Runtime.Templates.Instantiate(QuitTheGame.TemplateName, Runtime.Root);
+    public Node? OpenQuitDialog() => ScreenOpener.Open(Runtime, QuitTheGame.TemplateName, Runtime.Root);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -111,8 +111,7 @@ public sealed class SplashView : Behaviour
             Runtime.Scenes.Load(MainScene.Name);
             return;
         }
-        var dialog = ScreenOpener.Open(Runtime, ContinueDialog.TemplateName, Node);
-        Pop.In(dialog?.Find("Panel"), 0.4f);
+        ScreenOpener.Open(Runtime, ContinueDialog.TemplateName, Node);
     }
 
     /// <summary>The saved game is given up for a new one.</summary>

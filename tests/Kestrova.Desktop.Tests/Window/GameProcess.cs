@@ -12,7 +12,7 @@ public sealed class GameProcess : IDisposable
     private readonly StringBuilder _output = new();
     private readonly Lock _gate = new();
 
-    private GameProcess(IEnumerable<string> args)
+    private GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -20,6 +20,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         // The game's assembly is copied next to the tests by the project reference, whatever the build's folders.
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kestrova.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
@@ -42,6 +43,11 @@ public sealed class GameProcess : IDisposable
     }
 
     public static GameProcess Start(params string[] args) => new(args);
+
+    /// <summary>Starts the game with <paramref name="environment"/> set on top of this process's.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) => new(args, environment);
+
+    public bool HasExited => _process.HasExited;
 
     /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
     public int WaitForExit()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Kestrova.Desktop.Gallery;
 using Kestrova.Desktop.Rendering;
@@ -39,22 +38,22 @@ public sealed class WindowTests : IDisposable
     {
         using var game = GameProcess.Start(GameArgs());
         game.WaitForOutput("First frame drawn");
-        var window = Xdotool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
         var next = CanvasView.Fit(Width, Height).ToWindow(GalleryScene.NextButton);
-        Xdotool("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
+        Xdotool.Run("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
 
         // A click whose press and release reach the window together, as a quick tap does.
-        Xdotool("click", "1");
+        Xdotool.Run("click", "1");
         game.WaitForOutput("Gallery page 2:");
         // A press held for a few frames.
-        Xdotool("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Thread.Sleep(60);
-        Xdotool("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         game.WaitForOutput("Gallery page 3:");
         // Keys: Right turns a page, Escape (the back key) quits the gallery.
-        Xdotool("key", "Right");
+        Xdotool.Run("key", "Right");
         game.WaitForOutput("Gallery page 4:");
-        Xdotool("key", "Escape");
+        Xdotool.Run("key", "Escape");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("Closed after", game.Output);
@@ -73,17 +72,6 @@ public sealed class WindowTests : IDisposable
                 seen.Add(c.R << 16 | c.G << 8 | c.B);
             }
         return seen.Count;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(30_000)) process.Kill();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output.Trim();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -18,6 +18,7 @@ public static class ContinueDialog
         UiBuild.Label(panel, "Saved", SplashView.SavedGameLine(HTGameData.Instance), 0, 55, 520, 60, Look.Body, Look.Ink);
         ScreenBuild.TextButton(panel, "New", SplashScene.Group, "Splash.new_game", "button_blue", -135, -110, 240, 90, () => SplashView.Instance?.ClickNew(), Look.Heading);
         ScreenBuild.TextButton(panel, "Continue", SplashScene.Group, "Splash.continue", "button_green", 135, -110, 240, 90, () => SplashView.Instance?.ClickContinue(), Look.Heading);
+        screen.popPanel = true;
         screen.back = () => Stay(screen);
         screen.confirm = () => SplashView.Instance?.ClickContinue();
         return root;

@@ -21,8 +21,10 @@ public static class HowToPlayLayout
         screen.confirm = view.ClickNext;
 
         var panel = ScreenBuild.Panel(root, screen, 0, 680, 1230);
-        view.topBar = ScreenBuild.TitleBand(panel, 545, 640, Group, "HowToPlay.title").Node.Parent;
-        ScreenBuild.CloseButton(panel, 282, 545, view.ClickClose);
+        var band = ScreenBuild.TitleBand(panel, 545, 640, Group, "HowToPlay.title").Node.Parent!;
+        // On the band, so it moves with it on long screens.
+        ScreenBuild.CloseButton(band, 282, 0, view.ClickClose);
+        view.topBar = band;
         view.pager = Pager(panel, view);
 
         var dots = UiBuild.Box(panel, "Dots", 0, -270);

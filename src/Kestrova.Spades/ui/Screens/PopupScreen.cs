@@ -21,6 +21,8 @@ public sealed class PopupScreen : Behaviour
     public CanvasGroup? group;
     public Action? back;
     public Action? confirm;
+    /// <summary>Set for a screen with no view of its own to pop its panel in.</summary>
+    public bool popPanel;
 
     public long Order { get; private set; }
     public bool IsClosing { get; private set; }
@@ -30,6 +32,7 @@ public sealed class PopupScreen : Behaviour
     /// <summary>The shade fades in; each screen pops its panel and buttons in as it wants.</summary>
     protected override void Start()
     {
+        if (popPanel) Pop.In(panel, FadeSeconds);
         if (group is null) return;
         group.Alpha = 0;
         group.TweenAlpha(1, FadeSeconds).SetUnscaled();

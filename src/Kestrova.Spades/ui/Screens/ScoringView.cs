@@ -13,6 +13,7 @@ public sealed class ScoringView : Behaviour
     private const float PanelLift = 27;
     private const float CloseDrop = 33;
     private const float NoteDrop = 10;
+    private static readonly Color Backing = new(0.17f, 0.2f, 0.27f);
 
     public PopupScreen? screen;
     public Node? background;
@@ -25,7 +26,7 @@ public sealed class ScoringView : Behaviour
         Move(background, PanelLift * k);
         Move(closeButton, -CloseDrop * k);
         Move(note, -NoteDrop * k);
-        Pop.In(background, 0.4f, 0.1f);
+        Pop.In(screen?.panel, 0.4f, 0.1f);
     }
 
     public void ClickClose()
@@ -48,9 +49,13 @@ public sealed class ScoringView : Behaviour
         view.screen = screen;
         screen.back = view.ClickClose;
         screen.confirm = view.ClickClose;
-        var panel = ScreenBuild.Panel(root, screen, 110, 640, 800);
+        // A dark backing over the whole canvas, so nothing of a screen beneath shows between the sheet and its button.
+        var backing = UiBuild.Picture(root, "Backing", Res.Ui("panel"), 0, 0, 680, 1230, Backing, sliced: true).Node;
+        backing.LocalScale = Vector2.Zero;
+        screen.panel = backing;
+        var panel = UiBuild.Picture(backing, "Panel", Res.Ui("panel"), 0, 105, 640, 790, Look.Paper, sliced: true).Node;
         view.background = panel;
-        ScreenBuild.TitleBand(panel, 345, 600, Group, "Scoring.title");
+        ScreenBuild.TitleBand(panel, 340, 600, Group, "Scoring.title");
 
         var penalty = Config.bags * 10;
         Section(panel, "DealHeading", "Scoring.deal_title", 268);
@@ -64,8 +69,8 @@ public sealed class ScoringView : Behaviour
         Row(panel, 6, -180, "Scoring.lose", Number(Config.score_min));
         ScreenBuild.Paragraph(panel, "Team", Group, "Scoring.team", 0, -280, 560, 110, Look.Small);
 
-        view.note = ScreenBuild.Paragraph(root, "Note", Group, "Scoring.note", 0, -335, 620, 44, Look.Small, Look.Paper).Node;
-        view.closeButton = ScreenBuild.TextButton(root, "Close", Group, "Scoring.close", "button_green", 0, -415, 300, 84, view.ClickClose).Node;
+        view.note = ScreenBuild.Paragraph(backing, "Note", Group, "Scoring.note", 0, -335, 620, 44, Look.Small, Look.Paper).Node;
+        view.closeButton = ScreenBuild.TextButton(backing, "Close", Group, "Scoring.close", "button_green", 0, -415, 300, 84, view.ClickClose).Node;
         return root;
     }
 
