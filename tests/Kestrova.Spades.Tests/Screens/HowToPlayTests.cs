@@ -169,7 +169,7 @@ public sealed class HowToPlayTests : IDisposable
         session.Host.RunFor(ScreenTable.Settle);
         var table = Session.Table;
 
-        session.Host.Tap(View(session).Node.Find("Panel/Close")!);
+        session.Host.Tap(View(session).Node.Find("Panel/TitleBand/Close")!);
         session.Host.Step();
 
         Assert.NotSame(table, Session.Table);
