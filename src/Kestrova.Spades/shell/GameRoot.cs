@@ -5,7 +5,8 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The application root: comes alive with the first scene and outlives every scene change. It answers the back
-/// key with the quit dialog and saves the records when the application goes to the background or quits.
+/// and confirm keys for the screen in front (with none open, back asks whether to quit) and saves the records when
+/// the application goes to the background or quits.
 /// </summary>
 public sealed class GameRoot : Behaviour
 {

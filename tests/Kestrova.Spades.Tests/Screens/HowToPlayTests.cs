@@ -9,26 +9,16 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The how-to-play pager and where finishing or closing the screen leads.</summary>
 [Collection(SharedStateCollection.Name)]
-public sealed class HowToPlayTests : IDisposable
+public sealed class HowToPlayTests : StoreTests
 {
     private const float PageWidth = HowToPlayLayout.PageWidth;
-    private readonly MemoryKeyValueStore _store = new();
+    public HowToPlayTests() => Config.clickHowTo = false;
 
-    public HowToPlayTests()
-    {
-        Session.FirstStart();
-        Config.clickHowTo = false;
-    }
-
-    public void Dispose()
-    {
-        _store.DeleteAll();
-        Config.clickHowTo = false;
-    }
+    protected override void CleanUp() => Config.clickHowTo = false;
 
     private Session OpenFromMenu(Action<HTGameData>? scores = null)
     {
-        var session = new Session(_store, teamMode: false, seed: 8, scene: SplashScene.Name);
+        var session = new Session(Store, teamMode: false, seed: 8, scene: SplashScene.Name);
         scores?.Invoke(HTGameData.Instance);
         session.Host.RunFor(1);
         session.Host.Tap(session.Host.Runtime.Root.Find($"{SplashScene.Name}/HowToPlay")!);
@@ -160,7 +150,7 @@ public sealed class HowToPlayTests : IDisposable
     [Fact]
     public void Closing_how_to_play_from_the_pause_before_it_was_ever_read_reloads_the_table_on_the_same_game()
     {
-        var session = new Session(_store, teamMode: false, seed: 3);
+        var session = new Session(Store, teamMode: false, seed: 3);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count >= 5 && !t.moveAnima, "the second trick");
         var hand = Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText).ToList();
         session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Header/Pause")!);

@@ -8,17 +8,11 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The main menu's buttons that open screens, its background and its shape on tall screens.</summary>
 [Collection(SharedStateCollection.Name)]
-public sealed class MenuTests : IDisposable
+public sealed class MenuTests : StoreTests
 {
-    private readonly MemoryKeyValueStore _store = new();
-
-    public MenuTests() => Session.FirstStart();
-
-    public void Dispose() => _store.DeleteAll();
-
     private Session Menu(Action<Session>? beforeStart = null)
     {
-        var session = new Session(_store, teamMode: false, seed: 8, scene: SplashScene.Name);
+        var session = new Session(Store, teamMode: false, seed: 8, scene: SplashScene.Name);
         beforeStart?.Invoke(session);
         session.Host.RunFor(1);
         return session;

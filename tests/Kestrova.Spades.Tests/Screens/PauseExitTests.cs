@@ -7,14 +7,8 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>Leaving a paused game: to the menu and back, closing the window, abandoning it.</summary>
 [Collection(SharedStateCollection.Name)]
-public sealed class PauseExitTests : IDisposable
+public sealed class PauseExitTests : StoreTests
 {
-    private readonly MemoryKeyValueStore _store = new();
-
-    public PauseExitTests() => Session.FirstStart();
-
-    public void Dispose() => _store.DeleteAll();
-
     private static void Settle(Session session) => session.Host.RunFor(ScreenTable.Settle);
 
     private static void Tap(Session session, string path)
@@ -26,7 +20,7 @@ public sealed class PauseExitTests : IDisposable
     /// <summary>Plays into the second trick, to the human's turn, and opens the pause screen there.</summary>
     private Session PausedAtHumanTurn(bool teamMode)
     {
-        var session = new Session(_store, teamMode, seed: 3);
+        var session = new Session(Store, teamMode, seed: 3);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count >= 5 && t.deckState == SpadesNewGamePage.DeckState.player
             && t.checkedValid && !t.moveAnima, "the human's turn in the second trick");
         Tap(session, $"{MainScene.Name}/Header/Pause");
@@ -69,7 +63,7 @@ public sealed class PauseExitTests : IDisposable
         var hands = Hands();
         session.Close();
 
-        session = new Session(_store, teamMode: false, seed: 11);
+        session = new Session(Store, teamMode: false, seed: 11);
         session.Host.RunFor(3);
         var resume = session.Host.Runtime.FindBehaviour<ResumeView>();
         Assert.NotNull(resume);

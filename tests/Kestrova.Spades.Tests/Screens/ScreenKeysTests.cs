@@ -7,17 +7,11 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The back and confirm keys on the screens, and screens that leave nothing behind.</summary>
 [Collection(SharedStateCollection.Name)]
-public sealed class ScreenKeysTests : IDisposable
+public sealed class ScreenKeysTests : StoreTests
 {
-    private readonly MemoryKeyValueStore _store = new();
-
-    public ScreenKeysTests() => Session.FirstStart();
-
-    public void Dispose() => _store.DeleteAll();
-
     private Session Menu()
     {
-        var session = new Session(_store, teamMode: false, seed: 8, scene: SplashScene.Name);
+        var session = new Session(Store, teamMode: false, seed: 8, scene: SplashScene.Name);
         session.Host.RunFor(1);
         return session;
     }
@@ -96,7 +90,7 @@ public sealed class ScreenKeysTests : IDisposable
     [Fact]
     public void A_second_back_press_closes_the_quit_dialog_instead_of_stacking_another()
     {
-        var session = new Session(_store, teamMode: false, seed: 3);
+        var session = new Session(Store, teamMode: false, seed: 3);
         session.Host.RunFor(1);
 
         for (var press = 0; press < 5; press++)
@@ -141,7 +135,7 @@ public sealed class ScreenKeysTests : IDisposable
     [Fact]
     public void Back_on_the_continue_dialog_keeps_the_menu_and_the_saved_game()
     {
-        var game = new Session(_store, teamMode: true, seed: 3);
+        var game = new Session(Store, teamMode: true, seed: 3);
         game.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 6 && !t.moveAnima, "the second trick");
         game.Close();
         var session = Menu();

@@ -7,22 +7,14 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The music, sound, vibration and hand-layout switches of the settings and pause screens, and the settings' links.</summary>
 [Collection(SharedStateCollection.Name)]
-public sealed class SwitchTests : IDisposable
+public sealed class SwitchTests : StoreTests
 {
-    private readonly MemoryKeyValueStore _store = new();
-
-    public SwitchTests() => Session.FirstStart();
-
-    public void Dispose()
-    {
-        _store.DeleteAll();
-        GameSettings.Use(new GameSettings());
-    }
+    protected override void CleanUp() => GameSettings.Use(new GameSettings());
 
     /// <summary>The settings screen over the menu, or the pause screen over a game at the human's turn.</summary>
     private Session OpenSwitches(string screen)
     {
-        var session = new Session(_store, teamMode: false, seed: 3, scene: screen == "SettingView" ? SplashScene.Name : MainScene.Name);
+        var session = new Session(Store, teamMode: false, seed: 3, scene: screen == "SettingView" ? SplashScene.Name : MainScene.Name);
         if (screen == "SettingView")
         {
             session.Host.RunFor(1);
@@ -52,7 +44,7 @@ public sealed class SwitchTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SwitchScreens))]
-    public void Music_stops_and_starts_again_at_once_and_is_stored(string screen)
+    public void Music_stops_and_starts_again_at_once_and_isStored(string screen)
     {
         var session = OpenSwitches(screen);
         var audio = (HeadlessAudio)session.Host.Platform.Audio;

@@ -105,7 +105,6 @@ public static class ScreenBuild
     {
         var text = Text(parent, name, group, key, x, y, width, 44, Look.Body, Look.Felt, bold: true);
         text.HitTarget = true;
-        UiBuild.Picture(text.Node, "Underline", null, 0, -18, width * 0.7f, 2, Look.Felt.WithAlpha(0.6f));
         var button = text.Node.AddComponent<Button>();
         button.Clicked += onClick;
         return button;
