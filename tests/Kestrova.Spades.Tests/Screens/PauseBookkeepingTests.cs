@@ -89,6 +89,7 @@ public sealed class PauseBookkeepingTests : IDisposable
         table.Host.RunFor(ScreenTable.Settle);
 
         Assert.False(table.IsOpen<PauseView>());
+        Assert.Equal(0, table.Scene.Hud.canvas!.ChildCount);
         Assert.Equal((1f, false), (table.Host.Runtime.Time.TimeScale, table.Host.Runtime.Tweens.DefaultUnscaled));
         Assert.Equal(GameState.Start, ScreenTable.Data.state);
         Assert.True(table.Scene.Hud.bg_bottom!.ActiveSelf && table.Scene.Hud.bg_middle!.ActiveSelf);
