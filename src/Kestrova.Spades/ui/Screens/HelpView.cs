@@ -53,7 +53,7 @@ public sealed class HelpView : Behaviour
         screen.back = view.ClickClose;
         screen.confirm = view.ClickEnd;
         (view.background, view.howToButton, view.scoringButton) =
-            HelpPanel.Build(root, screen, Group, view.ClickHowToPlay, view.ClickScoring, view.ClickClose);
+            HelpPanel.Build(root, screen, Group, view.ClickHowToPlay, view.ClickScoring, view.ClickClose, view.ClickEnd);
         return root;
     }
 }

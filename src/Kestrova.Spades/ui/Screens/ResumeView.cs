@@ -66,7 +66,7 @@ public sealed class ResumeView : Behaviour
         screen.back = view.ClickClose;
         screen.confirm = view.ClickClose;
         (view.background, view.howToButton, view.scoringButton) =
-            HelpPanel.Build(root, screen, Group, view.ClickHowToPlay, view.ClickScoring, view.ClickClose);
+            HelpPanel.Build(root, screen, Group, view.ClickHowToPlay, view.ClickScoring, view.ClickClose, view.ClickEnd);
         return root;
     }
 }

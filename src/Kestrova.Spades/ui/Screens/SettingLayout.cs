@@ -45,7 +45,7 @@ public static class SettingLayout
             ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -262, 250, view.ClickPrivacy).Node,
             ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -262, 250, view.ClickService).Node,
         ];
-        view.endButton = ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -380, 300, 88, view.ClickEnd).Node;
+        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -380, 300, 88, view.ClickEnd);
         ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -470, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
         // Last, so the hints show over the buttons.

@@ -17,7 +17,6 @@ public sealed class SettingView : Behaviour
     /// <summary>Contact and rate, which pop in together.</summary>
     public Node[] rateButtons = [];
     public Node[] policyLinks = [];
-    public Node? endButton;
 
     private int _soundPresses;
 
