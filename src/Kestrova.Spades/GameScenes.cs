@@ -12,7 +12,7 @@ public static class GameScenes
         Records.Use(runtime.Platform);
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);
-        GameOverView.Register(runtime);
+        GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
         ContinueDialog.Register(runtime);
         SettingView.Register(runtime);
@@ -22,9 +22,22 @@ public static class GameScenes
         PauseView.Register(runtime);
         HelpView.Register(runtime);
         ResumeView.Register(runtime);
+        PlayingTutorTemplate.Register(runtime);
+        ArchieveView2.Register(runtime);
+        ThemeScreenBuilder.Register(runtime);
         runtime.Scenes.Register(SplashScene.Name, SplashScene.Build);
         runtime.Scenes.Register(MainScene.Name, MainScene.Build);
+        runtime.Scenes.Register(ProgressionScene.Name, ProgressionScene.Build);
         // The application root comes alive with whichever scene opens first.
         runtime.Scenes.Loaded += _ => GameRoot.Ensure(runtime);
+    }
+
+    /// <summary>Opens a screen over the current scene where the game's screens go: the table's screen layer, or the scene itself.</summary>
+    public static Node OpenScreen(GameRuntime runtime, string template)
+    {
+        var parent = UIManager.Instance?.canvas ?? runtime.Root.Find(runtime.Scenes.ActiveScene) ?? runtime.Root;
+        var screen = runtime.Templates.Instantiate(template, parent);
+        screen.StretchToParent = true;
+        return screen;
     }
 }

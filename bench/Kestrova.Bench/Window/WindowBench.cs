@@ -29,24 +29,14 @@ public static class WindowBench
 
             Raylib.SetTargetFPS(0);
             for (var i = 0; i < WarmUpFrames; i++) host.Frame();
-            var times = new double[MeasuredFrames];
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var clock = new Stopwatch();
-            for (var i = 0; i < MeasuredFrames; i++)
-            {
-                clock.Restart();
-                host.Frame();
-                times[i] = clock.Elapsed.TotalMilliseconds;
-            }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            Array.Sort(times);
+            var sample = FrameSample.Measure(() => host.Frame(), MeasuredFrames);
 
             Console.WriteLine();
             Console.WriteLine("Window (720x1280, Gallery page 1)");
             Console.WriteLine($"  start-up to first frame: {sinceProcessStart.TotalSeconds:F2} s from process start, {firstFrame.TotalSeconds:F2} s from opening the window");
             Console.WriteLine($"  art generation:          {host.ArtTime.TotalMilliseconds:F0} ms");
-            Console.WriteLine($"  frame time ({MeasuredFrames} frames, {host.DrawnEntries} nodes): median {Percentile(times, 0.5):F2} ms, p99 {Percentile(times, 0.99):F2} ms, max {times[^1]:F2} ms");
-            Console.WriteLine($"  managed allocation:      {allocated / (double)MeasuredFrames:F0} bytes per frame");
+            Console.WriteLine($"  frame time ({MeasuredFrames} frames, {host.DrawnEntries} nodes): median {sample.Percentile(0.5):F2} ms, p99 {sample.Percentile(0.99):F2} ms, max {sample.Max:F2} ms");
+            Console.WriteLine($"  managed allocation:      {sample.BytesPerFrame:F0} bytes per frame");
             return 0;
         }
         finally
@@ -54,6 +44,4 @@ public static class WindowBench
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
 }

@@ -23,10 +23,13 @@ public static class ArtBaker
         var pieces = CardArt.Pieces(kit)
             .Concat(BackArt.Pieces())
             .Concat(TableArt.Pieces())
+            .Concat(TableArt.SceneLayers())
+            .Concat(SceneArt.Pieces())
             .Concat(AvatarArt.Pieces())
             .Concat(BadgeArt.Pieces(kit))
             .Concat(UiArt.Pieces(kit))
             .Concat(IconArt.Pieces())
+            .Concat(RewardArt.Pieces(kit))
             .OrderByDescending(p => p.Width * p.Height)
             .ToArray();
 

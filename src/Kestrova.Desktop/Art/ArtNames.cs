@@ -3,11 +3,11 @@ namespace Kestrova.Desktop.Art;
 /// <summary>Directory keys and picture names of the baked art, in one place for the screens.</summary>
 public static class ArtNames
 {
-    public const string CardBacks = "Sprites/card_back";
-    public const string Tables = "Sprites/game_bg";
+    public const string CardBacks = Spades.Res.CardBackDirectory;
+    public const string Tables = Spades.Res.TableDirectory;
     public const string Badges = "Sprites/Archieve";
-    public const string Avatars = "Avatars";
-    public const string Ui = "UI";
+    public const string Avatars = Spades.Res.AvatarDirectory;
+    public const string Ui = Spades.Res.UiDirectory;
 
     public const int FaceSets = 7;
     public const int BackCount = 14;
@@ -17,36 +17,50 @@ public static class ArtNames
     /// <summary>An avatar's picture with its eyes shut, for the blink: the avatar's name followed by this.</summary>
     public const string BlinkSuffix = "_blink";
 
-    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation".
+    // Skeletons the host draws: an avatar plays "N-1" (N its picture), the spades-broken effect plays "animation",
+    // a moving table scene plays its background's number.
     public const string AvatarSkeleton = "avatar";
     public const string SpadeEffectSkeleton = "spade_effect";
+    // The result screen: a burst that loops "animation", and the trophy that drops in ("animation") then shines ("animation2").
+    public const string CompleteSkeleton = "complete";
+    public const string CompleteFigureSkeleton = "complete_figure";
+    /// <summary>The reward chest plays "01" once: it shakes, bursts open and lets out sparks.</summary>
+    public const string ChestSkeleton = "chest";
+    public const string SceneSkeleton = Spades.ThemeBackground.SceneSkeleton;
+
+    /// <summary>The moving scenes' grounds, by background number, and the sunset's hills.</summary>
+    public const string SceneGrounds = "Scenes";
+    public const int SunsetScene = 10;
+    public const string SunsetHills = "10_hills";
+
+    /// <summary>What the moving scenes are drawn with, frame by frame.</summary>
+    public const string SceneParts = "Scenes/parts";
+    public const string Glow = "glow";
+    public const string Disc = "disc";
+    public const string Streak = "streak";
+    public const string Crest = "crest";
+    public const string Cloud = "cloud";
+    public const string Mist = "mist";
+    public const string Curtain = "curtain";
+    public const string Petal = "petal";
+    public const string Bird = "bird";
 
     /// <summary>Suit letters as they appear in face names: spades, hearts, diamonds, clubs.</summary>
     public const string SuitLetters = "shdc";
 
-    /// <summary>The directory key of a face set: its number.</summary>
-    public static string FaceDirectory(int faceSet) => faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The folder of a face set's pictures, as the game's picture store finds it by the set's number.</summary>
+    public static string FaceDirectory(int faceSet) =>
+        Spades.Res.TextureDirectName[faceSet.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
     /// <summary>A face picture's name, e.g. classic1_s1 for the ace of spades of set 0; the ace is 1, the king 13.</summary>
     public static string FaceName(int faceSet, char suitLetter, int rank) =>
         $"{(faceSet == 0 ? "classic1" : "concise")}_{suitLetter}{rank}";
 
-    // The 30 badge keys, in catalogue order.
-    public static readonly IReadOnlyList<string> BadgeKeys =
-    [
-        "TRICK_5", "TRICK_100", "TRICK_500", "TRICK_5000",
-        "GAME_WIN_10", "GAME_WIN_CASH_15", "GAME_WIN_CASH_100", "GAME_WIN_CASH_1000",
-        "NIL_1", "NIL_25", "NIL_300", "NIL_1000",
-        "GAME_PLAY_1", "GAME_PLAY_CASH_15", "GAME_PLAY_CASH_200", "GAME_PLAY_CASH_1000",
-        "STREAK_CASH_5", "STREAK_CASH_10", "STREAK_CASH_15", "WIN_CASH_10000",
-        "PERFECT_BID_15", "PERFECT_BID_500", "TOTAL_BAGS_10", "TOTAL_BAGS_500",
-        "TOTAL_LOGIN_5", "TOTAL_LOGIN_60", "STREAK_LOGIN_3", "STREAK_LOGIN_7", "STREAK_LOGIN_30",
-        "SPADES_BROKEN_1",
-    ];
-
     // Screen pieces in the "UI" directory.
     public const string Panel = "panel";
     public const string PanelDark = "panel_dark";
+    /// <summary>A rounded outline that stretches with its slicing border.</summary>
+    public const string Frame = "frame";
     public const string ButtonGreen = "button_green";
     public const string ButtonBlue = "button_blue";
     public const string ButtonRed = "button_red";
@@ -91,4 +105,16 @@ public static class ArtNames
     public const string HintStretch = "hint_stretch";
     public const string HintFixed = "hint_fixed";
     public const string LogoRays = "logo_rays";
+    public const string Trophy = "trophy";
+    public const string Rays = "rays";
+    public const string MedalIcon = "medal_icon";
+    public const string CloseIcon = "close_icon";
+    public const string Chest = "chest";
+    public const string ChestBody = "chest_body";
+    public const string ChestLid = "chest_lid";
+    public const string LightRays = "light_rays";
+    public const string RewardUnknown = "reward_unknown";
+
+    /// <summary>The progress bars of badges in progress, one colour per group of statistics: "bar_fill_1" to "bar_fill_4".</summary>
+    public const string BarFillPrefix = "bar_fill_";
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Kestrova.Desktop.Art.Raster;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Art;
 
 /// <summary>
-/// The thirty achievement badges: a medal whose metal tells the tier, a pictogram for the statistic it counts
-/// and the goal on a ribbon.
+/// The achievement badges of the game's catalogue: a medal whose metal tells the tier, a pictogram for the
+/// statistic it counts and the goal on a ribbon.
 /// </summary>
 internal static class BadgeArt
 {
@@ -25,43 +26,47 @@ internal static class BadgeArt
 
     private sealed record Badge(string Key, Tier Tier, Func<Shape> Symbol, string Goal);
 
-    private static readonly Badge[] Badges =
-    [
-        new("TRICK_5", Tier.Bronze, Symbols.Cards, "20"),
-        new("TRICK_100", Tier.Silver, Symbols.Cards, "100"),
-        new("TRICK_500", Tier.Gold, Symbols.Cards, "500"),
-        new("TRICK_5000", Tier.Diamond, Symbols.Cards, "5000"),
-        new("GAME_WIN_10", Tier.Bronze, Symbols.Trophy, "10"),
-        new("GAME_WIN_CASH_15", Tier.Silver, Symbols.Trophy, "15"),
-        new("GAME_WIN_CASH_100", Tier.Gold, Symbols.Trophy, "100"),
-        new("GAME_WIN_CASH_1000", Tier.Diamond, Symbols.Trophy, "1000"),
-        new("NIL_1", Tier.Bronze, Symbols.Zero, "1"),
-        new("NIL_25", Tier.Silver, Symbols.Zero, "25"),
-        new("NIL_300", Tier.Gold, Symbols.Zero, "300"),
-        new("NIL_1000", Tier.Diamond, Symbols.Zero, "1000"),
-        new("GAME_PLAY_1", Tier.Bronze, Symbols.Play, "1"),
-        new("GAME_PLAY_CASH_15", Tier.Silver, Symbols.Swords, "15"),
-        new("GAME_PLAY_CASH_200", Tier.Gold, Symbols.Swords, "200"),
-        new("GAME_PLAY_CASH_1000", Tier.Diamond, Symbols.Swords, "1000"),
-        new("STREAK_CASH_5", Tier.Silver, Symbols.Flame, "5"),
-        new("STREAK_CASH_10", Tier.Gold, Symbols.Flame, "10"),
-        new("STREAK_CASH_15", Tier.Diamond, Symbols.Flame, "15"),
-        new("WIN_CASH_10000", Tier.Royal, Symbols.Crown, "5000"),
-        new("PERFECT_BID_15", Tier.Silver, Symbols.Target, "15"),
-        new("PERFECT_BID_500", Tier.Diamond, Symbols.Target, "500"),
-        new("TOTAL_BAGS_10", Tier.Bronze, Symbols.Bag, "10"),
-        new("TOTAL_BAGS_500", Tier.Gold, Symbols.Bag, "500"),
-        new("TOTAL_LOGIN_5", Tier.Silver, Symbols.Calendar, "5"),
-        new("TOTAL_LOGIN_60", Tier.Diamond, Symbols.Calendar, "60"),
-        new("STREAK_LOGIN_3", Tier.Bronze, Symbols.Bolt, "2"),
-        new("STREAK_LOGIN_7", Tier.Silver, Symbols.Bolt, "7"),
-        new("STREAK_LOGIN_30", Tier.Gold, Symbols.Bolt, "30"),
-        new("SPADES_BROKEN_1", Tier.Royal, Symbols.BrokenSpade, "1"),
-    ];
+    /// <summary>The pictogram of each statistic a badge can count.</summary>
+    private static readonly Dictionary<BadgeFamily, Func<Shape>> FamilySymbols = new()
+    {
+        [BadgeFamily.Trick] = Symbols.Cards,
+        [BadgeFamily.Nil] = Symbols.Zero,
+        [BadgeFamily.StreakCash] = Symbols.Flame,
+        [BadgeFamily.GamePlay] = Symbols.Play,
+        [BadgeFamily.GamePlayCash] = Symbols.Swords,
+        [BadgeFamily.GameWin] = Symbols.Trophy,
+        [BadgeFamily.GameWinCash] = Symbols.Trophy,
+        [BadgeFamily.WinCash10000] = Symbols.Crown,
+        [BadgeFamily.PerfectBid] = Symbols.Target,
+        [BadgeFamily.TotalBags] = Symbols.Bag,
+        [BadgeFamily.TotalLogin] = Symbols.Calendar,
+        [BadgeFamily.StreakLogin] = Symbols.Bolt,
+        [BadgeFamily.SpadesBroken] = Symbols.BrokenSpade,
+    };
 
+    /// <summary>One medal for each badge of the game's catalogue, under the badge's key.</summary>
     public static IEnumerable<ArtPiece> Pieces(ArtKit kit) =>
-        Badges.Select(b => new ArtPiece(ArtNames.Badges, b.Key, Pixels, Pixels, CanvasSize, canvas => Draw(canvas, b, kit),
+        Config.archieve_list.Select(Describe).Select(b => new ArtPiece(ArtNames.Badges, b.Key, Pixels, Pixels, CanvasSize, canvas => Draw(canvas, b, kit),
             Matte: Rgba.Hex(Metals[b.Tier].Dark)));
+
+    private static Badge Describe(string key)
+    {
+        var family = BadgeFamilies.Of(key);
+        return new Badge(key, TierOf(key, family), FamilySymbols.GetValueOrDefault(family, Symbols.Play), Config.archieve_goal[key]);
+    }
+
+    /// <summary>
+    /// The metal a title names ("Silver Tricker"); a title without one takes the badge's rank in its family, and a
+    /// badge alone in its family is royal.
+    /// </summary>
+    private static Tier TierOf(string key, BadgeFamily family)
+    {
+        var title = Config.archieve_title.GetValueOrDefault(key, "");
+        var firstWord = title.Split(' ')[0];
+        if (Enum.TryParse<Tier>(firstWord, out var named) && named != Tier.Royal) return named;
+        var kin = Config.archieve_list.Where(k => BadgeFamilies.Of(k) == family).ToList();
+        return kin.Count == 1 ? Tier.Royal : (Tier)Math.Min(kin.IndexOf(key), (int)Tier.Diamond);
+    }
 
     private static void Draw(Canvas canvas, Badge badge, ArtKit kit)
     {

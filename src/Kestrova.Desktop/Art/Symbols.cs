@@ -89,6 +89,12 @@ internal static class Symbols
             .Union(Shape.Capsule(Vector2.Zero, new(0.18f, 0.08f), 0.045f))
             .Union(Shape.Capsule(new(-0.1f, -0.52f), new(0.1f, -0.52f), 0.05f));
 
+    /// <summary>A medal hanging from a V of ribbon, a star cut from its disc.</summary>
+    public static Shape Medal() =>
+        Shape.Polygon(new(-0.3f, -0.46f), new(-0.12f, -0.46f), new(0.0f, -0.12f), new(-0.14f, -0.04f))
+            .Union(Shape.Polygon(new(0.3f, -0.46f), new(0.12f, -0.46f), new(0.0f, -0.12f), new(0.14f, -0.04f)))
+            .Union(Shape.Circle(new(0, 0.16f), 0.28f).Subtract(Shape.Star(new(0, 0.16f), 0.17f, 0.075f, 5)));
+
     public static Shape Pause() => Shape.Rect(-0.28f, -0.32f, 0.2f, 0.64f, 0.05f).Union(Shape.Rect(0.08f, -0.32f, 0.2f, 0.64f, 0.05f));
 
     public static Shape Note() =>

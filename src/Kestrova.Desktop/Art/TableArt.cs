@@ -1,11 +1,14 @@
 using System.Numerics;
 using Kestrova.Desktop.Art.Raster;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Art;
 
 /// <summary>
 /// Table backgrounds: eight felt, wood and leather grounds, and a still picture for each of the six animated
-/// scenes. Baked at half the canvas resolution; grain and soft light need no more.
+/// scenes, which the screens show as thumbnails. The scenes' moving parts are drawn every frame over a ground of
+/// their own (<see cref="SceneLayers"/>): the still without what moves. Baked at half the canvas resolution;
+/// grain and soft light need no more.
 /// </summary>
 internal static class TableArt
 {
@@ -35,11 +38,30 @@ internal static class TableArt
         new(Ground.Sakura, 0xF7C6D3, 0x7A3E6B),
     ];
 
-    public static IEnumerable<ArtPiece> Pieces() =>
-        Designs.Select((design, i) => new ArtPiece(ArtNames.Tables, i.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Width, Height, CanvasSize, canvas => Draw(canvas, design, i)));
+    /// <summary>The part of the sunset in front of its sun and clouds: the hills, from this height of the picture down.</summary>
+    public const float HillsTop = 0.55f;
 
-    private static void Draw(Canvas canvas, Design design, int seed)
+    public static IEnumerable<ArtPiece> Pieces() =>
+        Designs.Select((design, i) => new ArtPiece(ArtNames.Tables, Name(i), Width, Height, CanvasSize, canvas => Draw(canvas, design, i, still: true)));
+
+    /// <summary>The grounds of the moving scenes, and the sunset's hills, which pass in front of its sun.</summary>
+    public static IEnumerable<ArtPiece> SceneLayers()
+    {
+        for (var i = ThemeBackground.FirstScene; i < Designs.Length; i++)
+        {
+            var (design, seed) = (Designs[i], i);
+            yield return new ArtPiece(ArtNames.SceneGrounds, Name(i), Width, Height, CanvasSize, canvas => Draw(canvas, design, seed, still: false));
+        }
+        var sunset = Designs[ArtNames.SunsetScene];
+        var top = (int)(Height * HillsTop);
+        yield return new ArtPiece(ArtNames.SceneGrounds, ArtNames.SunsetHills, Width, Height - top, CanvasSize with { Y = CanvasSize.Y * (1 - HillsTop) },
+            canvas => Hills(canvas, Rgba.Hex(sunset.Dark), -top), Matte: Rgba.Hex(sunset.Dark));
+    }
+
+    private static string Name(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A whole picture when <paramref name="still"/>, else the ground the moving parts are drawn over.</summary>
+    private static void Draw(Canvas canvas, Design design, int seed, bool still)
     {
         var light = Rgba.Hex(design.Light);
         var dark = Rgba.Hex(design.Dark);
@@ -51,6 +73,8 @@ internal static class TableArt
                 Ground.Wood => Wood(p, light, dark, seed),
                 Ground.Leather => Leather(p, light, dark, seed),
                 Ground.Felt => Felt(p, light, dark, center, seed),
+                // The aurora's own light is in its curtains; its sky stays night.
+                Ground.Aurora => Sky(p, Vector4.Lerp(dark, light, 0.3f), dark, seed),
                 _ => Sky(p, light, dark, seed),
             };
             // Vignette: corners fall off into shadow so the cards in the middle stand out.
@@ -59,12 +83,32 @@ internal static class TableArt
         });
         switch (design.Ground)
         {
-            case Ground.Night: Stars(canvas, seed, 140); break;
-            case Ground.Ocean: Swells(canvas, light); break;
-            case Ground.Sunset: Sun(canvas, light, dark); break;
-            case Ground.Forest: Trees(canvas, dark, seed); break;
-            case Ground.Aurora: Stars(canvas, seed, 70); Curtains(canvas, light); break;
-            case Ground.Sakura: Petals(canvas, dark, seed); break;
+            case Ground.Night:
+                Moon(canvas);
+                if (still) Stars(canvas, seed, 140);
+                break;
+            case Ground.Ocean:
+                Sea(canvas, light, dark);
+                if (still) Swells(canvas, light);
+                break;
+            case Ground.Sunset:
+                if (!still) break;
+                Sun(canvas, light);
+                Hills(canvas, dark, 0);
+                break;
+            case Ground.Forest:
+                Trees(canvas, dark, seed);
+                break;
+            case Ground.Aurora:
+                Stars(canvas, seed, 70);
+                if (still) Curtains(canvas, light);
+                Ridge(canvas, dark);
+                break;
+            case Ground.Sakura:
+                Branch(canvas, dark);
+                if (still) Petals(canvas, seed);
+                canvas.Fill(Shape.Rect(-2, Height * 0.82f, Width + 4, Height), dark.Shade(-0.3f).WithAlpha(0.5f), softness: 60);
+                break;
         }
     }
 
@@ -123,16 +167,60 @@ internal static class TableArt
         }
     }
 
-    private static void Sun(Canvas canvas, Vector4 light, Vector4 dark)
+    private static void Sun(Canvas canvas, Vector4 light)
     {
         var sun = new Vector2(Width * 0.5f, Height * 0.62f);
         canvas.Fill(Shape.Circle(sun, 120), light.Shade(0.4f).WithAlpha(0.25f), softness: 90);
         canvas.Fill(Shape.Circle(sun, 58), Rgba.Hex(0xFFE3A3));
+    }
+
+    /// <summary>Three rows of hills, <paramref name="shift"/> pixels up or down the picture.</summary>
+    private static void Hills(Canvas canvas, Vector4 dark, float shift)
+    {
         for (var i = 0; i < 3; i++)
         {
-            var y = Height * (0.68f + i * 0.08f);
+            var y = Height * (0.68f + i * 0.08f) + shift;
             var hill = Shape.Field(canvas.Frame, p => (y + 26 * MathF.Sin(p.X / (70 + i * 25) + i * 2) - p.Y) * 0.95f);
             canvas.Fill(hill, dark.Shade(-0.1f - i * 0.18f));
+        }
+    }
+
+    private static void Moon(Canvas canvas)
+    {
+        var moon = new Vector2(Width * 0.76f, Height * 0.14f);
+        canvas.Fill(Shape.Circle(moon, 60), Rgba.Hex(0xBFD4FF, 0.16f), softness: 70);
+        canvas.Fill(Shape.Circle(moon, 24).Subtract(Shape.Circle(moon + new Vector2(10, -6), 21)), Rgba.Hex(0xF4F1DE));
+    }
+
+    /// <summary>Below the horizon the sky gives way to water, pale at the horizon and deep at the foot.</summary>
+    private static void Sea(Canvas canvas, Vector4 light, Vector4 dark)
+    {
+        var horizon = Height * 0.36f;
+        canvas.Fill(Shape.Rect(-2, horizon, Width + 4, Height), Paint.Vertical(horizon, Height, light.Shade(-0.1f), dark.Shade(-0.2f)));
+        canvas.Fill(Shape.Rect(-2, horizon - 3, Width + 4, 6), Rgba.White.WithAlpha(0.35f), softness: 8);
+    }
+
+    /// <summary>A snowy mountain ridge along the foot, under the aurora.</summary>
+    private static void Ridge(Canvas canvas, Vector4 dark)
+    {
+        var ridge = Shape.Field(canvas.Frame, p => (Height * 0.8f + 38 * MathF.Sin(p.X / 47 + 1.3f) + 17 * MathF.Sin(p.X / 13) - p.Y) * 0.9f);
+        canvas.Fill(ridge, dark.Shade(-0.45f));
+        var near = Shape.Field(canvas.Frame, p => (Height * 0.9f + 20 * MathF.Sin(p.X / 61) - p.Y) * 0.9f);
+        canvas.Fill(near, Rgba.Hex(0xDDE7F2, 0.85f));
+    }
+
+    /// <summary>A blossoming branch reaching in from the top left.</summary>
+    private static void Branch(Canvas canvas, Vector4 dark)
+    {
+        var bark = dark.Shade(-0.55f);
+        canvas.Fill(Shape.Capsule(new(-20, 70), new(190, 120), 7), bark);
+        canvas.Fill(Shape.Capsule(new(110, 100), new(170, 40), 4), bark);
+        canvas.Fill(Shape.Capsule(new(150, 112), new(260, 170), 3.5f), bark);
+        ReadOnlySpan<Vector2> blossoms = [new(60, 75), new(120, 95), new(168, 42), new(190, 118), new(240, 160), new(262, 172), new(95, 80), new(140, 70)];
+        foreach (var at in blossoms)
+        {
+            canvas.Fill(Shape.Circle(at, 13), Rgba.Hex(0xFFD5E2), softness: 3);
+            canvas.Fill(Shape.Circle(at, 4), Rgba.Hex(0xD9587F));
         }
     }
 
@@ -164,7 +252,7 @@ internal static class TableArt
         }
     }
 
-    private static void Petals(Canvas canvas, Vector4 dark, int seed)
+    private static void Petals(Canvas canvas, int seed)
     {
         for (var i = 0; i < 60; i++)
         {
@@ -172,6 +260,5 @@ internal static class TableArt
             var petal = Shape.Ellipse(Vector2.Zero, new(5, 3)).At(p, 1 + Noise.Hash(i, 7, seed), Noise.Hash(i, 8, seed) * MathF.Tau);
             canvas.Fill(petal, Rgba.Hex(0xFFF0F4).WithAlpha(0.75f));
         }
-        canvas.Fill(Shape.Rect(-2, Height * 0.82f, Width + 4, Height), dark.Shade(-0.3f).WithAlpha(0.5f), softness: 60);
     }
 }

@@ -8,6 +8,9 @@ internal static class UiArt
 {
     private const float Density = 2;
 
+    /// <summary>The rays of the result's burst; its painter turns them by whole gaps so their loop has no seam.</summary>
+    public const int RayCount = 16;
+
     public static IEnumerable<ArtPiece> Pieces(ArtKit kit)
     {
         yield return Piece(ArtNames.Panel, 96, 96, c => PaintPanel(c, Rgba.Hex(0xFFFDF8), Rgba.Hex(0xF1EBDD), Rgba.Hex(0xD8CDB4)), new(32));
@@ -16,6 +19,7 @@ internal static class UiArt
         yield return Piece(ArtNames.ButtonBlue, 160, 64, c => PaintButton(c, Rgba.Hex(0x4FA8F0), Rgba.Hex(0x2068C8)), new(28));
         yield return Piece(ArtNames.ButtonRed, 160, 64, c => PaintButton(c, Rgba.Hex(0xF26B5B), Rgba.Hex(0xC22F2F)), new(28));
         yield return Piece(ArtNames.ButtonGrey, 160, 64, c => PaintButton(c, Rgba.Hex(0xC9CED6), Rgba.Hex(0x8A929E)), new(28));
+        yield return Piece(ArtNames.Frame, 96, 96, c => c.Fill(Shape.RoundedBox(c.Size / 2, c.Size / 2 - new Vector2(4), 40).Outline(4), Rgba.White), new(32), Rgba.White);
         yield return Piece(ArtNames.Circle, 64, 64, c => c.Fill(Shape.Circle(c.Size / 2, c.Width / 2f - 1), Rgba.White), matte: Rgba.White);
         yield return Piece(ArtNames.Ring, 64, 64, c => c.Fill(Shape.Circle(c.Size / 2, c.Width / 2f - 7).Outline(12), Rgba.White), matte: Rgba.White);
         yield return new ArtPiece(ArtNames.Ui, ArtNames.White, 4, 4, new(4, 4), c => c.Paint(_ => Rgba.White), Matte: Rgba.White);
@@ -31,6 +35,12 @@ internal static class UiArt
             c.Fill(bar, Paint.Vertical(3, c.Height - 3, Rgba.Hex(0xFFFFFF), Rgba.Hex(0xC9CCD2)));
             c.Fill(Shape.RoundedBox(new(c.Width / 2f, c.Height * 0.33f), new(c.Width / 2f - 10, 3), 3), Rgba.White.WithAlpha(0.7f));
         }, new(10), Rgba.White);
+        (uint Light, uint Dark)[] bars = [(0xFFE08A, 0xE09A10), (0x8FE388, 0x2E9A3A), (0x8CCBFF, 0x2068C8), (0xD7B2FF, 0x7A3FC8)];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            var (light, dark) = bars[i];
+            yield return Piece(ArtNames.BarFillPrefix + (i + 1), 64, 20, c => PaintBar(c, Rgba.Hex(light), Rgba.Hex(dark)), new(10), Rgba.Hex(dark));
+        }
         yield return Piece(ArtNames.Bubble, 120, 80, PaintBubble, new(44, 32, 24, 24), Rgba.White);
         yield return Piece(ArtNames.TurnMarker, 96, 96, c =>
         {
@@ -60,6 +70,8 @@ internal static class UiArt
         }, matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.Star, 64, 64, c =>
             PaintSymbol(c, Shape.Star(Vector2.Zero, 0.5f, 0.22f, 5).Grow(0.03f), Rgba.Hex(0xFFE38A), Rgba.Hex(0xE09A10), 0.9f), matte: Rgba.Hex(0xE09A10));
+        yield return Piece(ArtNames.CloseIcon, 64, 64, c => PaintRoundButton(c, Shape.Capsule(new(-0.22f, -0.22f), new(0.22f, 0.22f), 0.07f)
+            .Union(Shape.Capsule(new(-0.22f, 0.22f), new(0.22f, -0.22f), 0.07f))), matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.Lock, 64, 64, c => PaintSymbol(c, Symbols.Lock(), Rgba.Hex(0xF3F5F8), Rgba.Hex(0xA8B0BC), 0.85f), matte: Rgba.Hex(0xA8B0BC));
         yield return Piece(ArtNames.Check, 64, 64, c =>
         {
@@ -68,6 +80,9 @@ internal static class UiArt
             c.Fill(disc.Outline(3), Rgba.White);
             c.Fill(Symbols.Check().At(c.Size / 2, c.Width * 0.6f), Rgba.White);
         }, matte: Rgba.Hex(0x2A9A3C));
+        yield return Piece(ArtNames.Trophy, 160, 160, PaintTrophy, matte: Rgba.Hex(0xD8930F));
+        yield return Piece(ArtNames.Rays, 256, 256, PaintRays, matte: Rgba.White);
+        yield return Piece(ArtNames.MedalIcon, 64, 64, c => PaintRoundButton(c, Symbols.Medal()), matte: Rgba.Hex(0x1C2230));
     }
 
     private static ArtPiece Piece(string name, float width, float height, Action<Canvas> paint, Vector4 border = default, Vector4 matte = default) =>
@@ -91,6 +106,13 @@ internal static class UiArt
         var gloss = Shape.RoundedBox(new(c.Width / 2f, c.Height * 0.28f), new(half.X - 16, c.Height * 0.14f), c.Height * 0.14f);
         c.Fill(gloss, Rgba.White.WithAlpha(0.28f));
         c.Fill(body.Outline(2.5f), light.Shade(0.35f).WithAlpha(0.8f));
+    }
+
+    private static void PaintBar(Canvas c, Vector4 light, Vector4 dark)
+    {
+        var bar = Shape.RoundedBox(c.Size / 2, c.Size / 2 - new Vector2(3), c.Height / 2f - 3);
+        c.Fill(bar, Paint.Vertical(3, c.Height - 3, light, dark));
+        c.Fill(Shape.RoundedBox(new(c.Width / 2f, c.Height * 0.33f), new(c.Width / 2f - 10, 3), 3), Rgba.White.WithAlpha(0.45f));
     }
 
     private static void PaintBubble(Canvas c)
@@ -132,6 +154,33 @@ internal static class UiArt
         c.Fill(Shape.Circle(center, r * 0.8f), Paint.Linear(center - new Vector2(r), center + new Vector2(r), dark, light));
         c.Fill(Shape.Circle(center, r * 0.8f).Outline(3), light.Shade(0.4f));
         kit.Bold.Draw(c, place, center, r * 0.62f, Rgba.White, maxWidth: r * 1.35f);
+    }
+
+    /// <summary>A gold cup with a star on its bowl and a soft glow behind it.</summary>
+    private static void PaintTrophy(Canvas c)
+    {
+        var center = c.Size / 2;
+        c.Fill(Shape.Circle(center, c.Width * 0.3f), Rgba.Hex(0xFFE38A, 0.45f), softness: c.Width * 0.3f);
+        PaintSymbol(c, Symbols.Trophy(), Rgba.Hex(0xFFE9A0), Rgba.Hex(0xC98510), 0.86f);
+        var bowl = center + new Vector2(0, -c.Height * 0.12f);
+        c.Fill(Shape.Star(bowl, c.Width * 0.1f, c.Width * 0.045f, 5), Rgba.White.WithAlpha(0.9f));
+        c.Fill(Shape.Ellipse(center + new Vector2(-c.Width * 0.1f, -c.Height * 0.2f), new(c.Width * 0.04f, c.Height * 0.08f)), Rgba.White.WithAlpha(0.45f), softness: 6);
+    }
+
+    /// <summary>Rays fading out from the middle; tinted and turned by whoever draws them.</summary>
+    private static void PaintRays(Canvas c)
+    {
+        var center = c.Size / 2;
+        var radius = c.Width / 2f;
+        var fade = Paint.Radial(center, radius, Rgba.White.WithAlpha(0.95f), Rgba.White.WithAlpha(0));
+        for (var i = 0; i < RayCount; i++)
+        {
+            var a = i * MathF.Tau / RayCount;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-dir.Y, dir.X);
+            c.Fill(Shape.Polygon(center + side * 3, center + dir * radius + side * radius * 0.12f, center + dir * radius - side * radius * 0.12f, center - side * 3), fade, softness: 3);
+        }
+        c.Fill(Shape.Circle(center, radius * 0.3f), Rgba.White.WithAlpha(0.6f), softness: radius * 0.3f);
     }
 
     private static void PaintSpadeMark(Canvas c)

@@ -20,10 +20,7 @@ namespace Kestrova.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kestrova Spades";
-    private const string LogFile = "kestrova.log";
     public const string StoreName = "records";
-    // A frame longer than this (a stall, a dragged window) is not allowed to jump animations ahead.
-    private const float LongestFrame = 0.1f;
 
     private readonly HostOptions _options;
     private readonly ILog _log;
@@ -37,7 +34,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopApplication _application = new();
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
-    private bool _minimised;
+    private readonly BackgroundSuspension _background;
+    private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, StreamWriter? logFile, ILog log)
     {
@@ -47,11 +45,6 @@ public sealed class DesktopHost : IDisposable
         _log = log;
         var sounds = Task.Run(SoundSynth.RenderAll);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        var size = options.Size ?? new WindowSize(720, 1280);
-        Raylib.InitWindow(size.Width, size.Height, Title);
         if (options.Size is null) FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.Min.Width / 2, WindowSize.Min.Height / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -80,14 +73,23 @@ public sealed class DesktopHost : IDisposable
             Skeletons = new DesktopSkeletons(),
             // No advertising on the desktop: every request comes back unfilled.
             Ads = new HeadlessAdMediation { LoadsSucceed = false },
+            Attribution = new NoInstallAttribution(),
             Application = _application,
             Resources = _resources,
             Texts = new PackagedTextResources(),
             Log = log,
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
+        _background = new BackgroundSuspension(Runtime, log);
         SceneCatalog.RegisterAll(Runtime, options);
         Runtime.Scenes.Load(options.Scene);
+        if (options.Screen is { } screen) Runtime.Scenes.Loaded += OpenScreenOnce;
+
+        void OpenScreenOnce(string _)
+        {
+            Runtime.Scenes.Loaded -= OpenScreenOnce;
+            GameScenes.OpenScreen(Runtime, screen);
+        }
     }
 
     public GameRuntime Runtime { get; }
@@ -107,7 +109,7 @@ public sealed class DesktopHost : IDisposable
         return host?.RunLoop() ?? 2;
     }
 
-    /// <summary>Opens the window and readies the game; null (and a message) when the data folder is unusable.</summary>
+    /// <summary>Opens the window and readies the game; null (and a message) when the data folder or the display is unusable.</summary>
     public static DesktopHost? TryOpen(HostOptions options)
     {
         var sinceStart = Stopwatch.StartNew();
@@ -120,7 +122,12 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
             return null;
         }
-        var logFile = OpenLogFile(options.DataDir);
+        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(720, 1280))) is { } noDisplay)
+        {
+            Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
+            return null;
+        }
+        var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
         var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
         return new DesktopHost(options, sinceStart, logFile, log);
@@ -129,6 +136,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window closes, the game quits or <see cref="HostOptions.Frames"/> are done.</summary>
     public int RunLoop()
     {
+        if (_options.Screen is { } screen && !Runtime.Templates.Exists(screen))
+        {
+            _log.Error($"There is no screen \"{screen}\" to open.");
+            return 2;
+        }
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !_application.QuitRequested && (_options.Frames is not { } limit || frame < limit))
         {
@@ -138,20 +150,25 @@ public sealed class DesktopHost : IDisposable
         Runtime.Quit();
         _store.Flush();
         _log.Info($"Closed after {frame} frames.");
-        return 0;
+        // The screenshot was asked for: a script waiting on it must hear that it is missing.
+        return _screenshotFailed ? 1 : 0;
     }
 
-    /// <summary>One frame: window events, input, the engine's step, then drawing.</summary>
+    /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
     {
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
-        FollowMinimise();
-        _input.Poll(Runtime.Input, view);
-        Runtime.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+        // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
+        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
+        {
+            _input.Poll(Runtime.Input, view);
+            Runtime.Step(step);
+        }
 
+        // Drawing, even of nothing, is what polls the window's events, the restore among them.
         Raylib.BeginDrawing();
-        if (!_minimised) _renderer.Draw(Runtime.Root, view);
+        if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
         Raylib.EndDrawing();
 
@@ -160,16 +177,6 @@ public sealed class DesktopHost : IDisposable
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
         }
-    }
-
-    private void FollowMinimise()
-    {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised == _minimised) return;
-        _minimised = minimised;
-        _log.Info(minimised ? "Window minimised: the game goes to the background." : "Window restored: the game is back.");
-        if (minimised) Runtime.Pause();
-        else Runtime.Resume();
     }
 
     private void SaveScreenshot(string path)
@@ -182,16 +189,32 @@ public sealed class DesktopHost : IDisposable
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (Raylib.ExportImage(image, path)) _log.Info($"Screenshot saved to {path}");
-            else _log.Error($"The screenshot could not be written to {path}");
+            else ScreenshotFailed(path, "");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            ScreenshotFailed(path, $": {e.Message}");
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    private void ScreenshotFailed(string path, string reason)
+    {
+        _screenshotFailed = true;
+        _log.Error($"The screenshot could not be written to {path}{reason}");
+    }
+
+    /// <summary>Null once the window is open, else why it is not.</summary>
+    private static string? OpenWindow(WindowSize size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        return Raylib.IsWindowReady() ? null : "the window system refused it.";
     }
 
     private static void FitToMonitor()
@@ -203,20 +226,6 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowPosition(
             (int)origin.X + (Raylib.GetMonitorWidth(monitor) - size.Width) / 2,
             (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - size.Height) / 2);
-    }
-
-    private static StreamWriter? OpenLogFile(string dataDir)
-    {
-        try
-        {
-            var stream = new FileStream(Path.Combine(dataDir, LogFile), FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new StreamWriter(stream) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"No log file in {dataDir}: {e.Message}");
-            return null;
-        }
     }
 
     public void Dispose()

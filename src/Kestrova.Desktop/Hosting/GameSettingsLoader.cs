@@ -1,4 +1,5 @@
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 using Kestrova.Spades;
 using Microsoft.Extensions.Configuration;
 
@@ -30,19 +31,40 @@ public static class GameSettingsLoader
             PrivacyPolicyUrl = Pick(nameof(GameSettings.PrivacyPolicyUrl), defaults.PrivacyPolicyUrl),
             TermsOfServiceUrl = Pick(nameof(GameSettings.TermsOfServiceUrl), defaults.TermsOfServiceUrl),
             AdAppKey = Pick(nameof(GameSettings.AdAppKey), defaults.AdAppKey),
-            InterstitialUnitId = Pick(nameof(GameSettings.InterstitialUnitId), defaults.InterstitialUnitId),
+            CommonInterstitialUnitId = Pick(nameof(GameSettings.CommonInterstitialUnitId), defaults.CommonInterstitialUnitId),
+            HomeInterstitialUnitId = Pick(nameof(GameSettings.HomeInterstitialUnitId), defaults.HomeInterstitialUnitId),
             RewardedUnitId = Pick(nameof(GameSettings.RewardedUnitId), defaults.RewardedUnitId),
             BannerUnitId = Pick(nameof(GameSettings.BannerUnitId), defaults.BannerUnitId),
+            AttributionDeveloperKey = Pick(nameof(GameSettings.AttributionDeveloperKey), defaults.AttributionDeveloperKey),
+            AttributionAppId = Pick(nameof(GameSettings.AttributionAppId), defaults.AttributionAppId),
         };
     }
 
     private static bool FileIsUsable(string path, ILog log)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists) return false;
-        if (file.Length <= MaxFileBytes) return true;
-        log.Error($"'{path}' is {file.Length} bytes, over the {MaxFileBytes} byte limit; the built-in settings are used");
-        return false;
+        long? length;
+        try
+        {
+            length = FileProbe.ContentLength(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"'{path}' cannot be looked at ({e.Message}); the built-in settings are used");
+            return false;
+        }
+        switch (length)
+        {
+            case null:
+                return false;
+            case 0:
+                log.Warning($"'{path}' holds nothing to read (empty, or not a regular file); the built-in settings are used");
+                return false;
+            case > MaxFileBytes:
+                log.Error($"'{path}' is {length} bytes, over the {MaxFileBytes} byte limit; the built-in settings are used");
+                return false;
+            default:
+                return true;
+        }
     }
 
     /// <summary>Null when the file cannot be parsed; without the file it cannot fail.</summary>

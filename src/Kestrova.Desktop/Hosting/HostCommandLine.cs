@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Kestrova.Desktop.Simulation;
+using Kestrova.Desktop.Text;
 
 namespace Kestrova.Desktop.Hosting;
 
@@ -15,7 +16,19 @@ public static class HostCommandLine
             HelpName = "DIR",
             DefaultValueFactory = _ => HostOptions.DefaultDataDir,
         };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random source, to replay the same deals", HelpName = "N" };
+        dataDir.Validators.Add(result =>
+        {
+            // A folder that cannot be made (no rights, a bad disk) is found when the window opens.
+            var dir = result.GetValueOrDefault<string>();
+            if (string.IsNullOrWhiteSpace(dir) || File.Exists(dir))
+                result.AddError($"--data-dir wants a folder, not '{dir}'.");
+        });
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the random source, to replay the same deals",
+            HelpName = "N",
+            CustomParser = result => WholeNumberParser.Parse(result),
+        };
         var size = new Option<WindowSize?>("--size")
         {
             Description = $"Window size in pixels, {WindowSize.Min} to {WindowSize.Max} (default: portrait, fitting the monitor)",
@@ -35,11 +48,12 @@ public static class HostCommandLine
             DefaultValueFactory = _ => "solo",
         };
         mode.AcceptOnlyFromAmong("solo", "team");
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        frames.Validators.Add(result =>
+        var frames = new Option<int?>("--frames")
         {
-            if (result.GetValueOrDefault<int?>() is < 1) result.AddError("--frames must be at least 1.");
-        });
+            Description = "Quit after N frames",
+            HelpName = "N",
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG (needs --frames)", HelpName = "FILE" };
         screenshot.Validators.Add(result =>
         {
@@ -47,11 +61,28 @@ public static class HostCommandLine
                 result.AddError($"--screenshot wants a .png file, not '{file}'.");
         });
         var font = new Option<string?>("--font") { Description = "TrueType font file to use before the system's", HelpName = "PATH" };
+        font.Validators.Add(result =>
+        {
+            // The font search would quietly fall back to the system's fonts, hiding a typo.
+            if (result.GetValueOrDefault<string?>() is { } path && !Directory.Exists(path) && !FontLocator.IsFontFile(path))
+                result.AddError($"--font wants a TrueType or OpenType file (.ttf, .otf) or a folder of them, not '{path}'.");
+        });
         var autoPlay = new Option<bool>("--autoplay") { Description = "The computer rules bid and play for you too, for demonstrations" };
+        var screen = new Option<string?>("--screen")
+        {
+            Description = "Screen to open over the first scene, by its template's name (such as Prefabs/Pages/CustomView)",
+            HelpName = "TEMPLATE",
+        };
+        screen.Validators.Add(result =>
+        {
+            // Which screens exist is known once the game is registered; here only the form is checked.
+            if (result.GetValueOrDefault<string?>() is { } name && string.IsNullOrWhiteSpace(name))
+                result.AddError("--screen wants the name of a screen's template.");
+        });
 
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen,
         };
         root.Subcommands.Add(SimulateCommand.Create());
         root.Validators.Add(result =>
@@ -67,7 +98,7 @@ public static class HostCommandLine
             parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
             parse.GetValue(frames),
             parse.GetValue(screenshot),
-            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay) }));
+            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay), Screen = parse.GetValue(screen) }));
         return root;
     }
 

@@ -16,6 +16,9 @@ public sealed record HostOptions(
     /// <summary>The computer rules bid and play for seat 0 too.</summary>
     public bool AutoPlay { get; init; }
 
+    /// <summary>A screen opened over the first scene as its button would open it, by its template's name.</summary>
+    public string? Screen { get; init; }
+
     /// <summary>The user's application-data folder for this game.</summary>
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "kestrova-spades");

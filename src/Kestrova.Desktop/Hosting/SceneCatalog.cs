@@ -10,7 +10,10 @@ namespace Kestrova.Desktop.Hosting;
 /// </summary>
 public static class SceneCatalog
 {
-    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, GalleryScene.Name];
+    /// <summary>The menu with the table demonstration open over it.</summary>
+    public const string Tutorial = "Tutorial";
+
+    public static IReadOnlyList<string> Names { get; } = [SplashScene.Name, MainScene.Name, ProgressionScene.Name, GalleryScene.Name, Tutorial];
 
     public static string Default => Names[0];
 
@@ -21,5 +24,12 @@ public static class SceneCatalog
         Config.autoPlay = options.AutoPlay;
         GameScenes.Register(runtime);
         runtime.Scenes.Register(GalleryScene.Name, GalleryScene.Build);
+        runtime.Scenes.Register(Tutorial, BuildTutorial);
+    }
+
+    private static void BuildTutorial(GameRuntime runtime)
+    {
+        SplashScene.Build(runtime);
+        runtime.Templates.Instantiate(PlayingTutor.TemplateName, runtime.Root.Find(SplashScene.Name)!);
     }
 }

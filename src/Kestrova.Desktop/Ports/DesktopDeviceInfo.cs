@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 
 namespace Kestrova.Desktop.Ports;
 
@@ -25,7 +26,7 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     {
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length < 100 && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept))
+            if (FileProbe.ContentLength(path) is > 0 and < 100 && Guid.TryParse(File.ReadAllText(path).Trim(), out var kept))
                 return kept.ToString("N");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -36,6 +37,8 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
         var id = Guid.NewGuid().ToString("N");
         try
         {
+            // Removed first: writing into a FIFO left in its place would wait for a reader.
+            File.Delete(path);
             File.WriteAllText(path, id);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

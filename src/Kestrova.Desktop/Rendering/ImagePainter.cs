@@ -23,6 +23,10 @@ internal sealed class ImagePainter(DesktopResources resources)
             case ImageKind.Sliced when sprite is not null && texture.Id != 0 && sprite.Border != Vector4.Zero:
                 PaintSliced(textureId, sprite, rect, toWindow, tint);
                 break;
+            case ImageKind.Filled when sprite is not null && texture.Id != 0 && sprite.Border != Vector4.Zero:
+                // A sliced bar keeps its rounded ends at any fill.
+                if (image.FillAmount > 0) PaintSliced(textureId, sprite, FilledPart(image, rect), toWindow, tint);
+                break;
             case ImageKind.Filled:
                 PaintFilled(textureId, image, rect, toWindow, tint);
                 break;
@@ -30,6 +34,18 @@ internal sealed class ImagePainter(DesktopResources resources)
                 Quad.Draw(textureId, rect, 0, 0, 1, 1, toWindow, tint);
                 break;
         }
+    }
+
+    private static Rect FilledPart(EngineImage image, Rect r)
+    {
+        var f = image.FillAmount;
+        return image.FillOrigin switch
+        {
+            FillOrigin.Left => r with { MaxX = r.MinX + r.Width * f },
+            FillOrigin.Right => r with { MinX = r.MaxX - r.Width * f },
+            FillOrigin.Bottom => r with { MaxY = r.MinY + r.Height * f },
+            _ => r with { MinY = r.MaxY - r.Height * f },
+        };
     }
 
     private static void PaintFilled(uint textureId, EngineImage image, Rect r, Matrix3x2 toWindow, Raylib_cs.Color tint)

@@ -24,7 +24,7 @@ internal sealed class TextLayout
     private float _requestedSize;
     private bool _wrap;
     private bool _shrink;
-    private FontWeight _weight;
+    private bool _bold;
 
     public IReadOnlyList<Piece> Pieces => _pieces;
     public IReadOnlyList<float> LineWidths => _lineWidths;
@@ -34,16 +34,16 @@ internal sealed class TextLayout
     public float BlockHeight => LineCount == 0 ? 0 : (LineCount - 1) * FontSize * LineSpacing + FontSize;
 
     /// <summary>Lays <paramref name="text"/> out again if anything it depends on changed since the last call.</summary>
-    public void Update(TextComponent text, Vector2 size, Font measureFont, float spacingPerSize)
+    public void Update(TextComponent text, Vector2 size, bool bold, Font measureFont, float spacingPerSize)
     {
         if (_version == text.Version && _size == size && _requestedSize == text.FontSize && _wrap == text.Wrap
-            && _shrink == text.ShrinkToFit && _weight == text.Weight) return;
+            && _shrink == text.ShrinkToFit && _bold == bold) return;
         _version = text.Version;
         _size = size;
         _requestedSize = text.FontSize;
         _wrap = text.Wrap;
         _shrink = text.ShrinkToFit;
-        _weight = text.Weight;
+        _bold = bold;
 
         var fontSize = MathF.Max(text.FontSize, 1);
         Build(text.Runs, fontSize, measureFont, spacingPerSize);

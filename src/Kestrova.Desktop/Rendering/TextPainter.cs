@@ -22,9 +22,9 @@ internal sealed class TextPainter(FontLibrary fonts)
     public void Paint(TextComponent text, Rect rect, Matrix3x2 toWindow, float alpha)
     {
         if (text.Runs.Count == 0) return;
-        var bold = text.Weight == FontWeight.Bold;
+        var bold = TextFace.IsBold(text);
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(text, new Vector2(rect.Width, rect.Height), fonts.Largest(bold), _spacingPerSize);
+        layout.Update(text, new Vector2(rect.Width, rect.Height), bold, fonts.Largest(bold), _spacingPerSize);
 
         // How the canvas maps onto the window for this node: glyph height and rotation on screen.
         var pixelsPerUnit = new Vector2(toWindow.M21, toWindow.M22).Length();

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
-using System.Globalization;
 using Kestrova.Desktop.Hosting;
 
 namespace Kestrova.Desktop.Simulation;
@@ -17,11 +15,17 @@ public static class SimulateCommand
             Description = "Number of whole games to play",
             HelpName = "N",
             DefaultValueFactory = _ => 100,
-            CustomParser = ParseGames,
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
         };
         var mode = new Option<string>("--mode") { Description = "Solo or team games", DefaultValueFactory = _ => "solo" };
         mode.AcceptOnlyFromAmong("solo", "team");
-        var seed = new Option<int>("--seed") { Description = "Seed of the run; the same seed plays the same games", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Seed of the run; the same seed plays the same games",
+            HelpName = "S",
+            DefaultValueFactory = _ => 1,
+            CustomParser = result => WholeNumberParser.Parse(result),
+        };
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object" };
         var log = new Option<string?>("--log") { Description = "Write the hand history, one JSON line per deal", HelpName = "FILE" };
 
@@ -39,14 +43,5 @@ public static class SimulateCommand
             parse.InvocationConfiguration.Output,
             parse.InvocationConfiguration.Error));
         return command;
-    }
-
-    // A parser rather than a validator: a validator would meet a value that never converted.
-    private static int ParseGames(ArgumentResult result)
-    {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var games) && games >= 1) return games;
-        result.AddError($"--games wants a whole number of at least 1, not '{text}'.");
-        return 0;
     }
 }

@@ -16,6 +16,8 @@ public interface IAdMediation
     void Show(AdUnitKind kind, string unitId, bool muted);
     void HideBanner(string unitId);
     void DestroyBanner(string unitId);
+    /// <summary>Opens the service's own screen for checking its set-up, for developers.</summary>
+    void ShowDebugger();
     event Action<AdUnitKind, string, AdEvent>? AdEventRaised;
     /// <summary>Called once a frame by the runtime.</summary>
     void Update();

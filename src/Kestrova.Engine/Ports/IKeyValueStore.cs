@@ -10,6 +10,13 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>The value of <paramref name="key"/> in the copy saved before the current one, when the store keeps one.</summary>
     string? GetBackup(string key) => null;
+    /// <summary>
+    /// The current copy's value of <paramref name="key"/> was lost or cannot be read: that copy is kept aside before
+    /// the next save replaces it, and never takes the place of the backup.
+    /// </summary>
+    void MarkDamaged(string key) { }
     /// <summary>Saves changes made since the last save. Never throws: a failed save is logged and the changes wait for the next call.</summary>
     void Flush();
+    /// <summary>Why the latest save failed; null when it succeeded or nothing was saved yet.</summary>
+    SaveFailure? LastSaveFailure => null;
 }

@@ -13,6 +13,7 @@ public sealed record Platform
     public required IUrlOpener Urls { get; init; }
     public required ISkeletonLibrary Skeletons { get; init; }
     public required IAdMediation Ads { get; init; }
+    public required IInstallAttribution Attribution { get; init; }
     public required IApplication Application { get; init; }
     public required IResources Resources { get; init; }
     public required ITextResources Texts { get; init; }
@@ -31,6 +32,7 @@ public sealed record Platform
         Urls = new RecordingUrlOpener(),
         Skeletons = new FixedSkeletonLibrary(),
         Ads = new HeadlessAdMediation(),
+        Attribution = new HeadlessInstallAttribution(),
         Application = new HeadlessApplication(),
         Resources = new HeadlessResources(),
         // The program's own packaged texts: they are part of the build, so tests read the files players get.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Kestrova.Engine.Ports;
 
@@ -6,8 +7,9 @@ namespace Kestrova.Engine.Storage;
 /// <summary>
 /// A key-value store kept in memory and saved as one JSON file, "&lt;name&gt;.json", in a data folder.
 /// A save goes to "&lt;name&gt;.json.tmp" first and is renamed over the file, keeping the previous good
-/// copy as "&lt;name&gt;.json.bak". A file that cannot be read is logged and left as it is; its bytes are
-/// copied aside ("….damaged") before any save replaces it, so no player data is ever lost.
+/// copy as "&lt;name&gt;.json.bak". A file that cannot be read, or that lost a value (<see cref="MarkDamaged"/>),
+/// is logged and left as it is until a save renames it aside ("….damaged"): it never becomes the backup, and no
+/// player data is ever lost. A save that fails says why in <see cref="LastSaveFailure"/>.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
@@ -19,13 +21,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private readonly string _backupPath;
     private readonly string _tempPath;
     private readonly ILog _log;
+    private readonly IStoreFileSystem _files;
     private readonly Dictionary<string, string> _values;
     private bool _dirty;
-    // Damaged files on disk whose bytes must be copied aside before a save overwrites them.
+    // Damaged files on disk, to be renamed aside before a save replaces them.
     private bool _mainDamaged;
     private bool _backupDamaged;
 
-    public FileKeyValueStore(string folder, string name, ILog log)
+    public FileKeyValueStore(string folder, string name, ILog log, IStoreFileSystem? files = null)
     {
         if (string.IsNullOrWhiteSpace(name) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name is "." or "..")
             throw new ArgumentException($"'{name}' is not a plain file name", nameof(name));
@@ -34,17 +37,27 @@ public sealed class FileKeyValueStore : IKeyValueStore
         _backupPath = _path + ".bak";
         _tempPath = _path + ".tmp";
         _log = log;
+        _files = files ?? new DiskFileSystem();
         CreateFolder();
         _values = Load();
     }
 
     public string FilePath => _path;
 
+    public SaveFailure? LastSaveFailure { get; private set; }
+
     public string? Get(string key) => _values.GetValueOrDefault(key);
     public bool Has(string key) => _values.ContainsKey(key);
 
     /// <summary>Read from the backup file on each call: a save moves the backup on, and this is asked only when a value fails.</summary>
     public string? GetBackup(string key) => Read(_backupPath).Values?.GetValueOrDefault(key);
+
+    public void MarkDamaged(string key)
+    {
+        if (_mainDamaged) return;
+        _mainDamaged = true;
+        _log.Warning($"'{_path}' lost '{key}'; the next save keeps it aside and leaves the backup as it is");
+    }
 
     public void Set(string key, string value)
     {
@@ -69,28 +82,25 @@ public sealed class FileKeyValueStore : IKeyValueStore
             return;
         try
         {
-            Directory.CreateDirectory(_folder);
-            WriteTemp(JsonSerializer.SerializeToUtf8Bytes(_values));
-            if (!File.Exists(_path))
-                File.Move(_tempPath, _path, overwrite: true);
-            else if (_mainDamaged)
-            {
-                // The backup is the last good copy; the damaged file must not take its place.
-                KeepDamagedCopy(_path);
-                File.Move(_tempPath, _path, overwrite: true);
-            }
+            _files.CreateFolder(_folder);
+            _files.Write(_tempPath, JsonSerializer.SerializeToUtf8Bytes(_values));
+            if (_mainDamaged)
+                SetAside(_path);
+            if (_backupDamaged)
+                SetAside(_backupPath);
+            // The backup is the last good copy; a damaged file must not take its place.
+            if (_mainDamaged || _files.ContentLength(_path) is null)
+                _files.Move(_tempPath, _path, overwrite: true);
             else
-            {
-                if (_backupDamaged && File.Exists(_backupPath))
-                    KeepDamagedCopy(_backupPath);
-                _backupDamaged = false;
-                File.Replace(_tempPath, _path, _backupPath, ignoreMetadataErrors: true);
-            }
+                _files.Replace(_tempPath, _path, _backupPath);
             _mainDamaged = false;
+            _backupDamaged = false;
             _dirty = false;
+            LastSaveFailure = null;
         }
         catch (Exception e)
         {
+            LastSaveFailure = new SaveFailure(_folder, e.Message);
             _log.Error($"Could not save '{_path}', the changes stay in memory: {e.Message}");
         }
     }
@@ -99,7 +109,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     {
         try
         {
-            Directory.CreateDirectory(_folder);
+            _files.CreateFolder(_folder);
         }
         catch (Exception e)
         {
@@ -128,16 +138,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
         return [];
     }
 
-    private static ReadOutcome Read(string path)
+    private ReadOutcome Read(string path)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-                return new ReadOutcome(null, false, "missing");
-            if (file.Length > MaxFileBytes)
-                return new ReadOutcome(null, true, $"{file.Length} bytes, over the {MaxFileBytes} byte limit");
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path));
+            if (_files.ContentLength(path) is not { } length)
+                return _files.IsFolder(path) ? new ReadOutcome(null, true, "a folder, not a file") : new ReadOutcome(null, false, "missing");
+            if (length == 0)
+                return new ReadOutcome(null, true, "empty, or not a regular file");
+            if (length > MaxFileBytes)
+                return new ReadOutcome(null, true, $"{length} bytes, over the {MaxFileBytes} byte limit");
+            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(_files.ReadAll(path));
             if (values is null || values.Values.Any(value => value is null))
                 return new ReadOutcome(null, true, "not an object of strings");
             return new ReadOutcome(values, false, "");
@@ -148,21 +159,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
-    private void WriteTemp(byte[] bytes)
+    /// <summary>Renames a damaged file out of the way. Saving goes on when that fails: the damaged copy may not cost every later save.</summary>
+    private void SetAside(string path)
     {
-        // FileMode.Create also clears a temp file left by a save that was cut short.
-        using var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-
-    private void KeepDamagedCopy(string path)
-    {
-        var copy = path + ".damaged";
-        if (File.Exists(copy))
-            copy += "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
-        File.Copy(path, copy, overwrite: false);
-        _log.Warning($"Kept the damaged '{path}' as '{copy}'");
+        // Only a file is ours to move; a folder in its place makes the save fail, and the player hears of it.
+        if (_files.ContentLength(path) is null)
+            return;
+        var aside = path + ".damaged";
+        if (_files.ContentLength(aside) is not null || _files.IsFolder(aside))
+            aside += "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+        try
+        {
+            _files.Move(path, aside, overwrite: false);
+            _log.Warning($"Kept the damaged '{path}' as '{aside}'");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not keep the damaged '{path}' aside ({e.Message}); the save replaces it");
+        }
     }
 
     private sealed record ReadOutcome(Dictionary<string, string>? Values, bool Damaged, string Problem);

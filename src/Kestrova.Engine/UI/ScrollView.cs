@@ -84,8 +84,10 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
     private void MoveBy(Vector2 delta)
     {
         if (Content is null) return;
-        if (!Horizontal) delta.X = 0;
-        if (!Vertical) delta.Y = 0;
+        // A content that fits its viewport one way stays put that way.
+        var range = Range;
+        if (!Horizontal || range.X <= 0) delta.X = 0;
+        if (!Vertical || range.Y <= 0) delta.Y = 0;
         var before = NormalizedPosition;
         Content.LocalPosition += new Vector3(delta, 0);
         var after = NormalizedPosition;

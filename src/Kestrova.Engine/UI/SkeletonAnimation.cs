@@ -16,6 +16,9 @@ public sealed class SkeletonAnimation : Behaviour
     public string Skeleton { get; set; } = "";
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Keeps playing while the game's time is frozen, as a moving backdrop should.</summary>
+    public bool UnscaledTime { get; set; }
+
     /// <summary>Raised when a once-only animation reaches its end: (track, animation).</summary>
     public event Action<int, string>? Completed;
 
@@ -47,7 +50,7 @@ public sealed class SkeletonAnimation : Behaviour
         {
             if (_animations[t] is not { } name || _done[t]) continue;
             var duration = _durations[t];
-            var time = _times[t] + Time.DeltaTime * TimeScale;
+            var time = _times[t] + (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
             if (time < duration)
             {
                 _times[t] = time;

@@ -9,13 +9,17 @@ public static class CurrentLanguage
 
     public static string Language { get; private set; } = English;
 
-    /// <summary>Makes <paramref name="value"/> the interface language and shows every text of the runtime in it.</summary>
+    /// <summary>Makes <paramref name="value"/> the interface language and shows every text and font of the runtime in it.</summary>
     public static void SetLanguage(GameRuntime runtime, string value)
     {
         Language = value;
+        Res.Language = value;
         LanguageService.Refresh();
         var texts = new List<LanguageText>();
         runtime.Root.GetComponentsInChildren(texts, includeInactive: true);
         foreach (var text in texts) text.Refresh();
+        var fonts = new List<FontHelper>();
+        runtime.Root.GetComponentsInChildren(fonts, includeInactive: true);
+        foreach (var font in fonts) font.Refresh();
     }
 }

@@ -4,28 +4,38 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The application root: comes alive with the first scene and outlives every scene change. It answers the back
-/// and confirm keys for the screen in front (with none open, back asks whether to quit) and saves the records when
-/// the application goes to the background or quits.
+/// The application root: comes alive with the first scene and outlives every scene change. It starts the
+/// advertising, answers the back and confirm keys for the screen in front (with none open, back asks whether to
+/// quit) and saves the records when the application goes to the background or quits.
 /// </summary>
 public sealed class GameRoot : Behaviour
 {
-    private const string PauseTag = "Pause";
+    /// <summary>The tag of the pause screen.</summary>
+    public const string PauseTag = "Pause";
     private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
 
     public static GameRoot? Instance { get; private set; }
 
     private readonly List<PopupScreen> _screens = [];
+    private readonly List<ThemeScreen> _themeScreens = [];
+    private bool _saveFailureTold;
 
-    /// <summary>Shows an interstitial advert when the player comes back after a while; advertising plugs in here.</summary>
+    /// <summary>Shows an interstitial advert when the player comes back after a while.</summary>
     public Action? ShowInterstitial { get; set; }
 
-    /// <summary>The runtime's root, made on first call; every scene of the game asks for it.</summary>
+    private MediationAdProvider? _ads;
+
+    /// <summary>
+    /// The runtime's root, made on first call with the time service beside it; every scene of the game asks for it,
+    /// so both come alive with whichever scene opens first and last until the application ends.
+    /// </summary>
     public static GameRoot Ensure(GameRuntime runtime)
     {
-        if (runtime.FindBehaviour<GameRoot>() is { } root) return root;
+        if (runtime.FindBehaviour<GameRoot>() is { } existing) return existing;
         var node = new Node(runtime, nameof(GameRoot)) { SurvivesSceneLoad = true };
-        return node.AddComponent<GameRoot>();
+        var root = node.AddComponent<GameRoot>();
+        node.AddComponent<TimeManager>();
+        return root;
     }
 
     protected override void Awake()
@@ -37,6 +47,7 @@ public sealed class GameRoot : Behaviour
         app.SetFrameRate(60, verticalSync: false);
         platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Version: {0}\nDeviceNo: {1}\nDeviceModel: {2}\nUtcNow: {3}\nScreen: {4}*{5}",
             device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, app.ScreenHeight, app.ScreenWidth));
+        CreateAdvertising();
     }
 
     protected override void OnDestroy()
@@ -44,7 +55,21 @@ public sealed class GameRoot : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() => CommonSetting.Instance.LaunchCount++;
+    protected override void Start()
+    {
+        CommonSetting.Instance.LaunchCount++;
+        _ads?.Init();
+    }
+
+    /// <summary>The advertising and the install attribution live beside the root, as long as it does.</summary>
+    private void CreateAdvertising()
+    {
+        var advertising = new Node("Advertising", Node);
+        advertising.AddComponent<ADManager>();
+        _ads = advertising.AddComponent<MediationAdProvider>();
+        new Node("Attribution", Node).AddComponent<InstallAttribution>();
+        ShowInterstitial = () => AdPlacement.Show(Runtime, AdPlacement.Foreground);
+    }
 
     protected override void Update()
     {
@@ -54,17 +79,33 @@ public sealed class GameRoot : Behaviour
     }
 
     /// <summary>
-    /// The back key closes the screen in front (the quit dialog too, which is then stay); with none open it asks
-    /// whether to quit, unless a pause screen is up.
+    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen,
+    /// then the popup in front (the quit dialog too, which is then stay). With none open it asks whether to quit,
+    /// unless a pause screen is up.
     /// </summary>
     private void Back()
     {
+        if (Runtime.FindWithTag(PlayingTutor.ScreenTag) is not null) return;
+        if (FrontThemeScreen() is { } theme)
+        {
+            theme.ClickCancel();
+            return;
+        }
         if (PopupScreen.Front(Runtime, _screens)?.back is { } close)
         {
             close();
             return;
         }
         if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+    }
+
+    private ThemeScreen? FrontThemeScreen()
+    {
+        _themeScreens.Clear();
+        Runtime.FindBehaviours(_themeScreens);
+        var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);
+        _themeScreens.Clear();
+        return front;
     }
 
     /// <summary>The quit dialog over everything.</summary>
@@ -107,14 +148,21 @@ public sealed class GameRoot : Behaviour
 
     /// <summary>
     /// Stores the game record (with the game in progress, while the table is open) when <paramref name="type"/> is
-    /// empty or names it, the settings likewise, then makes the store write them out.
+    /// empty or names it, the settings likewise, then makes the store write them out. The first save that fails is
+    /// told to the player on screen; later failures are only logged.
     /// </summary>
     public void DataSave(string type)
     {
         var all = type.Length == 0;
         if (all || type.Contains(nameof(HTGameData), StringComparison.Ordinal)) SaveGameRecord();
         if (all || type.Contains(nameof(CommonSetting), StringComparison.Ordinal)) CommonSetting.Instance.Save();
-        Runtime.Platform.Store.Flush();
+        var store = Runtime.Platform.Store;
+        store.Flush();
+        if (store.LastSaveFailure is { } failure && !_saveFailureTold)
+        {
+            _saveFailureTold = true;
+            SaveFailedNotice.Show(Runtime, failure);
+        }
     }
 
     /// <summary>Forgets everything stored and starts both records afresh.</summary>

@@ -11,10 +11,16 @@ public sealed record GameSettings
     public string SupportMail { get; init; } = "support@kestrova.example";
     public string PrivacyPolicyUrl { get; init; } = "https://kestrova.example/privacy";
     public string TermsOfServiceUrl { get; init; } = "https://kestrova.example/terms";
+    /// <summary>The advertising service's key for this application; empty means no advertising at all.</summary>
     public string AdAppKey { get; init; } = "";
-    public string InterstitialUnitId { get; init; } = "";
+    /// <summary>The interstitial between deals and at the end of a game; an empty unit is never asked for.</summary>
+    public string CommonInterstitialUnitId { get; init; } = "";
+    /// <summary>The interstitial kept for the way home.</summary>
+    public string HomeInterstitialUnitId { get; init; } = "";
     public string RewardedUnitId { get; init; } = "";
     public string BannerUnitId { get; init; } = "";
+    public string AttributionDeveloperKey { get; init; } = "";
+    public string AttributionAppId { get; init; } = "";
 
     public static GameSettings Current { get; private set; } = new();
 

@@ -2,7 +2,10 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The back key's dialog: quit the game (the records are saved as on every quit) or stay.</summary>
+/// <summary>
+/// The back key's dialog: quit the game (the records are saved as on every quit) or stay. It promises a saved game
+/// only while saving works.
+/// </summary>
 public sealed class QuitTheGame : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/QuitTheGame";
@@ -35,10 +38,11 @@ public sealed class QuitTheGame : Behaviour
         screen.panel = panel;
         screen.back = view.ClickCancel;
         screen.confirm = view.ClickCancel;
-        UiBuild.Label(panel, "Title", "QUIT THE GAME?", 0, 110, 500, 70, Look.Title, Look.Ink, bold: true);
-        UiBuild.Label(panel, "Note", "Your game is saved and waits for you.", 0, 30, 500, 60, Look.Body, Look.Ink);
-        UiBuild.Button(panel, "Cancel", "STAY", "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
-        UiBuild.Button(panel, "Confirm", "QUIT", "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
+        UiBuild.Label(panel, "Title", Words.QuitTitle, 0, 110, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
+        var note = root.Runtime.Platform.Store.LastSaveFailure is null ? Words.QuitNote : Words.QuitNoteNotSaved;
+        UiBuild.Label(panel, "Note", note, 0, 30, 500, 60, Look.Body, Look.Ink);
+        UiBuild.Button(panel, "Cancel", Words.QuitStay, "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
+        UiBuild.Button(panel, "Confirm", Words.QuitQuit, "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
         return root;
     }
 }

@@ -15,8 +15,13 @@ public sealed class TimeManager : Behaviour
     /// <summary>A count of seconds has a dozen digits; an answer longer than this is not from a time server.</summary>
     public const int MaxAnswerBytes = 64;
 
-    // The last second DateTime can hold, counted from 1970.
-    private static readonly long MaxUnixSeconds = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
+    // A working server answers about now. A later answer is not from one, and rejecting it leaves the clock
+    // centuries to run on and room to take off a time-zone offset without leaving the range of a date.
+    private static readonly DateTime LatestServerTime = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly long MaxUnixSeconds = (LatestServerTime - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
+
+    // No time zone lies further from UTC than this.
+    private static readonly TimeSpan MaxUtcOffset = TimeSpan.FromHours(14);
 
     public static TimeManager? Init { get; private set; }
 
@@ -93,7 +98,13 @@ public sealed class TimeManager : Behaviour
     public DateTime Now() =>
         Sync ? NetTimeNow.AddSeconds(Runtime.Time.RealTime - baseRealTime) : Runtime.Platform.Clock.Now;
 
-    public DateTime UtcNow() => Now() - TimeSpan.FromTicks(CommonSetting.Instance.BaseUtcOffset);
+    /// <summary><see cref="Now"/> less the stored offset; the device's UTC time when the stored offset is no time zone's.</summary>
+    public DateTime UtcNow()
+    {
+        var offset = CommonSetting.Instance.BaseUtcOffset;
+        if (offset < -MaxUtcOffset.Ticks || offset > MaxUtcOffset.Ticks) return Runtime.Platform.Clock.UtcNow;
+        return Now() - TimeSpan.FromTicks(offset);
+    }
 
     /// <summary>Clears the daily bests 24 hours after their last reset and the weekly bests 7 days after theirs.</summary>
     public void CheckNewDay()
@@ -121,9 +132,14 @@ public sealed class TimeManager : Behaviour
             Log.Warning($"No time from the server ({result.Error}); the device clock is used");
             return;
         }
-        if (!long.TryParse(result.Body.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) || seconds > MaxUnixSeconds)
+        if (!long.TryParse(result.Body.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds))
         {
             Log.Warning($"The time server answered '{result.Body}', not a count of seconds; the device clock is used");
+            return;
+        }
+        if (seconds > MaxUnixSeconds)
+        {
+            Log.Warning($"The time server answered {seconds} s, later than {LatestServerTime:yyyy-MM-dd}; the device clock is used");
             return;
         }
         baseRealTime = Runtime.Time.RealTime;

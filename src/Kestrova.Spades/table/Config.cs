@@ -1,7 +1,7 @@
 namespace Kestrova.Spades;
 
 /// <summary>Class-wide game configuration: scoring constants, the shape of a game and a few shared flags.</summary>
-public static class Config
+public static partial class Config
 {
     private const int default_trick_score = 100;
     private const int default_bag_score = -25;

@@ -28,15 +28,20 @@ public static class RoundScore
         var nil0 = b0 == 0;
         var nil2 = b2 == 0;
         if (nil0 && nil2) return new PairScore(0, Nil(t0) + Nil(t2), 0, "0/0");
-        if (nil0 || nil2)
-        {
-            var (bid, tricks, nilTricks) = nil0 ? (b2, t2, t0) : (b0, t0, t2);
-            var (points, bags) = Contract(bid, tricks);
-            return new PairScore(points, Nil(nilTricks), bags, $"{tricks}/{bid}");
-        }
-        var (sum, sumBags) = Contract(b0 + b2, t0 + t2);
-        return new PairScore(sum, 0, sumBags, $"{t0 + t2}/{b0 + b2}");
+        var (bid, tricks) = PairContract(b0, t0, b2, t2);
+        var (points, bags) = Contract(bid, tricks);
+        var nilScore = nil0 ? Nil(t0) : nil2 ? Nil(t2) : 0;
+        return new PairScore(points, nilScore, bags, $"{tricks}/{bid}");
     }
+
+    /// <summary>The bid and tricks a partnership's contract is scored on: a nil seat's are left out (both nil: 0/0).</summary>
+    public static (int bid, int tricks) PairContract(int b0, int t0, int b2, int t2) => (b0 == 0, b2 == 0) switch
+    {
+        (true, true) => (0, 0),
+        (true, false) => (b2, t2),
+        (false, true) => (b0, t0),
+        _ => (b0 + b2, t0 + t2),
+    };
 
     /// <summary>Every full set of <see cref="Config.bags"/> bags costs ten points a bag; the rest carries on.</summary>
     public static (int bagsLeft, int penalty) BagPenalty(int bags)

@@ -95,10 +95,9 @@ public sealed partial class SpadesNewGamePage
         }
 
         var data = HTGameData.Instance;
-        if (me.bid == 0) data.statistics_nil_bid++;
-        data.statistics_bid_placed++;
         data.TakeBids += (int)me.bid;
         if (teamMode) data.TakeBids += (int)playerOrder[2].bid;
+        Progress.BidPlaced((int)me.bid);
         StartRoutine(StartPlayAfterBid());
     }
 

@@ -18,8 +18,9 @@ public sealed partial class SpadesNewGamePage
 
         teamModeView?.SetActive(teamMode);
         soloModeView?.SetActive(!teamMode);
-        if (modeLabel is not null) modeLabel.Value = teamMode ? "TEAM" : "SOLO";
+        if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         Time.TimeScale = 1;
+        ADManager.Instance?.ShowNextBanner(false);
 
         if (data.state != GameState.LevelClear)
         {
@@ -134,14 +135,19 @@ public sealed partial class SpadesNewGamePage
         allowPause = true;
         ClearGame(false);
         InitNewGame();
+        Progress.GameStarted();
     }
 
-    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list.</summary>
+    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>
     public void ClearGame(bool launch)
     {
         allCards.Clear();
         currentRound.Clear();
-        if (!launch) HTGameData.Instance.PlayerScore.Clear();
+        if (launch) return;
+        var data = HTGameData.Instance;
+        data.PlayerScore.Clear();
+        // The result screen shows this game's figures, not those of every game before it.
+        data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }
 
     /// <summary>Starts a deal: the next dealer, then build, shuffle and deal.</summary>
@@ -164,13 +170,6 @@ public sealed partial class SpadesNewGamePage
         initDeck();
         WashCards();
         StartRoutine(dealAnima());
-
-        var data = HTGameData.Instance;
-        if (data.statistics_round_played == 0)
-        {
-            if (data.statistics_game_played != 0) data.statistics_round_played += data.statistics_game_played;
-            if (data.statistics_game_played_cash != 0) data.statistics_round_played += data.statistics_game_played_cash;
-        }
     }
 
     /// <summary>
@@ -209,6 +208,7 @@ public sealed partial class SpadesNewGamePage
         data.StartCalcTime = false;
         CaculatePoints();
         data.state = GameState.Win;
+        Progress.DealScored(HumanDeal.Of(playerOrder, teamMode));
         if (teamMode)
         {
             StartRoutine(CalRoundPointsTeam(false));
@@ -219,11 +219,17 @@ public sealed partial class SpadesNewGamePage
         AdvanceDealer(Runtime.Platform.Random);
     }
 
-    /// <summary>The result screen's submit: leave the finished game.</summary>
-    public void OnSubmit(int total) => LeaveGame();
+    /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>
+    public void OnSubmit(int total)
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.SubmitResult)) LeaveGame();
+    }
 
-    /// <summary>The pause screen's abandon: leave the game in progress.</summary>
-    public void AbortGame() => LeaveGame();
+    /// <summary>The pause screen's abandon: leave the game in progress, after an advertisement when one is ready.</summary>
+    public void AbortGame()
+    {
+        if (!AdPlacement.Show(Runtime, AdPlacement.AbortGame)) LeaveGame();
+    }
 
     public void AD1() => LeaveGame();
 
@@ -231,6 +237,13 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>The advert between team deals closed: on to the next deal.</summary>
     public void AD3() => HideTeamPanel();
+
+    /// <summary>The game has reached its end: nothing is left to resume, and it counts as played through.</summary>
+    private void EndGame()
+    {
+        HTGameData.Instance.state = GameState.LevelClear;
+        Progress.GameFinished(HumanRanksFirst);
+    }
 
     private void LeaveGame()
     {

@@ -42,6 +42,8 @@ public sealed partial class SpadesNewGamePage
         data.player_bags.Clear();
         data.player_score.Clear();
         data.player_choose_bid.Clear();
+        data.player_names.Clear();
+        data.player_faces.Clear();
         data.your_team_points_round = data.opponent_team_points_round = 0;
         data.your_team_bags_round = data.opponent_team_bags_round = 0;
         data.first_player = 0;
@@ -58,6 +60,8 @@ public sealed partial class SpadesNewGamePage
             data.player_bags.Add(p.bags);
             data.player_score.Add(p.score);
             data.player_choose_bid.Add(p.chooseBid);
+            data.player_names.Add(p.name);
+            if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
             foreach (var card in p.hand) hands[seat].Add(CardText(card));
         }
         var collected = TrickCollected;
@@ -91,16 +95,12 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>
     /// Rebuilds the saved game on the table and carries on from where it stopped. A saved game that does not
-    /// hold together is logged and left for a new game (false).
+    /// hold together gives way to the backup's, and when that does not either, to a new game (false).
     /// </summary>
-    private bool ResumeSavedGame(HTGameData data)
+    private bool ResumeSavedGame(HTGameData record)
     {
-        LogDebug($"有进度 deckState {data.deckState} state {data.state}");
-        if (SavedGameProblem(data) is { } problem)
-        {
-            Runtime.Platform.Log.Error($"The saved game cannot be resumed ({problem}); a new game starts.");
-            return false;
-        }
+        LogDebug($"有进度 deckState {record.deckState} state {record.state}");
+        if (SavedGameToResume(record) is not { } data) return false;
 
         hasData = true;
         leftList = NewLeftList();
@@ -136,7 +136,9 @@ public sealed partial class SpadesNewGamePage
         }
         round = data.round;
         var hud = UIManager.Instance;
-        hud?.UpdateNames();
+        // The seats keep their people; a saved game that lacks them draws new ones.
+        if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
+        else hud?.UpdateNames();
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
@@ -144,9 +146,29 @@ public sealed partial class SpadesNewGamePage
         deckState = (DeckState)data.deckState;
         var saved = data.state;
         // The turn loop waits under the cover.
-        if (saved == GameState.Start) data.state = GameState.Pause;
+        record.state = saved == GameState.Start ? GameState.Pause : saved;
         StartRoutine(ContinueAfterCover(saved));
         return true;
+    }
+
+    /// <summary>The record's saved game when it holds together, else the backup's when that does; null for a new game.</summary>
+    private HTGameData? SavedGameToResume(HTGameData record)
+    {
+        if (SavedGameProblem(record) is not { } problem) return record;
+        var log = Runtime.Platform.Log;
+        log.Error($"The saved game cannot be resumed ({problem}).");
+        if (HTGameData.ReadBackup() is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
+        {
+            log.Error("The backup holds no saved game of this mode; a new game starts.");
+            return null;
+        }
+        if (SavedGameProblem(backup) is { } backupProblem)
+        {
+            log.Error($"The backup's saved game cannot be resumed either ({backupProblem}); a new game starts.");
+            return null;
+        }
+        log.Warning("The backup's saved game is resumed.");
+        return backup;
     }
 
     private IEnumerator ContinueAfterCover(GameState saved)
@@ -155,6 +177,7 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
         ContinueSavedGame(saved);
+        Progress.GameResumed();
     }
 
     private void ContinueSavedGame(GameState saved)
@@ -166,9 +189,12 @@ public sealed partial class SpadesNewGamePage
                 deckState = DeckState.roundStart;
                 StartRoutine(BidProcess());
                 return;
+            case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
+                FinishSavedScoring();
+                return;
             case GameState.Win:
                 // A save taken while the next deal was being dealt had already counted that deal: deal it again.
-                if (playerOrder.Sum(static p => p.trick) != HandSize) round--;
+                round--;
                 StartNextRound();
                 return;
         }
@@ -191,6 +217,30 @@ public sealed partial class SpadesNewGamePage
         // A trick saved with its last card in flight, or cut short, is resolved by the turn loop: found and credited once.
     }
 
+    /// <summary>
+    /// The saved deal was being scored and its points are in the scores. Solo bags are paid later in the scoring, so
+    /// they are paid here (once paid, none are left to pay); then the game ends, or the next deal starts.
+    /// </summary>
+    private void FinishSavedScoring()
+    {
+        if (!teamMode) CaculateBags();
+        if (!IsGameOver)
+        {
+            StartNextRound();
+            return;
+        }
+        EndGame();
+        SaveProgress();
+        var hud = UIManager.Instance;
+        if (!teamMode)
+        {
+            hud?.CrownAnima(true);
+            return;
+        }
+        if (your_team_points_round1 > opponent_team_points_round1) winEffect?.SetActive(true);
+        hud?.ShowWin();
+    }
+
     private void RestoreCards(HTGameData data)
     {
         foreach (var text in data.all_card)
@@ -201,11 +251,13 @@ public sealed partial class SpadesNewGamePage
         }
         // The trick on the table is the end of the cards played.
         var onTable = data.table_round.Count;
+        currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
+        // A trick saved while it was collected has its winner leading already; each card goes back before its player.
+        var leader = data.deckState == (int)DeckState.waiting ? FindLeader(firstPlayer) : firstPlayer;
         for (var k = 0; k < onTable; k++)
         {
-            var card = allCards[allCards.Count - onTable + k];
-            currentRound.Add(card);
-            card.Node.SetParent(tableCardPos[(k + firstPlayer) % SeatCount], keepWorld: false);
+            var card = currentRound[k];
+            card.Node.SetParent(tableCardPos[(k + leader) % SeatCount], keepWorld: false);
             card.CurentPosition = Vector3.Zero;
             card.CurrentDepth = TableDepth;
             card.Node.LocalScale = new Vector2(TableCardScale);
@@ -241,43 +293,5 @@ public sealed partial class SpadesNewGamePage
     {
         TryParseCard(text, out var suit, out var number);
         return GetCard(suit.ToString(), number);
-    }
-
-    /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
-    private static string? SavedGameProblem(HTGameData data)
-    {
-        List<int>[] numbers = [data.player_bids, data.player_tricks, data.player_bags, data.player_score];
-        if (Array.Exists(numbers, static l => l.Count != SeatCount) || data.player_choose_bid.Count != SeatCount)
-            return "the seats are incomplete";
-        if (data.player_bids.Exists(static b => b is < 0 or > HandSize) || data.player_tricks.Exists(static t => t is < 0 or > HandSize)
-            || data.player_tricks.Sum() > HandSize)
-            return "a bid or trick count is out of range";
-        if (data.first_player is < 0 or >= SeatCount || data.round < 1) return "the leader or the deal number is out of range";
-        if (data.state == GameState.Win) return null;
-        if (data.state is not (GameState.Bid or GameState.Start or GameState.Pause)) return $"the phase {data.state} is unknown";
-        if (data.deckState is < 0 or > (int)DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
-
-        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
-        var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
-        if (!cards.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
-        if (cards.Count != DeckSize || cards.Distinct().Count() != DeckSize) return "the cards are not one whole deck";
-        var onTable = data.table_round.Count;
-        if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))
-            return "the trick on the table is not the end of the cards played";
-
-        var state = (DeckState)data.deckState;
-        var trickCards = state switch
-        {
-            DeckState.roundStart => onTable == 0,
-            DeckState.roundEnd or DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
-            _ => onTable == data.playNum && onTable < SeatCount,
-        };
-        if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
-        var collected = data.all_card.Count - onTable;
-        var credited = collected / SeatCount + (state == DeckState.waiting ? 1 : 0);
-        if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
-            return "the tricks credited do not match the cards played";
-        if (data.state == GameState.Bid && data.all_card.Count != 0) return "cards were played before the bidding ended";
-        return null;
     }
 }

@@ -74,6 +74,16 @@ public sealed partial class SpadesNewGamePage
         text.Color = color;
     }
 
+    /// <summary>A seat (solo) or a partnership (team) has reached either end of the game's scores.</summary>
+    public bool IsGameOver => teamMode
+        ? RoundScore.IsGameOver(your_team_points_round1) || RoundScore.IsGameOver(opponent_team_points_round1)
+        : playerOrder.Exists(static p => RoundScore.IsGameOver(p.score));
+
+    /// <summary>The human ranks first: solo with the highest score, shared or not; team with the human's side ahead.</summary>
+    public bool HumanRanksFirst => teamMode
+        ? your_team_points_round1 > opponent_team_points_round1
+        : playerOrder.TrueForAll(p => p.score <= playerOrder[0].score);
+
     /// <summary>Solo: some seat has a full set of bags to pay for.</summary>
     public bool isCalBags() => playerOrder.Exists(static p => p.bags >= Config.bags);
 
@@ -137,9 +147,9 @@ public sealed partial class SpadesNewGamePage
             yield return Wait.Seconds(0.5);
         }
 
-        if (playerOrder.Exists(static p => RoundScore.IsGameOver(p.score)))
+        if (IsGameOver)
         {
-            HTGameData.Instance.state = GameState.LevelClear;
+            EndGame();
             hud?.CrownAnima(true);
         }
         else

@@ -8,7 +8,15 @@ namespace Kestrova.Spades;
 // Team mode: the result panel that counts up a deal's score, and its two continues.
 public sealed partial class SpadesNewGamePage
 {
+    private const int CountSteps = 20;
+
     private Routine? _continueRoutine;
+
+    /// <summary>
+    /// What the count-ups have added to each pair's round points so far (the human's pair first). The round text
+    /// shows this sum, so count-ups that overlap, as they do below about 22 frames a second, still end on the figure.
+    /// </summary>
+    private readonly int[] _roundPointsCounted = new int[2];
 
     private IEnumerable<Text?> PanelTexts =>
     [
@@ -22,7 +30,7 @@ public sealed partial class SpadesNewGamePage
         foreach (var text in PanelTexts) Shrink(text);
         Shrink(continu_btn1);
         Shrink(continu_btn2);
-        if (team_panel_title is not null) team_panel_title.Value = round == 2 ? "FINAL RESULT" : $"ROUND {round} RESULT";
+        if (team_panel_title is not null) team_panel_title.Value = IsGameOver ? Words.TeamFinalResult.Get() : Words.TeamRoundResult.Get(round);
         continu_btn1?.Node.SetActive(false);
         continu_btn2?.Node.SetActive(false);
         for (var i = 0; i < player_tricks.Length && i < playerOrder.Count; i++)
@@ -40,6 +48,7 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(0.2);
 
         teamPanelContent?.TweenScale(1, 0.5f);
+        Array.Clear(_roundPointsCounted);
         ShowValue(your_round_point_txt, "0");
         ShowValue(opponent_round_point_txt, "0");
         yield return Wait.Seconds(0.2);
@@ -48,8 +57,8 @@ public sealed partial class SpadesNewGamePage
         Pop(opponent_tricks_txt);
         yield return Wait.Seconds(0.2);
 
-        CountInto(your_points_txt, ReadNumber(your_points_txt), true);
-        CountInto(opponent_points_txt, ReadNumber(opponent_points_txt), false);
+        CountInto(your_points_txt, yourTrickPoints, true);
+        CountInto(opponent_points_txt, opponentTrickPoints, false);
         ShowValue(your_total_txt, $"{your_team_points_round1 - yourTrickPoints - yourNilScore - yourBagPoints}");
         ShowValue(opponent_total_txt, $"{opponent_team_points_round1 - opponentTrickPoints - opponentnilScore - opponentBagPoints}");
         yield return Wait.Seconds(0.7);
@@ -58,28 +67,27 @@ public sealed partial class SpadesNewGamePage
         Pop(opponent_bag_txt);
         yield return Wait.Seconds(0.2);
 
-        CountNil(your_nil_txt, playerOrder[0].bid == 0 || playerOrder[2].bid == 0, true);
-        CountNil(opponent_nil_txt, playerOrder[1].bid == 0 || playerOrder[3].bid == 0, false);
+        // A pair without a nil bid has a nil score of 0.
+        CountNil(your_nil_txt, yourNilScore, true);
+        CountNil(opponent_nil_txt, opponentnilScore, false);
         yield return Wait.Seconds(0.7);
 
         Pop(your_total_bags_txt);
         Pop(opponent_total_bags_txt);
         yield return Wait.Seconds(0.2);
 
-        var yourPenalty = ReadNumber(your_bag_penalty_txt);
-        var opponentPenalty = ReadNumber(opponent_bag_penalty_txt);
         Pop(your_bag_penalty_txt);
         Pop(opponent_bag_penalty_txt);
         yield return Wait.Seconds(0.2);
 
-        StartRoutine(PointsAnima(ReadNumber(your_round_point_txt) + yourPenalty, true));
-        StartRoutine(PointsAnima(ReadNumber(opponent_round_point_txt) + opponentPenalty, false));
+        StartRoutine(PointsAnima(yourTrickPoints + yourNilScore + yourBagPoints, true));
+        StartRoutine(PointsAnima(opponentTrickPoints + opponentnilScore + opponentBagPoints, false));
         yield return Wait.Seconds(0.7);
 
-        var over = RoundScore.IsGameOver(your_team_points_round1) || RoundScore.IsGameOver(opponent_team_points_round1);
+        var over = IsGameOver;
         if (over)
         {
-            HTGameData.Instance.state = GameState.LevelClear;
+            EndGame();
             if (your_team_points_round1 > opponent_team_points_round1) winEffect?.SetActive(true);
         }
         // Saved once the deal is scored (or the game is over), so a killed game keeps it.
@@ -102,17 +110,17 @@ public sealed partial class SpadesNewGamePage
     public IEnumerator PointsAnimaRound(Text? text, int s, bool you)
     {
         var roundText = you ? your_round_point_txt : opponent_round_point_txt;
-        var start = ReadNumber(roundText);
-        var shown = 0f;
-        for (var step = 0; step < 20; step++)
+        var pair = you ? 0 : 1;
+        var shown = 0;
+        for (var step = 1; step <= CountSteps; step++)
         {
-            shown += s / 20f;
-            SetValue(text, Signed((int)shown, s));
-            SetValue(roundText, $"{(int)(start + shown)}");
+            var next = s * step / CountSteps;
+            _roundPointsCounted[pair] += next - shown;
+            shown = next;
+            SetValue(text, Signed(shown, s));
+            SetValue(roundText, $"{_roundPointsCounted[pair]}");
             yield return Wait.Seconds(0.015);
         }
-        SetValue(text, Signed(s, s));
-        SetValue(roundText, $"{start + s}");
         text?.Node.TweenPunchScale(new Vector2(0.8f), 0.2f);
     }
 
@@ -159,8 +167,8 @@ public sealed partial class SpadesNewGamePage
         if (button is not null) button.Interactable = false;
         StopRoutine(_continueRoutine);
         _continueRoutine = null;
-        if (index == 1) HideTeamPanel();
-        else UIManager.Instance?.ShowWin();
+        if (index != 1) UIManager.Instance?.ShowWin();
+        else if (!AdPlacement.Show(Runtime, AdPlacement.TeamContinue)) HideTeamPanel();
     }
 
     /// <summary>The panel shrinks and fades away, then the next deal starts.</summary>
@@ -195,9 +203,8 @@ public sealed partial class SpadesNewGamePage
         StartRoutine(PointsAnimaRound(text, value, you));
     }
 
-    private void CountNil(Text? text, bool hasNil, bool you)
+    private void CountNil(Text? text, int value, bool you)
     {
-        var value = hasNil ? ReadNumber(text) : 0;
         if (text is not null) text.Color = ScoreColors.BySign(value);
         CountInto(text, value, you);
     }

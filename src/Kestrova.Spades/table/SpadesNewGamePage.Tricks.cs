@@ -84,21 +84,26 @@ public sealed partial class SpadesNewGamePage
         return firstPlayer % SeatCount;
     }
 
+    /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
+    public int FindLeader(int taker)
+    {
+        var max = GetMaxTableCard();
+        var k = max is null ? 0 : currentRound.FindIndex(c => c.equals(max));
+        return (taker - k + SeatCount) % SeatCount;
+    }
+
     /// <summary>
     /// Credits the trick won by <paramref name="taker"/>. In team mode a taker that has made its bid passes the
     /// trick to its partner while the partner is short, unless the taker bid nil.
     /// </summary>
     public void CreditTrick(int taker)
     {
-        var data = HTGameData.Instance;
         var winner = playerOrder[taker];
         var human = taker % 2 == 0;
         if (!teamMode)
         {
             winner.trick++;
-            if (taker != 0) return;
-            if (winner.bid >= winner.trick) data.GotTricks++;
-            else data.TotalBags++;
+            if (taker == 0) CountHumanTrick(bag: winner.bid < winner.trick);
             return;
         }
 
@@ -106,28 +111,38 @@ public sealed partial class SpadesNewGamePage
         if (IsShort(winner))
         {
             winner.trick++;
-            if (human) data.GotTricks++;
+            if (human) CountHumanTrick(bag: false);
         }
         else if (IsShort(partner) && winner.bid != 0)
         {
             partner.trick++;
-            if (human) data.GotTricks++;
+            if (human) CountHumanTrick(bag: false);
         }
         else
         {
             winner.trick++;
-            if (human) data.TotalBags++;
+            if (human) CountHumanTrick(bag: true);
         }
     }
 
     private static bool IsShort(Player p) => p.bid > p.trick;
 
-    /// <summary>The first spade of a deal, whoever plays it, breaks spades.</summary>
-    private void BreakSpades(PokerCard card)
+    /// <summary>A trick of the human's (team: the human's side's) counts towards the bid or as a bag.</summary>
+    private void CountHumanTrick(bool bag)
     {
-        if (card.CardSuit != Suit.Spade || hasSpadesBroken) return;
+        var data = HTGameData.Instance;
+        if (bag) data.TotalBags++;
+        else data.GotTricks++;
+        Progress.TrickTaken(bag);
+    }
+
+    /// <summary>The first spade of a deal, whoever plays it, breaks spades; true when this card broke them.</summary>
+    private bool BreakSpades(PokerCard card)
+    {
+        if (card.CardSuit != Suit.Spade || hasSpadesBroken) return false;
         UIManager.Instance?.ShowSpadeEffect();
         hasSpadesBroken = true;
+        return true;
     }
 
     /// <summary>A press changes nothing; the release is the play request.</summary>
@@ -148,13 +163,14 @@ public sealed partial class SpadesNewGamePage
         hand.Remove(pcard);
         if (hand.Count == 1) allowPause = false;
         currentRound.Add(pcard);
-        BreakSpades(pcard);
+        var brokeSpades = BreakSpades(pcard);
         StartRoutine(MoveCardToTable(pcard, 0));
         RestockDeck(pcard);
         hasData = false;
         playNum++;
         deckState = playNum >= SeatCount || allCards.Count == DeckSize ? DeckState.roundEnd : DeckState.AI;
         UIManager.Instance?.HideTurnEffect();
+        if (brokeSpades) Progress.SpadesBroken();
     }
 
     /// <summary>A played card flies to seat <paramref name="index"/>'s table slot.</summary>

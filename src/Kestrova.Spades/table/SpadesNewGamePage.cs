@@ -132,6 +132,9 @@ public sealed partial class SpadesNewGamePage : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Where the human's statistics and badges are counted.</summary>
+    private IProgressService Progress => ProgressService.For(Runtime);
+
     /// <summary>A diagnostic line, written only while <see cref="Config.LogOut"/> is set.</summary>
     private void LogDebug(string message)
     {

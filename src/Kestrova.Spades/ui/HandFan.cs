@@ -11,6 +11,8 @@ public static class HandFan
     private const double DegToRad = 0.017453292;
     private const float SingleCardDuration = 0.2f;
     private const float StretchDuration = 0.2f;
+    /// <summary>The plain full hand's spread (12 gaps of 45); it fits the canvas, and no marked fan spreads wider.</summary>
+    private const int WidestSpread = 540;
 
     /// <summary>Lays out <paramref name="count"/> cards; <paramref name="angle"/> is the seat's angle step.</summary>
     public static FanLayout Compute(int seat, int count, bool fixedStyle, bool checkValide, int startIndex, int endIndex,
@@ -19,8 +21,29 @@ public static class HandFan
         if (count <= 0) return new FanLayout([], delay, 0, 0, angle, null);
         if (count == 1) return new FanLayout([new FanSlot(0, Vector2.Zero, 0)], SingleCardDuration, 1, 0, angle, null);
         if (seat != 0) return Arc(count, angle, 200, 5, delay);
-        if (fixedStyle) return Arc(count, FixedAngle(count), 1250, 100, delay);
-        return Stretched(count, checkValide, startIndex, endIndex, delay, angle);
+        var layout = fixedStyle
+            ? Arc(count, FixedAngle(count), 1250, 100, delay)
+            : Stretched(count, checkValide, startIndex, endIndex, delay, angle);
+        return Centred(layout);
+    }
+
+    /// <summary>
+    /// Shifts the human's fan sideways so its outer cards lie equally far from the middle: the arcs lean right
+    /// of their container, and a full hand would reach past the canvas's edge.
+    /// </summary>
+    private static FanLayout Centred(FanLayout layout)
+    {
+        var slots = layout.Slots;
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var slot in slots)
+        {
+            left = Math.Min(left, slot.Position.X);
+            right = Math.Max(right, slot.Position.X);
+        }
+        var shift = new Vector2((left + right) / 2, 0);
+        var centred = new FanSlot[slots.Count];
+        for (var i = 0; i < centred.Length; i++) centred[i] = slots[i] with { Position = slots[i].Position - shift };
+        return layout with { Slots = centred };
     }
 
     /// <summary>The angle step of the human's fixed arc: wider steps for smaller hands.</summary>
@@ -50,7 +73,7 @@ public static class HandFan
     private static FanLayout Stretched(int count, bool checkValide, int start, int end, float delay, float angle)
     {
         var slotCount = checkValide && count >= 8 ? count + (end - start) : count;
-        var width = Math.Min(585 / Math.Max(slotCount, 1), 90);
+        var width = Math.Min(Math.Min(585 / Math.Max(slotCount, 1), 90), WidestSpread / Math.Max(slotCount - 1, 1));
         var half = HalfSpread(count);
         var (tiltStart, tiltRange) = Tilt(count);
 

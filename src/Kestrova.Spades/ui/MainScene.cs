@@ -11,10 +11,13 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    /// <summary>Where each seat's fan sits and how it is turned, so every fan opens towards the table.</summary>
+    /// <summary>
+    /// Where each seat's fan sits and how it is turned, so every fan opens towards the table. The human's sits just
+    /// high enough for the outer cards of the fixed arc, which dips at its ends, to clear the bottom edge.
+    /// </summary>
     private static readonly (Vector2 At, float Rotation)[] Fans =
     [
-        (new(0, -500), 0), (new(-318, 90), -90), (new(0, 420), 180), (new(318, 90), 90),
+        (new(0, -494), 0), (new(-318, 90), -90), (new(0, 420), 180), (new(318, 90), 90),
     ];
 
     /// <summary>Each seat's card on the table, in the trick's own frame.</summary>
@@ -29,8 +32,7 @@ public static class MainScene
         scene.AddComponent<Theme>();
         scene.AddComponent<VibrateManager>();
 
-        var background = UiBuild.Picture(scene, "Background", Theme.GetBgs(), 0, 0, 0, 0);
-        background.Node.StretchToParent = true;
+        ThemeBackgroundBuilder.Build(scene, "Background");
 
         var tableNode = UiBuild.Box(scene, "Table", 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
         // The table controller and the HUD live on nodes that are filled before they wake.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -26,9 +25,6 @@ public sealed class RoundCompleteView : Behaviour
 
     protected override void Start()
     {
-        var round = SpadesNewGamePage.Instance?.round ?? 1;
-        if (caption is not null)
-            caption.Value = "ROUND " + round.ToString(CultureInfo.InvariantCulture) + "/" + Config.round.ToString(CultureInfo.InvariantCulture) + "\nCOMPLETE";
         if (GameHelper.CheckLongScreen(Runtime) && continueButton?.Node.Parent is { } row)
             row.LocalPosition = row.LocalPosition with { Y = row.LocalPosition.Y - 30 };
     }
@@ -47,11 +43,12 @@ public sealed class RoundCompleteView : Behaviour
         Click();
     }
 
-    /// <summary>Goes on to the next deal; there is no advertising between deals yet, so straight on.</summary>
+    /// <summary>Goes on to the next deal, after an advertisement when one is ready.</summary>
     public void Click()
     {
         if (_continued) return;
         _continued = true;
+        if (AdPlacement.Show(Runtime, AdPlacement.NextRound)) return;
         AD0();
     }
 
@@ -72,9 +69,10 @@ public sealed class RoundCompleteView : Behaviour
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 60, 560, 420, Look.Paper, sliced: true).Node;
         UiBuild.Picture(panel, "Crown", Res.Ui("crown"), 0, 180, 120, 84);
         var view = root.AddComponent<RoundCompleteView>();
-        view.caption = UiBuild.Label(panel, "Caption", "ROUND COMPLETE", 0, 50, 500, 150, Look.Title, Look.Ink, bold: true);
+        var round = SpadesNewGamePage.Instance?.round ?? 1;
+        view.caption = UiBuild.Label(panel, "Caption", Words.RoundComplete.Get(round, Config.round), 0, 50, 500, 150, Look.Title, Look.Ink, style: TextStyle.Title);
         var row = UiBuild.Box(panel, "ContinueRow", 0, -120, 320, 80);
-        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", "CONTINUE", view.ClickContinue);
+        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", Words.CommonContinue, view.ClickContinue);
         button.Node.LocalPosition = System.Numerics.Vector3.Zero;
         button.Node.SetActive(true);
         view.continueButton = button;

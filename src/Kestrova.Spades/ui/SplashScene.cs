@@ -10,7 +10,6 @@ namespace Kestrova.Spades;
 public static class SplashScene
 {
     public const string Name = "Splash";
-    public const string Group = "Splash";
 
     private const float FootY = -470;
     private const float FootIcon = 100;
@@ -20,9 +19,8 @@ public static class SplashScene
     {
         var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
         var view = scene.AddComponent<SplashView>();
-        var background = UiBuild.Picture(scene, "Background", Theme.GetBgs(), 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
-        view.mask = background;
-        view.bg_mask = AnimatedScenes(scene);
+        scene.AddComponent<Theme>();
+        ThemeBackgroundBuilder.Build(scene, "Background");
 
         view.cardAnima = CardFan(scene, 470);
         var rays = UiBuild.Picture(scene, "LogoAnimation", Res.Ui("logo_rays"), 0, 350, 380, 380, Look.Gold.WithAlpha(0.55f)).Node;
@@ -32,29 +30,16 @@ public static class SplashScene
 
         view.playButtons =
         [
-            ScreenBuild.TextButton(scene, "PlaySolo", Group, "Splash.play_solo", "button_green", 0, -30, 420, 110, () => view.ClickPlay(true), Look.Title).Node,
-            ScreenBuild.TextButton(scene, "PlayTeam", Group, "Splash.play_team", "button_blue", 0, -160, 420, 110, () => view.ClickPlay(false), Look.Title).Node,
+            UiBuild.Button(scene, "PlaySolo", Words.SplashPlaySolo, "button_green", 0, -30, 420, 110, () => view.ClickPlay(true), Look.Title).Node,
+            UiBuild.Button(scene, "PlayTeam", Words.SplashPlayTeam, "button_blue", 0, -160, 420, 110, () => view.ClickPlay(false), Look.Title).Node,
         ];
-        view.howToButton = ScreenBuild.TextButton(scene, "HowToPlay", Group, "Splash.howto", "button_grey", 0, -282, 340, 84, view.ClickHowToPlay).Node;
+        view.howToButton = ScreenBuild.TextButton(scene, "HowToPlay", Words.SplashHowTo.File, Words.SplashHowTo.Key, "button_grey", 0, -282, 340, 84, view.ClickHowToPlay).Node;
 
         view.footBar = UiBuild.Picture(scene, "Foot", Res.Ui("panel_dark"), 0, FootY - 18, 660, 190, Color.White.WithAlpha(0.6f), sliced: true).Node;
-        view.settingButton = FootButton(scene, "Setting", "icon_settings", 0, "Splash.settings", view.ClickSetting);
-        view.themeButton = FootButton(scene, "Themes", "icon_theme", 1, "Splash.themes", view.ClickTheme);
-        view.progressButton = FootButton(scene, "Progress", "icon_progress", 2, "Splash.progress", view.ClickProgress);
-        view.ratingButton = FootButton(scene, "Rating", "icon_rate", 3, "Splash.rate", view.ClickRating);
-    }
-
-    /// <summary>The still of each animated table scene (backgrounds 8 to 13), hidden until chosen.</summary>
-    private static Node[] AnimatedScenes(Node scene)
-    {
-        var scenes = new Node[6];
-        for (var i = 0; i < scenes.Length; i++)
-        {
-            var picture = Res.Picture(Res.TableDirectory, (8 + i).ToString(System.Globalization.CultureInfo.InvariantCulture));
-            scenes[i] = UiBuild.Picture(scene, $"bg_mask{i}", picture, 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y).Node;
-            scenes[i].SetActive(false);
-        }
-        return scenes;
+        view.settingButton = FootButton(scene, "Setting", "icon_settings", 0, Words.SplashSettings, view.ClickSetting);
+        view.themeButton = FootButton(scene, "Themes", "icon_theme", 1, Words.SplashThemes, view.ClickTheme);
+        view.progressButton = FootButton(scene, "Progress", "icon_progress", 2, Words.SplashProgress, view.ClickProgress);
+        view.ratingButton = FootButton(scene, "Rating", "icon_rate", 3, Words.SplashRate, view.ClickRating);
     }
 
     /// <summary>Four aces and a king fanned behind the logo, swaying gently.</summary>
@@ -78,12 +63,12 @@ public static class SplashScene
         var logo = UiBuild.Box(scene, "NewLogo", 0, y);
         UiBuild.Picture(logo, "Emblem", Res.Ui("spade_mark"), 0, 80, 200, 200);
         var mark = UiBuild.Picture(logo, "WordMark", Res.Ui("panel_dark"), 0, -60, 460, 110, sliced: true).Node;
-        var title = ScreenBuild.Text(mark, "Title", Group, "Splash.title", 0, 2, 420, 90, 72, Look.Gold, bold: true);
+        var title = UiBuild.Label(mark, "Title", Words.SplashTitle, 0, 2, 420, 90, 72, Look.Gold, style: TextStyle.Title);
         title.ShadowColor = Color.Black.WithAlpha(0.5f);
         title.ShadowOffset = new Vector2(0, -3);
         return logo;
     }
 
-    private static Node FootButton(Node scene, string name, string icon, int index, string key, Action onClick) =>
-        ScreenBuild.IconButton(scene, name, icon, (index - 1.5f) * FootStep, FootY, FootIcon, onClick, Group, key, Look.Paper).Node;
+    private static Node FootButton(Node scene, string name, string icon, int index, TextKey caption, Action onClick) =>
+        ScreenBuild.IconButton(scene, name, icon, (index - 1.5f) * FootStep, FootY, FootIcon, onClick, caption.File, caption.Key, Look.Paper).Node;
 }

@@ -21,7 +21,7 @@ public sealed partial class UIManager
         var round = SpadesNewGamePage.Instance?.round ?? 1;
         var panel = game_start.GetChild(0);
         if (panel.GetComponentInChildren<Text>() is { } title)
-            title.Value = Config.round != 1 || Config.teamMode ? "ROUND " + Number(round) + " START" : "ROUND START";
+            title.Value = Config.round != 1 || Config.teamMode ? Words.HudRoundNumberStart.Get(round) : Words.HudRoundStart.Get();
         panel.LocalPosition = panel.LocalPosition with { X = OffStage };
         var group = game_start.GetComponent<CanvasGroup>() ?? game_start.AddComponent<CanvasGroup>();
         group.Alpha = 0;
@@ -47,7 +47,7 @@ public sealed partial class UIManager
         var left = game_start_team.GetChild(0);
         var right = game_start_team.GetChild(1);
         var title = game_start_team.GetChild(2);
-        if (title.GetComponentInChildren<Text>() is { } text) text.Value = "TEAM MODE";
+        if (title.GetComponentInChildren<Text>() is { } text) text.Value = Words.HudTeamMode.Get();
         var titleGroup = Group(title);
         titleGroup.Alpha = 1;
         left.LocalPosition = new Vector3(-800, -50, 0);
@@ -102,8 +102,7 @@ public sealed partial class UIManager
         {
             var bubble = player_bids[i];
             bubble.TweenScale(1, 0.2f);
-            if (bubble.GetComponentInChildren<Text>() is { } text)
-                text.Value = "I Bid " + seats[i + 1].bid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (bubble.GetComponentInChildren<Text>() is { } text) text.Value = Words.HudBidBubble.Get(seats[i + 1].bid);
             yield return Wait.Seconds(Runtime.Platform.Random.Range(0f, 0.1f));
         }
     }

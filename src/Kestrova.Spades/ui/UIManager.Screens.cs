@@ -11,7 +11,19 @@ public sealed partial class UIManager
     private Node? OpenScreen(string template, bool clickSound = true)
     {
         if (clickSound) AudioManager.Play("button_click");
-        return ScreenOpener.Open(Runtime, template, canvas ?? Node);
+        return Open(template, canvas ?? Node);
+    }
+
+    /// <summary>The theme screen inside <paramref name="parent"/>, as the achievements screen's themes tab holds it, with or without a table.</summary>
+    public static Node? ShowCustome(Node parent) => Open(CustomView.TemplateName, parent);
+
+    private static Node? Open(string template, Node parent)
+    {
+        if (ScreenOpener.Open(parent.Runtime, template, parent) is not { } screen) return null;
+        screen.LocalScale = Vector2.One;
+        screen.LocalPosition = Vector3.Zero;
+        screen.StretchToParent = true;
+        return screen;
     }
 
     private bool MayPause => SpadesNewGamePage.Instance?.allowPause ?? true;
@@ -68,7 +80,8 @@ public sealed partial class UIManager
 
     public void ShowCustome() => OpenScreen(custome_view);
 
-    public void ShowArchive() => OpenScreen(archive_view);
+    /// <summary>The achievements over whatever is open; null while that screen does not exist.</summary>
+    public Node? ShowArchive() => OpenScreen(archive_view);
 
     /// <summary>Puts the badges away and opens the round-complete screen.</summary>
     public void ShowRoundCompleteView()
@@ -93,6 +106,6 @@ public sealed partial class UIManager
         }
         if (Config.teamMode && SpadesNewGamePage.Instance?.teamPointsPanel is { } panel) panel.LocalScale = Vector2.Zero;
         HideTableBars();
-        if (OpenScreen(win_view, clickSound: false) is null) OpenScreen(GameOverView.TemplateName, clickSound: false);
+        OpenScreen(win_view, clickSound: false);
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The whole table, shaken by the team banner.</summary>
     public Node? table;
 
+
     public string win_view = "Prefabs/Pages/GameComplete";
     public string round_view = RoundCompleteView.TemplateName;
     public string pause_view = PauseView.TemplateName;
@@ -66,7 +67,7 @@ public sealed partial class UIManager : Behaviour
     public string resume_view = ResumeView.TemplateName;
     public string howtoplay_view = HowToPlayView.TemplateName;
     public string scoring_view = ScoringView.TemplateName;
-    public string custome_view = SplashView.ThemeTemplate;
+    public string custome_view = CustomView.TemplateName;
     public string archive_view = "Prefabs/Pages/ArchieveView";
 
     public Node? tutornil;
@@ -84,6 +85,8 @@ public sealed partial class UIManager : Behaviour
     public List<int> rankList = [];
     public int[] rankBonus = new int[4];
 
+    private int _clockShown = int.MinValue;
+
     private static IReadOnlyList<Player> Seats => SpadesNewGamePage.Instance?.playerOrder ?? [];
 
     protected override void Awake()
@@ -92,9 +95,9 @@ public sealed partial class UIManager : Behaviour
         rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
         clockTime = Config.totalTime;
         ShowClock();
-        SetText(tip_trick, HudTexts.GetFromFile("Tips", "Tips.trick", "", Config.trick_score));
-        SetText(tip_bag, HudTexts.GetFromFile("Tips", "Tips.bag", "", Config.bag_score));
-        SetText(tip_bag2, HudTexts.GetFromFile("Tips", "Tips.bag2", "", Config.ai_bag_score));
+        SetText(tip_trick, Words.TipsTrick.Get(Config.trick_score));
+        SetText(tip_bag, Words.TipsBag.Get(Config.bag_score));
+        SetText(tip_bag2, Words.TipsBag2.Get(Config.ai_bag_score));
         LowerCallOutsOnTallScreens();
     }
 
@@ -130,8 +133,6 @@ public sealed partial class UIManager : Behaviour
         var random = Runtime.Platform.Random;
         var list = Config.nameListEN;
         _ = random.Range(0, list.Count);
-        seats[0].name = "Me";
-        if (board_names.Length > 0) board_names[0].Value = "Me";
         var first = random.Range(0, list.Count);
         var second = random.Range(0, list.Count);
         while (second == first) second = random.Range(0, list.Count);
@@ -140,15 +141,45 @@ public sealed partial class UIManager : Behaviour
         seats[1].name = list[first];
         seats[2].name = list[second];
         seats[3].name = list[third];
+
+        anima1 = DrawAvatar(random, 0, 0);
+        anima2 = DrawAvatar(random, anima1, anima1);
+        anima3 = DrawAvatar(random, anima1, anima2);
+        ShowPeople(seats);
+    }
+
+    /// <summary>The computer seats take back the names and faces a saved game kept (index = seat); nothing is drawn.</summary>
+    public void RestoreNames(IReadOnlyList<string> seatNames, IReadOnlyList<int> faces)
+    {
+        var seats = Seats;
+        if (seats.Count < 4) return;
+        for (var i = 1; i < 4; i++) seats[i].name = seatNames[i];
+        (anima1, anima2, anima3) = (faces[1], faces[2], faces[3]);
+        ShowPeople(seats);
+    }
+
+    /// <summary>The picture number of seat <paramref name="seat"/>'s avatar; the human has none (0).</summary>
+    public int FaceOf(int seat) => seat switch
+    {
+        1 => anima1,
+        2 => anima2,
+        3 => anima3,
+        _ => 0,
+    };
+
+    /// <summary>A picture an avatar can show: 1 to 14, without 6.</summary>
+    public static bool IsFace(int n) => n is >= 1 and <= 14 and not 6;
+
+    /// <summary>Each seat's name on its plate and the board, and each computer seat's face.</summary>
+    private void ShowPeople(IReadOnlyList<Player> seats)
+    {
+        seats[0].name = Words.HudMe.Get();
+        if (board_names.Length > 0) board_names[0].Value = seats[0].name;
         for (var i = 1; i < names.Length; i++)
         {
             names[i].Value = seats[i].name;
             if (i < board_names.Length) board_names[i].Value = seats[i].name;
         }
-
-        anima1 = DrawAvatar(random, 0, 0);
-        anima2 = DrawAvatar(random, anima1, anima1);
-        anima3 = DrawAvatar(random, anima1, anima2);
         int[] byPeople = [anima1, anima2, anima3];
         for (var i = 0; i < people.Length && i < 3; i++) people[i].Play(0, Animation(byPeople[i]), loop: true);
         int[] byPhoto = [anima2, anima1, anima3];
@@ -159,7 +190,7 @@ public sealed partial class UIManager : Behaviour
     {
         int n;
         do n = random.Range(1, 15);
-        while (n == 6 || n == notA || n == notB);
+        while (!IsFace(n) || n == notA || n == notB);
         return n;
     }
 
@@ -285,10 +316,12 @@ public sealed partial class UIManager : Behaviour
             {
                 image.Color = Color.White;
                 image.Sprite = card.CardBgSprite.Sprite;
+                _historyCards[i] = (card.CardSuit, card.CardNumber);
             }
             else
             {
                 image.Color = Color.Clear;
+                _historyCards[i] = null;
             }
         }
     }
@@ -314,6 +347,10 @@ public sealed partial class UIManager : Behaviour
 
     private void ShowClock()
     {
+        // The text changes once a second; making it anew every frame would fill the heap.
+        var seconds = (int)clockTime;
+        if (seconds == _clockShown) return;
+        _clockShown = seconds;
         var data = HTGameData.Instance;
         var shown = GameHelper.CaculateTime(clockTime, false);
         SetText(timeText, shown);

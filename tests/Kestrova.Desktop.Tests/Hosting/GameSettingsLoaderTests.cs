@@ -5,6 +5,7 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Tests.Hosting;
 
 /// <summary>The service settings: compiled defaults, then the data folder's settings file, then the environment.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class GameSettingsLoaderTests : IDisposable
 {
     // A setting nothing else in the tests reads, so the environment variable cannot leak into other tests.
@@ -33,7 +34,8 @@ public sealed class GameSettingsLoaderTests : IDisposable
     public void The_file_overrides_the_defaults_and_the_environment_overrides_the_file()
     {
         File.WriteAllText(SettingsFile, """
-            { "TimeServerUrl": "http://time.test/now", "SupportMail": "file@kestrova.test", "BannerUnitId": "banner-7" }
+            { "TimeServerUrl": "http://time.test/now", "SupportMail": "file@kestrova.test", "BannerUnitId": "banner-7",
+              "HomeInterstitialUnitId": "home-3", "AttributionAppId": "app-9" }
             """);
         Environment.SetEnvironmentVariable(Variable, "env@kestrova.test");
 
@@ -44,6 +46,8 @@ public sealed class GameSettingsLoaderTests : IDisposable
             TimeServerUrl = "http://time.test/now",
             SupportMail = "env@kestrova.test",
             BannerUnitId = "banner-7",
+            HomeInterstitialUnitId = "home-3",
+            AttributionAppId = "app-9",
         }, settings);
     }
 

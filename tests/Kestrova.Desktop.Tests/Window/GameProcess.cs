@@ -12,7 +12,7 @@ public sealed class GameProcess : IDisposable
     private readonly StringBuilder _output = new();
     private readonly Lock _gate = new();
 
-    private GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    private GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -20,10 +20,10 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         // The game's assembly is copied next to the tests by the project reference, whatever the build's folders.
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Kestrova.Desktop.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) start.Environment[name] = value;
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Append(e.Data);
         _process.ErrorDataReceived += (_, e) => Append(e.Data);
@@ -33,6 +33,8 @@ public sealed class GameProcess : IDisposable
     }
 
     public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
 
     public string Output
     {
@@ -44,10 +46,8 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(args);
 
-    /// <summary>Starts the game with <paramref name="environment"/> set on top of this process's.</summary>
-    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args) => new(args, environment);
-
-    public bool HasExited => _process.HasExited;
+    /// <summary>Starts the game with some environment variables changed (a null value removes one).</summary>
+    public static GameProcess StartWith(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(args, environment);
 
     /// <summary>Waits for the game to end by itself and returns its exit code.</summary>
     public int WaitForExit()
@@ -62,13 +62,22 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the output holds <paramref name="fragment"/>; fails if the game ends first.</summary>
-    public void WaitForOutput(string fragment)
+    public void WaitForOutput(string fragment) => WaitForOutput(fragment, times: 1);
+
+    /// <summary>Waits until the output holds <paramref name="fragment"/> <paramref name="times"/> times; fails if the game ends first.</summary>
+    public void WaitForOutput(string fragment, int times) => WaitFor(() => Count(fragment) >= times, $"the output \"{fragment}\" {times}×");
+
+    /// <summary>How often the output holds <paramref name="fragment"/>.</summary>
+    public int Count(string fragment) => Output.Split(fragment).Length - 1;
+
+    /// <summary>Waits until <paramref name="condition"/> holds while the game runs; fails if the game ends first.</summary>
+    public void WaitFor(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
-        while (!Output.Contains(fragment, StringComparison.Ordinal))
+        while (!condition())
         {
-            if (_process.HasExited) throw new InvalidOperationException($"The game ended before writing \"{fragment}\". Output:\n{Output}");
-            if (clock.Elapsed > Patience) throw new TimeoutException($"No \"{fragment}\" within {Patience.TotalSeconds} s. Output:\n{Output}");
+            if (_process.HasExited) throw new InvalidOperationException($"The game ended while waiting for {what}. Output:\n{Output}");
+            if (clock.Elapsed > Patience) throw new TimeoutException($"Still waiting for {what} after {Patience.TotalSeconds} s. Output:\n{Output}");
             Thread.Sleep(50);
         }
     }

@@ -40,9 +40,10 @@ public sealed class ScreenWindowTests : IDisposable
 
         Click($"{Menu}/Rating");
         Click($"{Menu}/Themes");
-        game.WaitFor($"No screen \"{SplashView.ThemeTemplate}\" yet");
-        Click($"{Menu}/Progress");
-        game.WaitFor($"No scene \"{SplashView.ProgressScene}\" yet");
+        game.WaitFor(Opens(ThemeView.TemplateName));
+        // The back key cancels the theme screen in front, and asks nothing about quitting.
+        game.Key("Escape");
+        Assert.Equal(0, game.Count(Opens(QuitTheGame.TemplateName)));
 
         Click($"{Menu}/HowToPlay");
         game.WaitFor(Opens(howTo));
@@ -76,10 +77,16 @@ public sealed class ScreenWindowTests : IDisposable
         Click($"{Menu}/SettingView/Panel/Close");
         game.WaitFor(Closed(settings), 2);
 
-        // Last: the demonstration is another screen, which may cover this one.
+        // The demonstration covers the menu; the back key ends it and nothing else.
         Click($"{Menu}/HowToPlay");
         Click($"{Menu}/HowToPlayView/Panel/Demo");
-        game.WaitFor(HowToPlayView.DemoTemplate);
+        game.WaitFor(Opens(PlayingTutor.TemplateName));
+        game.Key("Escape");
+        Assert.Equal(0, game.Count(Opens(QuitTheGame.TemplateName)));
+
+        // Last: progress leaves the menu for its own scene.
+        Click($"{Menu}/Progress");
+        game.WaitFor($"Scene {ProgressionScene.Name}");
         game.CloseWindow();
 
         Assert.Equal(3, game.OpenedLinks.Count);
@@ -146,7 +153,8 @@ public sealed class ScreenWindowTests : IDisposable
             Click($"{Over}/HowToPlayView/Panel/TitleBand/Close");
             game.WaitFor(Closed(HowToPlayView.TemplateName), 2);
             Click($"{Over}/PauseView/Panel/Theme");
-            game.WaitFor($"No screen \"{SplashView.ThemeTemplate}\" yet");
+            game.WaitFor(Opens(CustomView.TemplateName));
+            game.Key("Escape");
             Click($"{Over}/PauseView/Panel/End");
             Click($"{Over}/PauseView/Confirm/Panel/Cancel");
             game.WaitFor(Closed(PauseView.TemplateName));
@@ -249,7 +257,7 @@ public sealed class ScreenWindowTests : IDisposable
 
             Click($"{Over}/FirstView/Panel/{button}");
 
-            game.WaitFor(button == "Play" ? "Scene Main" : HowToPlayView.DemoTemplate, button == "Play" ? 2 : 1);
+            game.WaitFor(button == "Play" ? "Scene Main" : Opens(PlayingTutor.TemplateName), button == "Play" ? 2 : 1);
             game.CloseWindow();
         }
     }

@@ -28,10 +28,10 @@ internal sealed class WindowDriver : IDisposable
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{_links}'\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var path = bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
-        Game = GameProcess.Start(new Dictionary<string, string> { ["PATH"] = path },
+        Game = GameProcess.StartWith(new Dictionary<string, string?> { ["PATH"] = path },
             "--scene", scene, "--size", $"{Width}x{Height}", "--data-dir", dataDir, "--seed", "1");
         Game.WaitForOutput("First frame drawn");
-        _window = Xdotool.Run("search", "--sync", "--pid", Game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        _window = Xdotool.WindowOf(Game);
         Thread.Sleep(Settle);
     }
 

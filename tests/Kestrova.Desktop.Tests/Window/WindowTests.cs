@@ -6,17 +6,25 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window under the current X display, driven by the real mouse and keyboard.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests : IDisposable
 {
     private const int Width = 720;
     private const int Height = 1280;
+    // The table's line for each trick's winner.
+    private const string TrickWon = "FindTaker";
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-window-").FullName;
 
     [DisplayFact]
-    public void The_gallery_draws_and_saves_a_screenshot_of_the_window()
+    public void The_gallery_draws_and_saves_a_screenshot_of_the_window() => AssertScreenshotDrawn(GalleryScene.Name);
+
+    [DisplayFact]
+    public void The_achievements_screen_opens_from_the_command_line_and_draws() => AssertScreenshotDrawn("Progression");
+
+    private void AssertScreenshotDrawn(string scene)
     {
-        var shot = Path.Combine(_folder, "gallery.png");
-        using var game = GameProcess.Start(GameArgs("--frames", "30", "--screenshot", shot));
+        var shot = Path.Combine(_folder, scene + ".png");
+        using var game = GameProcess.Start(SceneArgs(scene, "--frames", "30", "--screenshot", shot));
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -33,12 +41,25 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_said_and_fails_the_run()
+    {
+        // A folder inside a file can never be made.
+        var inFile = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(inFile, "");
+        using var game = GameProcess.Start(GameArgs("--frames", "3", "--screenshot", Path.Combine(inFile, "shot.png")));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains("The screenshot could not be written", game.Output);
+        Assert.Contains("Closed after 3 frames", game.Output);
+    }
+
     [DisplayFact(needsXdotool: true)]
     public void Clicks_and_keys_reach_the_game_through_the_window()
     {
         using var game = GameProcess.Start(GameArgs());
         game.WaitForOutput("First frame drawn");
-        var window = Xdotool.Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+        var window = Xdotool.WindowOf(game);
         var next = CanvasView.Fit(Width, Height).ToWindow(GalleryScene.NextButton);
         Xdotool.Run("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
 
@@ -59,8 +80,33 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("Closed after", game.Output);
     }
 
-    private string[] GameArgs(params string[] more) =>
-        ["--scene", GalleryScene.Name, "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1", .. more];
+    [DisplayFact(needsWindowManager: true)]
+    public void A_minimised_window_holds_the_game_where_it_was_until_it_is_restored()
+    {
+        using var game = GameProcess.Start("--scene", "Main", "--autoplay", "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1");
+        game.WaitForOutput(TrickWon);
+        var window = Xdotool.WindowOf(game);
+
+        Xdotool.Run("windowminimize", window);
+        game.WaitForOutput("Window minimised");
+        // Autoplay finishes a trick in about three seconds.
+        Thread.Sleep(6000);
+        var tricksAway = game.Count(TrickWon);
+        Xdotool.Run("windowmap", window);
+        game.WaitForOutput("Window restored");
+        game.WaitForOutput(TrickWon, tricksAway + 1);
+
+        var output = game.Output;
+        var start = output.IndexOf("Window minimised", StringComparison.Ordinal);
+        var away = output[start..output.IndexOf("Window restored", start, StringComparison.Ordinal)];
+        Assert.Contains("OnApplicationPause", away);
+        Assert.DoesNotContain(TrickWon, away);
+    }
+
+    private string[] GameArgs(params string[] more) => SceneArgs(GalleryScene.Name, more);
+
+    private string[] SceneArgs(string scene, params string[] more) =>
+        ["--scene", scene, "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1", .. more];
 
     private static int DistinctColours(Raylib_cs.Image image)
     {

@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Kestrova.Desktop.Tests.Window;
 
-/// <summary>The X tool that drives the real mouse and keyboard.</summary>
+/// <summary>The real mouse, keyboard and window manager under X, through xdotool.</summary>
 internal static class Xdotool
 {
     public static string Run(params string[] args)
@@ -15,4 +16,8 @@ internal static class Xdotool
         Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
         return output.Trim();
     }
+
+    /// <summary>The game's window, once it is mapped.</summary>
+    public static string WindowOf(GameProcess game) =>
+        Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
 }

@@ -1,5 +1,6 @@
 using Kestrova.Engine.Ports;
 using Kestrova.Engine.Storage;
+using Kestrova.Engine.Testing;
 
 namespace Kestrova.Engine.Tests.Storage;
 
@@ -23,7 +24,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    private FileKeyValueStore Open() => new(_folder, "records", _log);
+    private FileKeyValueStore Open(IStoreFileSystem? files = null) => new(_folder, "records", _log, files);
 
     private void Seed(string path, string text)
     {
@@ -207,4 +208,104 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.Flush();
         Assert.Equal("7", new FileKeyValueStore(folder, "records", _log).Get("coins"));
     }
+
+    public static TheoryData<string> SaveFaults => new()
+    {
+        "full disk", "read-only folder", "records.json is a folder", "records.json.bak is a folder", "records.json.tmp is a folder",
+    };
+
+    [Theory]
+    [MemberData(nameof(SaveFaults))]
+    public void A_failed_save_says_why_leaves_the_files_on_disk_alone_and_the_next_clear_save_succeeds(string fault)
+    {
+        var files = new FaultyFileSystem();
+        var store = Open(files);
+        foreach (var coins in new[] { "120", "130" })
+        {
+            store.Set("coins", coins);
+            store.Flush();
+        }
+        SetFault(fault, files, on: true);
+        var onDisk = Snapshot();
+
+        store.Set("coins", "140");
+        store.Flush();
+        store.Flush();
+
+        Assert.Equal(_folder, store.LastSaveFailure?.Folder);
+        Assert.False(string.IsNullOrWhiteSpace(store.LastSaveFailure?.Reason));
+        Assert.True(_log.Has(LogLevel.Error, "Could not save"));
+        Assert.Equal("140", store.Get("coins"));
+        Assert.Equal(onDisk, Snapshot());
+
+        SetFault(fault, files, on: false);
+        store.Flush();
+        Assert.Null(store.LastSaveFailure);
+        Assert.Equal("140", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void An_unreadable_main_file_loads_the_backup_and_does_not_stop_any_save()
+    {
+        Seed(Main, Good);
+        Seed(Backup, Older);
+        var files = new FaultyFileSystem { Unreadable = { Main } };
+
+        var store = Open(files);
+        Assert.Equal("80", store.Get("coins"));
+        Assert.True(_log.Has(LogLevel.Error, Main));
+        store.Set("coins", "95");
+        store.Flush();
+
+        Assert.Null(store.LastSaveFailure);
+        Assert.Equal(Good, File.ReadAllText(Damaged));
+        Assert.Equal(Older, File.ReadAllText(Backup));
+        Assert.Equal("95", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void A_file_marked_damaged_is_kept_aside_and_never_rotated_over_the_backup()
+    {
+        Seed(Main, """{"coins":""}""");
+        Seed(Backup, Older);
+        var store = Open();
+
+        store.MarkDamaged("coins");
+        store.Set("coins", "95");
+        store.Flush();
+        store.Set("coins", "96");
+        store.Flush();
+
+        Assert.Equal("""{"coins":""}""", File.ReadAllText(Damaged));
+        Assert.Equal("""{"coins":"95"}""", File.ReadAllText(Backup));
+        Assert.Equal("96", Open().Get("coins"));
+    }
+
+    private void SetFault(string fault, FaultyFileSystem files, bool on)
+    {
+        switch (fault)
+        {
+            case "full disk":
+                files.DiskFull = on;
+                break;
+            case "read-only folder":
+                files.ReadOnly = on;
+                break;
+            default:
+                var path = Path.Combine(_folder, fault.Split(' ')[0]);
+                if (!on)
+                    Directory.Delete(path);
+                else
+                {
+                    File.Delete(path);
+                    Directory.CreateDirectory(path);
+                }
+                break;
+        }
+    }
+
+    /// <summary>Every entry of the folder but the temp file, which a failed save may leave behind.</summary>
+    private SortedDictionary<string, string> Snapshot() => new(
+        Directory.GetFileSystemEntries(_folder).Where(path => path != Temp || Directory.Exists(path))
+            .ToDictionary(path => path, path => Directory.Exists(path) ? "(folder)" : File.ReadAllText(path)));
 }

@@ -86,6 +86,20 @@ public sealed class ComputerBidTests
     }
 
     [Theory]
+    // Ten spades to the Queen and three singleton Aces count 13.5; nine spades and a doubleton Ace count 12.5.
+    [InlineData("SA SK SQ S2 S3 S4 S5 S6 S7 S8 HA CA DA", 14, 13, 15, 13)]
+    [InlineData("SA SK SQ S2 S3 S4 S5 S6 S7 S8 HA CA DA", 13, 13, 15, 13)]
+    [InlineData("SA SK SQ S2 S3 S4 S5 S6 S7 HA CA DA D2", 13, 12, 14, 13)]
+    [InlineData("SA SK SQ S2 S3 S4 S5 S6 S7 HA CA DA D2", 12, 12, 14, 12)]
+    public void NoBidPassesTheThirteenTricksOfADeal(string hand, int answer, int drawMin, int drawMax, double expected)
+    {
+        var (table, random) = Bid(true, ["", hand], answer);
+        Assert.Equal(expected, table.Seat(1).bid);
+        // The half is still drawn for, so a seed deals and bids the same as before.
+        Assert.Equal([(drawMin, drawMax)], random.Draws);
+    }
+
+    [Theory]
     [InlineData(false, "SA SK SQ SJ S10 H2 H3 H4 H5 H6 H7 H8 H9", new[] { 5, 99, 99 }, 5, 7, 5)]
     [InlineData(false, "SA SK SQ SJ S10 S9 S8 H2 H3 H4 C2 C3 C4", new[] { 7, 99, 99 }, 6, 8, 7)]
     [InlineData(false, "S2 S3 S4 S5 H2 H3 H4 H5 C2 C3 C4 C5 D2", new[] { 60, 99, 99 }, 0, 100, 1)]

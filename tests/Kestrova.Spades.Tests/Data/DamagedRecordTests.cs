@@ -4,8 +4,8 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Data;
 
 /// <summary>
-/// Damaged stored records never crash the game and never cost data: the store's previous copy is used when it can
-/// be read, else the defaults, and the damaged value stays on disk until the next save.
+/// Damaged or lost stored records never crash the game and never cost data: the store's previous copy is used when
+/// it can be read, else the defaults, and the damaged value stays on disk, kept aside once a save replaces it.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class DamagedRecordTests : IDisposable
@@ -15,6 +15,7 @@ public sealed class DamagedRecordTests : IDisposable
 
     private readonly StoreFolder _folder = new();
     private readonly string _good;
+    private readonly string _userId;
 
     /// <summary>Two saves, so the main file holds the current records and the backup the previous ones.</summary>
     public DamagedRecordTests()
@@ -28,6 +29,7 @@ public sealed class DamagedRecordTests : IDisposable
             Records.SaveAll();
         }
         _good = store.Get(HTGameData.Key)!;
+        _userId = CommonSetting.Instance.UserId;
     }
 
     public void Dispose()
@@ -137,6 +139,51 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Equal((Previous, 9), (HTGameData.Instance.statistics_game_played, HTGameData.Instance.statistics_game_won));
         Assert.DoesNotContain(_folder.Log.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    public static TheoryData<string> Losses => new() { "an empty file store", "an empty record", "a missing record" };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_lost_record_comes_from_the_backup_and_the_file_that_lost_it_never_replaces_the_backup(string loss)
+    {
+        switch (loss)
+        {
+            case "an empty file store":
+                File.WriteAllText(_folder.MainFile, "{}");
+                break;
+            case "an empty record":
+                _folder.SetValue(HTGameData.Key, "");
+                break;
+            default:
+                _folder.RemoveValue(HTGameData.Key);
+                break;
+        }
+        var lost = File.ReadAllBytes(_folder.MainFile);
+        var backup = File.ReadAllBytes(_folder.BackupFile);
+
+        _folder.Open();
+
+        Assert.Equal(Previous, HTGameData.Instance.statistics_game_played);
+        Assert.Equal(GameState.Start, HTGameData.Instance.state);
+        Assert.Equal(_userId, CommonSetting.Instance.UserId);
+        Assert.True(_folder.Log.Has(LogLevel.Warning, $"'{HTGameData.Key}' is "), loss);
+        Records.SaveAll();
+        Assert.Equal(backup, File.ReadAllBytes(_folder.BackupFile));
+        Assert.Equal(lost, File.ReadAllBytes(_folder.MainFile + ".damaged"));
+        _folder.Open();
+        Assert.Equal(Previous, HTGameData.Instance.statistics_game_played);
+    }
+
+    [Fact]
+    public void The_backup_copy_of_the_game_record_can_be_read_beside_the_current_one()
+    {
+        _folder.Open();
+
+        Assert.Equal(Previous, HTGameData.ReadBackup()?.statistics_game_played);
+        Assert.Equal(Current, HTGameData.Instance.statistics_game_played);
+        File.Delete(_folder.BackupFile);
+        Assert.Null(HTGameData.ReadBackup());
     }
 
     private static string ScrambleBytes(byte[] plain)

@@ -28,12 +28,17 @@ internal sealed class StoreFolder : IDisposable
     public Dictionary<string, string> ReadFile(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))!;
 
-    /// <summary>Rewrites one value in the main file, leaving the rest of the file a valid store.</summary>
-    public void SetValue(string key, string value)
+    /// <summary>Rewrites one value in the main file (or <paramref name="path"/>), leaving the rest of the file a valid store.</summary>
+    public void SetValue(string key, string value, string? path = null) => Rewrite(values => values[key] = value, path ?? MainFile);
+
+    /// <summary>Takes one value out of the main file, leaving the rest of the file a valid store.</summary>
+    public void RemoveValue(string key) => Rewrite(values => values.Remove(key), MainFile);
+
+    private void Rewrite(Action<Dictionary<string, string>> change, string file)
     {
-        var values = ReadFile(MainFile);
-        values[key] = value;
-        File.WriteAllBytes(MainFile, JsonSerializer.SerializeToUtf8Bytes(values));
+        var values = ReadFile(file);
+        change(values);
+        File.WriteAllBytes(file, JsonSerializer.SerializeToUtf8Bytes(values));
     }
 
     public void Dispose()

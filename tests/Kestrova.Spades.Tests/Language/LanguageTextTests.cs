@@ -52,4 +52,33 @@ public sealed class LanguageTextTests : IDisposable
         Assert.Equal("Pli +{0}", trick.Value);
         Assert.Equal("Sac 3", bag.Value);
     }
+
+    [Theory]
+    [InlineData("Chinese", "_ch", "_chn")]
+    [InlineData("French", "_en", "")]
+    [InlineData("English", "_en", "")]
+    public void The_resource_store_names_its_pictures_for_the_language(string language, string words, string sprite)
+    {
+        Res.Use(_host.Platform);
+
+        CurrentLanguage.SetLanguage(_host.Runtime, language);
+
+        Assert.Equal(words, Res.WordsCultureSuffixGet());
+        Assert.Equal(sprite, Res.SpriteCultureSuffixGet());
+        Assert.Equal("title" + sprite, Res.SpriteGet("Setting", "title", isCurrentUICulture: true)!.Name);
+    }
+
+    [Fact]
+    public void A_title_keeps_its_style_through_a_change_of_language()
+    {
+        var panel = new Node(_host.Runtime, "Panel");
+        var title = UiBuild.Label(panel, "Title", Words.TipsTrick, 0, 0, 100, 40, Look.Title, style: TextStyle.Title);
+        var note = UiBuild.Label(panel, "Note", Words.TipsBag, 0, 0, 100, 40, Look.Body);
+
+        CurrentLanguage.SetLanguage(_host.Runtime, "French");
+
+        Assert.Equal((int)TextStyle.Title, title.Style);
+        Assert.Equal((int)TextStyle.DefaultFont, note.Style);
+        Assert.Equal(("Pli +{0}", "Sac {0}"), (title.Value, note.Value));
+    }
 }

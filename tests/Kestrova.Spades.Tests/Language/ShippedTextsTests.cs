@@ -38,4 +38,18 @@ public sealed class ShippedTextsTests
         Assert.Contains(shown, service.GetFromFile(group, key, "", value));
         Assert.Empty(log.Lines);
     }
+
+    public static TheoryData<string> KeysOfTheCode => [.. typeof(Words).GetFields().Select(f => f.Name)];
+
+    [Theory]
+    [MemberData(nameof(KeysOfTheCode))]
+    public void Every_text_the_code_looks_up_is_shipped_in_its_group(string name)
+    {
+        var (service, log) = Shipped();
+        var words = (TextKey)typeof(Words).GetField(name)!.GetValue(null)!;
+
+        Assert.StartsWith(words.File + ".", words.Key);
+        Assert.NotEqual("", service.GetFromFile(words.File, words.Key, ""));
+        Assert.Empty(log.Lines);
+    }
 }

@@ -3,7 +3,14 @@ namespace Kestrova.Spades.Tests.Resume;
 /// <summary>A moment of play at which the window is closed: the first frame after which it holds.</summary>
 internal sealed record Checkpoint(string Name, Func<SpadesNewGamePage, HTGameData, bool> Holds, Action<HTGameData>? BeforeClose = null)
 {
+    /// <summary>Closing here leaves a game whose totals have already ended it: the resumed game deals no more.</summary>
+    public bool EndsTheGame { get; init; }
+
     private static bool Playing(HTGameData d) => d.state == GameState.Start;
+
+    private static bool TotalsEndTheGame(SpadesNewGamePage t) => t.teamMode
+        ? RoundScore.IsGameOver(t.your_team_points_round1) || RoundScore.IsGameOver(t.opponent_team_points_round1)
+        : t.playerOrder.Exists(p => RoundScore.IsGameOver(p.score));
 
     private static bool TrickTaken(SpadesNewGamePage t) =>
         t.deckState == SpadesNewGamePage.DeckState.waiting && t.currentRound.TrueForAll(c => c.Node.IsDestroyed);
@@ -32,6 +39,10 @@ internal sealed record Checkpoint(string Name, Func<SpadesNewGamePage, HTGameDat
         new("the next deal being dealt", (t, d) => d.state == GameState.Win && t.playerOrder[0].hand.Count is > 0 and < 13),
         new("a later deal's bidding", (t, d) => d.state == GameState.Bid && t.round > 2 && t.bidPanel!.ActiveInHierarchy),
         new("a later deal's fifth trick", (t, d) => Playing(d) && t.round > 2 && t.allCards.Count == 17),
+        new("the game's last deal being scored", (t, d) => d.state == GameState.Win && t.playerOrder.All(p => p.hand.Count == 0) && TotalsEndTheGame(t))
+        {
+            EndsTheGame = true,
+        },
     ];
 
     public override string ToString() => Name;

@@ -23,6 +23,7 @@ public sealed class ResumeTests : IDisposable
         var pending = new Queue<Checkpoint>(Checkpoint.ThroughAGame);
         var started = false;
         Checkpoint? resumedAt = null;
+        int? lastDeal = null;
 
         for (var frame = 0; !(started && HTGameData.Instance.state == GameState.LevelClear); frame++)
         {
@@ -30,6 +31,7 @@ public sealed class ResumeTests : IDisposable
             if (pending.TryPeek(out var next) && next.Holds(Session.Table, HTGameData.Instance))
             {
                 next.BeforeClose?.Invoke(HTGameData.Instance);
+                if (next.EndsTheGame) lastDeal = Session.Table.round;
                 session.Close();
                 session = new Session(_store, teamMode, seed + 100 + pending.Count);
                 resumedAt = pending.Dequeue();
@@ -43,6 +45,9 @@ public sealed class ResumeTests : IDisposable
         }
 
         Assert.Empty(pending);
+        // Resumed with its totals at an end, the game ends there: the result opens and no deal follows.
+        session.Host.RunUntil(() => session.Host.Runtime.FindBehaviour<GameComplete>() is not null, 1000, "the result");
+        Assert.Equal(lastDeal, Session.Table.round);
         Assert.True(ledger.DealsEnded >= 3, $"only {ledger.DealsEnded} deals ended");
         Assert.Equal(13 * ledger.DealsEnded, ledger.TricksCredited);
         var table = Session.Table;

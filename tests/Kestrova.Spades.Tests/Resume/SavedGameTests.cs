@@ -97,6 +97,23 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trick_saved_while_collected_lies_again_before_the_seats_that_played_it(bool teamMode)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.waiting && t.currentRound.Count == 4
+            && t.currentRound.TrueForAll(c => Array.IndexOf(t.tableCardPos, c.Node.Parent) >= 0)
+            && t.currentRound[0].Node.Parent != t.tableCardPos[t.firstPlayer], "a trick being collected, not won by its leader");
+        var before = TableView.Of(Session.Table).Trick;
+
+        session = Reopen(session, teamMode);
+        session.Host.Step();
+
+        Assert.Equal(before, TableView.Of(Session.Table).Trick);
+    }
+
+    [Theory]
     [InlineData(false, "mid-deal", 3)]
     [InlineData(true, "mid-deal", 2)]
     [InlineData(false, "scoring", 2)]
@@ -128,6 +145,86 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(scores, table.playerOrder.Select(p => p.score));
         Assert.All(table.playerOrder, p => Assert.Equal(13, p.hand.Count));
         Assert.Null(session.Host.Runtime.FindBehaviour<RoundCompleteView>());
+    }
+
+    /// <summary>Solo bags are paid a few seconds into the scoring, after the points: a close before or after that pays them once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_solo_deal_closed_in_its_scoring_pays_its_bags_once(bool closedAfterPaying)
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Win, "the deal's scoring");
+        var table = Session.Table;
+        var seat = table.playerOrder.FindIndex(p => p.trick > 0);
+        // As if the seat had carried four bags into the deal and taken its first overtrick in it.
+        table.playerOrder[seat].bags = Config.bags;
+        var score = table.playerOrder[seat].score;
+        if (closedAfterPaying) session.PlayUntil((t, _) => t.playerOrder[seat].bags == 0, "the bags paid");
+
+        session = Reopen(session, teamMode: false);
+        session.PlayUntil((_, d) => d.state == GameState.Bid, "the next deal's bidding");
+
+        var resumed = Session.Table.playerOrder[seat];
+        Assert.Equal((0, score - Config.bags * 10), (resumed.bags, resumed.score));
+    }
+
+    /// <summary>Who sits where, as the table and the HUD show it: names, plates, board, avatars and photos.</summary>
+    private static string People()
+    {
+        var hud = UIManager.Instance!;
+        return string.Join(" | ",
+            string.Join(",", Session.Table.playerOrder.Select(p => p.name)),
+            string.Join(",", hud.names.Select(t => t.Value)),
+            string.Join(",", hud.board_names.Select(t => t.Value)),
+            string.Join(",", hud.people.Concat(hud.player_photo).Select(a => a.AnimationOn(0))));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_resume_each_seat_keeps_its_name_and_face(bool teamMode)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of the deal");
+        var before = People();
+
+        session = Reopen(session, teamMode);
+        session.WaitForCoverToLift();
+
+        Assert.Equal(before, People());
+    }
+
+    public static TheoryData<string> LostPeople => new() { "none kept", "a face never drawn", "one name twice", "a name of no one", "a seat left out" };
+
+    /// <summary>A saved game from before the people were kept, or with them spoiled, draws them afresh, as a new game draws them.</summary>
+    [Theory]
+    [MemberData(nameof(LostPeople))]
+    public void A_saved_game_without_its_seats_people_draws_new_ones(string loss)
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of the deal");
+        session.Host.Quit();
+        var data = HTGameData.Instance;
+        switch (loss)
+        {
+            case "none kept": data.player_names.Clear(); data.player_faces.Clear(); break;
+            case "a face never drawn": data.player_faces[2] = 6; break;
+            case "one name twice": data.player_names[3] = data.player_names[1]; break;
+            case "a name of no one": data.player_names[1] = new string('x', 5000); break;
+            case "a seat left out": data.player_faces.RemoveAt(3); break;
+        }
+        data.Save();
+        Session.ForgetRecords();
+        session = Open(teamMode: false, seed: 99);
+        session.WaitForCoverToLift();
+        Assert.True(Session.Table.allCards.Count == 20, "not resumed");
+        var drawn = People();
+
+        _store.DeleteAll();
+        Session.FirstStart();
+        Open(teamMode: false, seed: 99).Host.Step();
+        Assert.Equal(People(), drawn);
     }
 
     [Fact]
@@ -171,6 +268,9 @@ public sealed class SavedGameTests : IDisposable
     {
         "a seat missing", "an unreadable card", "a card of no suit", "a card numbered 1", "a card twice", "a trick not played last",
         "an unknown trick phase", "a trick counted twice", "a leader out of range", "a phase never set",
+        "a card passed to another hand", "a deal number at the top of int", "a score that has ended the game",
+        "a score no deal reaches, being scored", "bags no deal brings", "bags below none", "a partnership's full set of bags",
+        "a computer seat's turn given to the human",
     };
 
     private static void Damage(HTGameData d, string damage)
@@ -187,6 +287,16 @@ public sealed class SavedGameTests : IDisposable
             case "a trick counted twice": d.player_tricks[0]++; break;
             case "a leader out of range": d.first_player = 4; break;
             case "a phase never set": d.state = GameState.Playing; break;
+            case "a card passed to another hand": d.p2_card.Add(d.p1_card[0]); d.p1_card.RemoveAt(0); break;
+            case "a deal number at the top of int": d.round = int.MaxValue; break;
+            case "a score that has ended the game": d.player_score[2] = Config.score_max; break;
+            case "a score no deal reaches, being scored": d.state = GameState.Win; d.player_score[1] = int.MinValue; break;
+            case "bags no deal brings": d.player_bags[1] = 40; break;
+            case "bags below none": d.player_bags[0] = -3; break;
+            case "a partnership's full set of bags": d.opponent_team_bags_round = Config.bags; break;
+            case "a computer seat's turn given to the human":
+                d.deckState = (int)(d.deckState == (int)DeckState.player ? DeckState.AI : DeckState.player);
+                break;
         }
     }
 

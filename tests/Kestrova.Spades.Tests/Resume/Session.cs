@@ -12,7 +12,7 @@ internal sealed class Session
 {
     public const float FrameDelta = 1f / 10f;
 
-    public Session(MemoryKeyValueStore store, bool teamMode, int seed, string scene = MainScene.Name)
+    public Session(IKeyValueStore store, bool teamMode, int seed, string scene = MainScene.Name)
     {
         Log = new MemoryLog();
         Clock = new ManualClock();

@@ -170,16 +170,12 @@ public sealed class HowToPlayTests : StoreTests
     }
 
     [Fact]
-    public void The_demonstration_opens_when_its_screen_exists_and_is_only_logged_until_then()
+    public void The_demonstration_opens_the_tutorial()
     {
         var session = OpenFromMenu();
-        var demo = View(session).Node.Find("Panel/Demo")!;
 
-        session.Host.Tap(demo);
-        Assert.True(session.Log.Has(LogLevel.Info, $"No screen \"{HowToPlayView.DemoTemplate}\" yet"));
+        session.Host.Tap(View(session).Node.Find("Panel/Demo")!);
 
-        session.Host.Runtime.Templates.Register(HowToPlayView.DemoTemplate, parent => new Node("PlayingTutor", parent) { Tag = "Demo" });
-        session.Host.Tap(demo);
-        Assert.NotNull(session.Host.Runtime.FindWithTag("Demo"));
+        Assert.NotNull(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
     }
 }

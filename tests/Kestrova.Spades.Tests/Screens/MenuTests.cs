@@ -20,20 +20,6 @@ public sealed class MenuTests : StoreTests
 
     private static SplashView View => SplashView.Instance ?? throw new InvalidOperationException("No menu.");
 
-    [Theory]
-    [InlineData(3, -1)]
-    [InlineData(8, 0)]
-    [InlineData(13, 5)]
-    public void A_picture_background_fills_the_mask_and_an_animated_one_shows_its_own_scene(int background, int scene)
-    {
-        var session = Menu(_ => CommonSetting.Instance.Background = background);
-
-        var shown = View.bg_mask.Select((node, i) => (node, i)).Where(m => m.node.ActiveSelf).Select(m => m.i).ToList();
-        Assert.Equal(scene < 0 ? [] : [scene], shown);
-        if (scene < 0) Assert.Equal("3", View.mask!.Sprite!.Name);
-        Assert.DoesNotContain(session.Log.Lines, l => l.Level == LogLevel.Error);
-    }
-
     [Fact]
     public void Tall_screens_spread_the_menu_and_the_wider_ones_do_not()
     {
@@ -55,17 +41,19 @@ public sealed class MenuTests : StoreTests
         session.Host.Runtime.Root.Find(SplashScene.Name)!.Children.ToDictionary(n => n.Name, n => n.LocalPosition.Y);
 
     [Fact]
-    public void Themes_and_progress_say_so_until_their_screens_exist()
+    public void Themes_open_the_theme_screen_and_progress_the_achievements()
     {
         var session = Menu();
         var scene = session.Host.Runtime.Root.Find(SplashScene.Name)!;
 
         session.Host.Tap(scene.Find("Themes")!);
-        session.Host.Tap(scene.Find("Progress")!);
+        Assert.NotNull(session.Host.Runtime.FindBehaviour<ThemeView>());
 
-        Assert.True(session.Log.Has(LogLevel.Info, $"No screen \"{SplashView.ThemeTemplate}\" yet"));
-        Assert.True(session.Log.Has(LogLevel.Info, $"No scene \"{SplashView.ProgressScene}\" yet"));
-        Assert.Equal(SplashScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+        session.Host.Runtime.FindBehaviour<ThemeView>()!.ClickCancel();
+        session.Host.Step();
+        session.Host.Tap(scene.Find("Progress")!);
+        session.Host.Step(2);
+        Assert.Equal(ProgressionScene.Name, session.Host.Runtime.Scenes.ActiveScene);
     }
 
     [Fact]
@@ -80,6 +68,9 @@ public sealed class MenuTests : StoreTests
             var heard = audio.Effects.Count(e => e == "button_click");
             session.Host.Tap(scene.Find(button)!);
             Assert.Equal(clicks ? heard + 1 : heard, audio.Effects.Count(e => e == "button_click"));
+            // The theme screen covers the foot; away with it for the next button.
+            session.Host.Runtime.FindBehaviour<ThemeView>()?.ClickCancel();
+            session.Host.Step();
         }
     }
 

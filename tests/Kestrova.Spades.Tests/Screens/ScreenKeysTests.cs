@@ -88,6 +88,44 @@ public sealed class ScreenKeysTests : StoreTests
     }
 
     [Fact]
+    public void Back_on_the_theme_screen_cancels_it_and_asks_nothing()
+    {
+        var session = Menu();
+        var scene = session.Host.Runtime.Root.Find(SplashScene.Name)!;
+        var background = CommonSetting.Instance.Background;
+        session.Host.Tap(scene.Find("Themes")!);
+        Settle(session);
+        session.Host.Runtime.FindBehaviour<ThemeView>()!.ClickBg(background == 8 ? 9 : 8);
+
+        session.Host.Press(Key.Back);
+        Settle(session);
+
+        Assert.Null(session.Host.Runtime.FindBehaviour<ThemeView>());
+        Assert.Equal(background, CommonSetting.Instance.Background);
+        Assert.Equal(0, QuitDialogs(session));
+    }
+
+    [Fact]
+    public void Back_in_the_demonstration_ends_it_alone_and_the_how_to_beneath_stays()
+    {
+        var session = Menu();
+        var scene = session.Host.Runtime.Root.Find(SplashScene.Name)!;
+        session.Host.Tap(scene.Find("HowToPlay")!);
+        Settle(session);
+        session.Host.Tap(scene.Find("HowToPlayView/Panel/Demo")!);
+        Settle(session);
+        Assert.NotNull(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
+        var howToOpen = session.Host.Runtime.FindBehaviour<HowToPlayView>() is not null;
+
+        session.Host.Press(Key.Back);
+        Settle(session);
+
+        Assert.Null(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
+        Assert.Equal(howToOpen, session.Host.Runtime.FindBehaviour<HowToPlayView>() is not null);
+        Assert.Equal(0, QuitDialogs(session));
+    }
+
+    [Fact]
     public void A_second_back_press_closes_the_quit_dialog_instead_of_stacking_another()
     {
         var session = new Session(Store, teamMode: false, seed: 3);

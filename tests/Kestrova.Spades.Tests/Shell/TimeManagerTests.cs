@@ -59,6 +59,10 @@ public sealed class TimeManagerTests : IDisposable
         { "-5", 200, null },
         { "<html>1735689600</html>", 200, null },
         { "99999999999999", 200, null },
+        { "32503680000", 200, "3000-01-01T00:00:00" },
+        { "32503680001", 200, null },
+        { "253402300799", 200, null },
+        { "253402300800", 200, null },
         { new string('1', TimeManager.MaxAnswerBytes + 1), 200, null },
         { "1735689600", 503, null },
     };
@@ -123,6 +127,31 @@ public sealed class TimeManagerTests : IDisposable
         Assert.False(time.Sync);
         Assert.Equal(DeviceNow.AddMinutes(3), time.Now());
         Assert.Equal(DeviceNow.AddMinutes(3).AddHours(-2), time.UtcNow());
+    }
+
+    public static TheoryData<long, int?> Offsets => new()
+    {
+        { 0, 0 },
+        { TimeSpan.FromHours(14).Ticks, -14 },
+        { TimeSpan.FromHours(-14).Ticks, 14 },
+        { TimeSpan.FromHours(14).Ticks + 1, null },
+        { TimeSpan.FromHours(-14).Ticks - 1, null },
+        { long.MaxValue, null },
+        { long.MinValue, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offsets))]
+    public void A_stored_offset_no_time_zone_has_gives_the_device_utc_time(long offset, int? hoursFromNow)
+    {
+        _clock.UtcOffset = TimeSpan.FromHours(1);
+        _clock.Now = DeviceNow;
+        var (host, time) = Open("", TimeManager.DefaultSyncLimit, new ScriptedHttp());
+        CommonSetting.Instance.BaseUtcOffset = offset;
+
+        host.Step();
+
+        Assert.Equal(hoursFromNow is { } hours ? DeviceNow.AddHours(hours) : _clock.UtcNow, time.UtcNow());
     }
 
     [Fact]

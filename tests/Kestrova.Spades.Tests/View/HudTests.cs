@@ -130,7 +130,7 @@ public sealed class HudTests
         Assert.Contains(Config.trick_score.ToString(), scene.Hud.tip_trick!.Value);
         Assert.Contains(Config.bag_score.ToString(), scene.Hud.tip_bag!.Value);
         Assert.Contains(Config.ai_bag_score.ToString(), scene.Hud.tip_bag2!.Value);
-        Assert.Equal("", HudTexts.GetFromFile("Tips", "Tips.none", ""));
+        Assert.Equal("", LanguageService.Instance.GetFromFile("Tips", "Tips.none", ""));
     }
 
     [Theory]

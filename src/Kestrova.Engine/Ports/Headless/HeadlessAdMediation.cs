@@ -66,6 +66,8 @@ public sealed class HeadlessAdMediation : IAdMediation
         _ready.Remove((AdUnitKind.Banner, unitId));
     }
 
+    public void ShowDebugger() => _calls.Add(nameof(ShowDebugger));
+
     public void Update()
     {
         _frame++;

@@ -46,11 +46,48 @@ public sealed class CommonSetting
     public bool HeartEffect;
     public string defaultConfig = "";
 
+    // The player's music switch while an advertisement holds the music off; not a stored field.
+    private bool? _heldMusic;
+
     /// <summary>Drops the settings; the next access makes fresh ones (tests start from defaults this way).</summary>
     public static void Reset() => _instance = null;
 
-    /// <summary>Stores the settings as they are; <see cref="Records.SaveAll"/> also puts them on disk.</summary>
-    public void Save() => Records.Write(Key, this);
+    /// <summary>
+    /// Stores the settings; <see cref="Records.SaveAll"/> also puts them on disk. While the music is held off the
+    /// player's own switch is stored, never the hold.
+    /// </summary>
+    public void Save()
+    {
+        if (_heldMusic is not { } choice)
+        {
+            Records.Write(Key, this);
+            return;
+        }
+        IsMusic = choice;
+        try
+        {
+            Records.Write(Key, this);
+        }
+        finally
+        {
+            IsMusic = false;
+        }
+    }
+
+    /// <summary>Switches the music off for a while and returns the player's own switch (the first one, if already held).</summary>
+    public bool HoldMusicOff()
+    {
+        _heldMusic ??= IsMusic;
+        IsMusic = false;
+        return _heldMusic.Value;
+    }
+
+    /// <summary>Ends the hold: the music switch is <paramref name="music"/> again.</summary>
+    public void ReleaseMusic(bool music)
+    {
+        _heldMusic = null;
+        IsMusic = music;
+    }
 
     private static CommonSetting Load()
     {

@@ -40,6 +40,9 @@ public sealed class HTGameData
     public int opponent_team_bags_round;
     public int opponent_team_points_round;
     public int round;
+    /// <summary>Each seat's name and the picture number of its face (0 for the human), in seat order.</summary>
+    public List<string> player_names = [];
+    public List<int> player_faces = [];
 
     // Phase and clock.
     public GameState state;
@@ -47,7 +50,7 @@ public sealed class HTGameData
     public int playTotalTime;
     public string playTimeShow = "";
 
-    // Per-game counters; nothing resets them between games.
+    // Per-game counters for the result screen; a new game starts them at 0.
     public int GotTricks;
     public int TakeBids;
     public int nilPt;
@@ -84,6 +87,8 @@ public sealed class HTGameData
     public int statistics_bid_made;
     public int statistics_bid_placed;
     public int statistics_round_played;
+    /// <summary>When a game was last played: the play-day counts move on the next calendar day.</summary>
+    public DateTime LoginDateTime;
 
     // Kept for an outside tournament service; nothing here changes them.
     public int tournament_games_played;
@@ -148,9 +153,17 @@ public sealed class HTGameData
         Records.Write(Key, this);
     }
 
-    private static HTGameData Load()
+    /// <summary>
+    /// The record as the store's backup holds it, the copy before the last save (a saved game there may be one deal or
+    /// trick older); null when the backup has none or it cannot be read. <see cref="Instance"/> is left as it is.
+    /// </summary>
+    public static HTGameData? ReadBackup() => Records.ReadBackup<HTGameData>(Key) is { } data ? Completed(data) : null;
+
+    private static HTGameData Load() => Records.Read<HTGameData>(Key) is { } data ? Completed(data) : new HTGameData();
+
+    /// <summary>Fills in what the stored form leaves out.</summary>
+    private static HTGameData Completed(HTGameData data)
     {
-        if (Records.Read<HTGameData>(Key) is not { } data) return new HTGameData();
         // A bad entry costs only the entries after it; the rest of the record stands.
         if (DictionaryText.Read(data.archive_string, data.archieve_dict, DictionaryText.Text) is { } archiveProblem)
             Records.Error($"{nameof(archive_string)}: {archiveProblem}");
@@ -183,6 +196,8 @@ public sealed class HTGameData
         opponent_team_bags_round = 0;
         opponent_team_points_round = 0;
         round = 1;
+        player_names = [];
+        player_faces = [];
 
         state = GameState.LevelClear;
         StartCalcTime = false;
@@ -205,6 +220,7 @@ public sealed class HTGameData
         statistics_total_complete = statistics_perfect_bid = statistics_total_bags = statistics_streak_login = 0;
         statistics_total_login = statistics_spades_broken = statistics_bid_made = statistics_bid_placed = 0;
         statistics_round_played = 0;
+        LoginDateTime = DateTime.MinValue;
 
         tournament_games_played = tournament_cash_games_played = tournament_games_won = tournament_cash_games_won = 0;
         tournament_best_score = tournament_average_score = tournament_player_level = tournament_service_level = 0;

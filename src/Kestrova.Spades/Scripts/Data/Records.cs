@@ -7,8 +7,8 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// Where <see cref="HTGameData"/> and <see cref="CommonSetting"/> live: scrambled XML in the platform's key-value
-/// store. A stored record that cannot be read is logged and left in the store untouched until the next save; the
-/// store's previous copy is tried, then the record starts from its defaults.
+/// store. A stored record that is lost or cannot be read is logged and the store's previous copy is tried, then the
+/// record starts from its defaults; the damaged copy is never destroyed.
 /// </summary>
 public static class Records
 {
@@ -51,20 +51,34 @@ public static class Records
         return null;
     }
 
-    /// <summary>The record stored under <paramref name="key"/>, its previous copy, or null when neither can be read or none is stored.</summary>
+    /// <summary>
+    /// The record stored under <paramref name="key"/>, else the backup's copy, else null (defaults). Both records are
+    /// written at every save, so one that is missing, empty or unreadable while the backup holds it was lost: the store
+    /// is told, so the damaged copy is kept aside and never rotated over the backup.
+    /// </summary>
     internal static T? Read<T>(string key) where T : class
     {
-        if (_store?.Get(key) is not { Length: > 0 } stored) return null;
-        if (TryRead<T>(key, stored, "the stored copy") is { } record) return record;
+        if (_store is null) return null;
+        var stored = _store.Get(key);
+        if (stored is { Length: > 0 } && TryRead<T>(key, stored, "the stored copy") is { } record) return record;
+        var what = stored switch { null => "missing", "" => "empty", _ => "unreadable" };
 
         if (_store.GetBackup(key) is { Length: > 0 } backup && backup != stored && TryRead<T>(key, backup, "the backup") is { } older)
         {
-            _log?.Warning($"'{key}' was read from the backup; the unreadable copy stays in the store until the next save");
+            _store.MarkDamaged(key);
+            _log?.Warning($"'{key}' is {what} in the store and was read from the backup");
             return older;
         }
-        _log?.Error($"'{key}' starts from its defaults; the unreadable copy stays in the store until the next save");
+        // Nothing stored and nothing in the backup is a first start.
+        if (stored is null) return null;
+        if (stored.Length > 0) _store.MarkDamaged(key);
+        _log?.Error($"'{key}' is {what} and starts from its defaults");
         return null;
     }
+
+    /// <summary>The record under <paramref name="key"/> as the store's backup holds it (the copy before the last save); null when there is none or it cannot be read.</summary>
+    internal static T? ReadBackup<T>(string key) where T : class =>
+        _store?.GetBackup(key) is { Length: > 0 } backup ? TryRead<T>(key, backup, "the backup") : null;
 
     /// <summary>Puts <paramref name="record"/> into the store under <paramref name="key"/>, under a fresh key.</summary>
     internal static void Write<T>(string key, T record) where T : class =>

@@ -38,7 +38,13 @@ public static class Res
     private static ILog? _log;
 
     /// <summary>The interface language; Chinese pictures carry the suffix "_chn".</summary>
-    public static string Language { get; set; } = "English";
+    public static string Language { get; set; } = CurrentLanguage.English;
+
+    /// <summary>The language suffix of word resources: "_ch" for Chinese, else "_en".</summary>
+    public static string WordsCultureSuffixGet() => Language == "Chinese" ? "_ch" : "_en";
+
+    /// <summary>The language suffix of pictures drawn with words on them: "_chn" for Chinese, else none.</summary>
+    public static string SpriteCultureSuffixGet() => Language == "Chinese" ? "_chn" : "";
 
     /// <summary>Points the store at a runtime's pictures and forgets what the previous one found.</summary>
     public static void Use(Platform platform)
@@ -48,32 +54,35 @@ public static class Res
         Textures.Clear();
     }
 
-    /// <summary>A picture of a keyed directory; an unknown key is logged and gives none.</summary>
+    /// <summary>
+    /// A picture of a keyed directory, such as face set "3"'s "concise_d3" from "Sprites/cards/3/concise", cached
+    /// under the key; an unknown key is logged at every lookup and gives none, a name not there gives none.
+    /// </summary>
     public static Sprite? SpriteGet(string directoryName, string name, bool isCurrentUICulture = false)
     {
         if (string.IsNullOrEmpty(directoryName) || string.IsNullOrEmpty(name)) return null;
-        if (isCurrentUICulture && Language == "Chinese") name += "_chn";
-        if (!Textures.ContainsKey(directoryName) && !TextureDirectName.ContainsKey(directoryName))
+        if (isCurrentUICulture) name += SpriteCultureSuffixGet();
+        if (!TextureDirectName.TryGetValue(directoryName, out var directory))
         {
             _log?.Error($"reading {directoryName} error");
             return null;
         }
-        return Cached(directoryName, name);
+        return Cached(directoryName, directory, name);
     }
 
     /// <summary>A picture by its directory path and name, such as the back "Sprites/card_back" / "3".</summary>
     public static Sprite? Picture(string directory, string name) =>
-        string.IsNullOrEmpty(directory) || string.IsNullOrEmpty(name) ? null : Cached(directory, name);
+        string.IsNullOrEmpty(directory) || string.IsNullOrEmpty(name) ? null : Cached(directory, directory, name);
 
     /// <summary>A piece of the screens' art: panels, buttons, markers.</summary>
     public static Sprite? Ui(string name) => Picture(UiDirectory, name);
 
-    private static Sprite? Cached(string directory, string name)
+    private static Sprite? Cached(string cacheKey, string directory, string name)
     {
-        if (!Textures.TryGetValue(directory, out var pictures))
+        if (!Textures.TryGetValue(cacheKey, out var pictures))
         {
             pictures = [];
-            Textures[directory] = pictures;
+            Textures[cacheKey] = pictures;
         }
         if (!pictures.TryGetValue(name, out var sprite))
         {

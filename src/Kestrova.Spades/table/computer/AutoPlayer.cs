@@ -3,8 +3,9 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// Bids and plays for seat 0 by the computer rules, for demonstrations and long unattended runs. It acts through
-/// the table's own entry points, as a tap would, so seat 0's counters and statistics run as for a person.
+/// Bids and plays for seat 0 by the computer rules, and submits each finished game, for demonstrations and long
+/// unattended runs. It acts through the table's and the result's own entry points, as a tap would, so seat 0's
+/// counters and statistics run as for a person.
 /// </summary>
 public sealed class AutoPlayer : Behaviour
 {
@@ -14,7 +15,7 @@ public sealed class AutoPlayer : Behaviour
     private SpadesNewGamePage? _table;
     private float _waited;
 
-    private enum Move { None, PickBid, PlaceBid, PlayCard }
+    private enum Move { None, PickBid, PlaceBid, PlayCard, Submit }
 
     protected override void Awake()
     {
@@ -29,7 +30,7 @@ public sealed class AutoPlayer : Behaviour
 
     protected override void Update()
     {
-        var due = _table is null ? Move.None : Due(_table);
+        var due = _table is null ? Move.None : Due(_table, Runtime.FindBehaviour<GameComplete>());
         if (due == Move.None)
         {
             _waited = 0;
@@ -41,8 +42,10 @@ public sealed class AutoPlayer : Behaviour
         Act(_table!, due);
     }
 
-    private static Move Due(SpadesNewGamePage table)
+    private static Move Due(SpadesNewGamePage table, GameComplete? result)
     {
+        // The result unlocks Submit once it has shown the total; submitting starts the next game.
+        if (result is { submit: false }) return Move.Submit;
         var me = table.playerOrder[0];
         var state = HTGameData.Instance.state;
         if (state == GameState.Bid && !me.chooseBid && table.bidPanel is { ActiveInHierarchy: true } && table.placeBidBtn is { } place)
@@ -66,6 +69,9 @@ public sealed class AutoPlayer : Behaviour
                 break;
             case Move.PlayCard:
                 table.OnPlayerRelease(ChooseCard(table));
+                break;
+            case Move.Submit:
+                Runtime.FindBehaviour<GameComplete>()?.ClickSubmit();
                 break;
         }
     }

@@ -128,6 +128,8 @@ public sealed partial class SpadesNewGamePage
         var random = Runtime.Platform.Random;
         if (seat.bid != Math.Floor(seat.bid))
             seat.bid = random.Range((int)Math.Floor(seat.bid - 0.5), (int)Math.Floor(seat.bid + 1.5));
+        // A strong team hand counts 13.5: the draw above still runs so seeds replay, but no bid passes the tricks of a deal.
+        seat.bid = Math.Min(seat.bid, HandSize);
         if (teamMode)
         {
             if (seat.bid == 0) seat.bid = 1;

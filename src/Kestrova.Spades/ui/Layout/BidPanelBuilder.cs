@@ -13,8 +13,8 @@ public static class BidPanelBuilder
         var panel = UiBuild.Picture(scene, "BidPanel", Res.Ui("panel"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y, 580, 430,
             Look.Paper, sliced: true).Node;
         panel.GetComponent<Image>()!.HitTarget = true;
-        UiBuild.Label(panel, "Title", "YOUR BID", 0, 168, 400, 56, Look.Title, Look.Ink, bold: true);
-        UiBuild.Label(panel, "Hint", "How many tricks will you take?", 0, 124, 480, 34, Look.Small, Look.Ink.WithAlpha(0.7f));
+        UiBuild.Label(panel, "Title", Words.BidTitle, 0, 168, 400, 56, Look.Title, Look.Ink, style: TextStyle.Title);
+        UiBuild.Label(panel, "Hint", Words.BidHint, 0, 124, 480, 34, Look.Small, Look.Ink.WithAlpha(0.7f));
 
         page.bidMarks = new Node[14];
         for (var value = 0; value <= 13; value++)
@@ -22,7 +22,7 @@ public static class BidPanelBuilder
             var bid = value;
             var x = (value % Columns - (Columns - 1) / 2f) * (Cell + 6);
             var y = value < Columns ? 45 : -35;
-            var option = UiBuild.Button(panel, $"Bid{value}", value == 0 ? "NIL" : value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var option = UiBuild.Button(panel, $"Bid{value}", value == 0 ? Words.BidNil.Get() : value.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 value == 0 ? "button_red" : "button_blue", x, y, Cell, Cell, () => page.ChooseBid(bid), value == 0 ? Look.Small : Look.Heading);
             var mark = UiBuild.Picture(option.Node, "Mark", Res.Ui("ring"), 0, 0, Cell + 12, Cell + 12, Look.Gold).Node;
             mark.SetActive(false);
@@ -31,7 +31,7 @@ public static class BidPanelBuilder
 
         page.bidGray = Res.Ui("button_grey");
         page.bidGreen = Res.Ui("button_green");
-        page.placeBidBtn = UiBuild.Button(panel, "PlaceBid", "PLACE BID", "button_grey", 0, -148, 300, 76, page.OnClickBid, Look.Heading);
+        page.placeBidBtn = UiBuild.Button(panel, "PlaceBid", Words.BidPlace, "button_grey", 0, -148, 300, 76, page.OnClickBid, Look.Heading);
         page.placeBidImage = page.placeBidBtn.Node.GetComponent<Image>();
         panel.SetActive(false);
         page.bidPanel = panel;

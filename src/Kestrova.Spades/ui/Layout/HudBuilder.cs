@@ -52,8 +52,8 @@ public static class HudBuilder
     {
         var head = UiBuild.Picture(scene, "Header", Res.Ui("panel_dark"), 0, 600, 740, 84, sliced: true).Node;
         hud.bg_head = head;
-        page.modeLabel = UiBuild.Label(head, "Mode", "TEAM", -290, 0, 120, 44, Look.Body, Look.Gold, bold: true);
-        UiBuild.Label(head, "RoundCaption", "ROUND", -165, 0, 100, 40, Look.Small, Look.Paper);
+        page.modeLabel = UiBuild.Label(head, "Mode", Words.HudTeam.Get(), -290, 0, 120, 44, Look.Body, Look.Gold, bold: true);
+        UiBuild.Label(head, "RoundCaption", Words.HudRound, -165, 0, 100, 40, Look.Small, Look.Paper);
         hud.roundText = UiBuild.Label(head, "Round", "1", -97, 0, 50, 44, Look.Heading, Color.White, bold: true);
         UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), 8, 0, 34, 34);
         hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
@@ -74,8 +74,8 @@ public static class HudBuilder
     private static void ScoreBoard(Node scene, SpadesNewGamePage page, UIManager hud)
     {
         var team = UiBuild.Picture(scene, "TeamBoard", Res.Ui("panel"), 0, 524, 600, 60, Look.Plate, sliced: true).Node;
-        TeamScore(team, "Us", "YOUR TEAM", -150, Look.Gold, out hud.info_your_pt, out hud.info_your_bag);
-        TeamScore(team, "Them", "OPPONENTS", 150, Look.Rival, out hud.info_opponent_pt, out hud.info_opponent_bag);
+        TeamScore(team, "Us", Words.HudYourTeam, -150, Look.Gold, out hud.info_your_pt, out hud.info_your_bag);
+        TeamScore(team, "Them", Words.HudOpponents, 150, Look.Rival, out hud.info_opponent_pt, out hud.info_opponent_bag);
         UiBuild.Picture(team, "Divider", null, 0, 0, 2, 40, Look.Paper.WithAlpha(0.25f));
         page.teamModeView = team;
 
@@ -91,13 +91,13 @@ public static class HudBuilder
             UiBuild.Picture(photo, "Ring", Res.Ui("circle"), 0, 0, 48, 48, Look.Paper);
             if (seat == 0) MeMark(photo, 44);
             else hud.player_photo[PhotoOfSeat[seat]] = Skeleton(photo, "Face", AvatarSkeleton, 42);
-            hud.board_names[seat] = UiBuild.Label(solo, $"Name{seat}", seat == 0 ? "Me" : "", x + 32, 13, 92, 26, Look.Caption, Look.Paper, TextAlign.Left);
+            hud.board_names[seat] = UiBuild.Label(solo, $"Name{seat}", seat == 0 ? Words.HudMe.Get() : "", x + 32, 13, 92, 26, Look.Caption, Look.Paper, TextAlign.Left);
             hud.points[seat] = UiBuild.Label(solo, $"Points{seat}", "0", x + 32, -11, 92, 30, Look.Body, Color.White, TextAlign.Left, bold: true);
         }
         page.soloModeView = solo;
     }
 
-    private static void TeamScore(Node board, string name, string caption, float x, Color colour, out Text? points, out Text? bags)
+    private static void TeamScore(Node board, string name, TextKey caption, float x, Color colour, out Text? points, out Text? bags)
     {
         UiBuild.Label(board, name, caption, x - 70, 0, 130, 36, Look.Small, colour, bold: true);
         points = UiBuild.Label(board, name + "Points", "0", x + 38, 0, 90, 44, Look.Heading, Color.White, bold: true);
@@ -137,7 +137,7 @@ public static class HudBuilder
             hud.collect_effect[seat] = glow;
             UiBuild.Picture(plate, "Back", Res.Ui("panel"), 0, 0, PlateWidth, PlateHeight, Look.Plate, sliced: true);
 
-            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? "Me" : "", 30, 14, 124, 28, Look.Small, Look.Paper, TextAlign.Left);
+            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? Words.HudMe.Get() : "", 30, 14, 124, 28, Look.Small, Look.Paper, TextAlign.Left);
             hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", -6, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
             hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 40, -13, 46, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
 
@@ -188,7 +188,7 @@ public static class HudBuilder
     private static void LastTrick(Node tableNode, UIManager hud)
     {
         var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 248, -352, 212, PlateHeight, Look.Plate, sliced: true).Node;
-        UiBuild.Label(strip, "Caption", "LAST\nTRICK", -79, 0, 46, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
+        UiBuild.Label(strip, "Caption", Words.HudLastTrick, -79, 0, 46, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
         hud.histories = new Image[4];
         for (var seat = 0; seat < 4; seat++)
             hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, -34 + seat * 36, 0, 40, 56, Color.Clear);
@@ -202,7 +202,7 @@ public static class HudBuilder
         var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), me.X + AvatarX, 0, 100, 100).Node;
         Pulse(ring, 0.9f, 1.1f, 0.5f);
         var tag = UiBuild.Picture(turn, "Tag", Res.Ui("panel"), 0, 0, 170, 46, Look.Gold, sliced: true).Node;
-        UiBuild.Label(tag, "Caption", "YOUR TURN", 0, 0, 156, 36, Look.Small, Look.Ink, bold: true);
+        UiBuild.Label(tag, "Caption", Words.HudYourTurn, 0, 0, 156, 36, Look.Small, Look.Ink, bold: true);
         Pulse(tag, 0.96f, 1.04f, 0.2f);
         turn.SetActive(false);
         hud.turn_effect = turn;
@@ -228,7 +228,7 @@ public static class HudBuilder
     private static void Effects(Node tableNode, SpadesNewGamePage page, UIManager hud, Node middle)
     {
         var spade = UiBuild.Box(tableNode, "SpadesBroken", MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 20, 220, 220);
-        var caption = UiBuild.Label(spade, "Caption", "SPADES BROKEN", 0, -128, 420, 56, Look.Heading, Look.Gold, bold: true);
+        var caption = UiBuild.Label(spade, "Caption", Words.HudSpadesBroken, 0, -128, 420, 56, Look.Heading, Look.Gold, bold: true);
         caption.OutlineColor = Look.Ink;
         var effect = spade.AddComponent<SkeletonAnimation>();
         effect.Skeleton = SpadeEffectSkeleton;
@@ -265,8 +265,8 @@ public static class HudBuilder
     {
         hud.game_start = SoloBanner(scene);
         hud.game_start_team = TeamBanner(scene, hud);
-        hud.TimeLeft = TimeBanner(scene, "TimeLeft", "1", "MINUTE LEFT", 200);
-        hud.time_out = TimeBanner(scene, "TimeOut", "TIME'S UP", "", 0);
+        hud.TimeLeft = TimeBanner(scene, "TimeLeft", "1", Words.HudMinuteLeft.Get(), 200);
+        hud.time_out = TimeBanner(scene, "TimeOut", Words.HudTimesUp.Get(), "", 0);
     }
 
     /// <summary>A dark ribbon across the table; its first child is the panel that slides through it.</summary>
@@ -283,7 +283,7 @@ public static class HudBuilder
     {
         var banner = Ribbon(scene, "RoundStart");
         var panel = UiBuild.Box(banner, "Panel", 0, 0, 640, 150);
-        var title = UiBuild.Label(panel, "Title", "ROUND START", 0, 0, 480, 90, Look.Banner, Look.Gold, bold: true);
+        var title = UiBuild.Label(panel, "Title", Words.HudRoundStart.Get(), 0, 0, 480, 90, Look.Banner, Look.Gold, style: TextStyle.Title);
         title.ShadowColor = new Color(0, 0, 0, 0.5f);
         UiBuild.Picture(panel, "SpadeLeft", Res.Ui("spade_mark"), -280, 0, 80, 80);
         UiBuild.Picture(panel, "SpadeRight", Res.Ui("spade_mark"), 280, 0, 80, 80);
@@ -297,7 +297,7 @@ public static class HudBuilder
     private static Node TeamBanner(Node scene, UIManager hud)
     {
         var team = UiBuild.Box(scene, "TeamStart", 0, MainScene.TrickCentre.Y, 720, 420);
-        string[] captions = ["YOUR TEAM", "OPPONENTS"];
+        TextKey[] captions = [Words.HudYourTeam, Words.HudOpponents];
         var photos = new Node[2];
         for (var i = 0; i < 2; i++)
         {
@@ -311,7 +311,7 @@ public static class HudBuilder
             badge.LocalScale = Vector2.Zero;
             UiBuild.Picture(badge, "Mark", Res.Ui("spade_mark"), 0, 0, 84, 84).Node.SetActive(false);
         }
-        var title = UiBuild.Label(team, "Title", "TEAM MODE", 0, 100, 600, 80, Look.Banner, Look.Gold, bold: true);
+        var title = UiBuild.Label(team, "Title", Words.HudTeamMode.Get(), 0, 100, 600, 80, Look.Banner, Look.Gold, style: TextStyle.Title);
         title.ShadowColor = new Color(0, 0, 0, 0.5f);
         title.Node.AddComponent<CanvasGroup>().Alpha = 0;
 
@@ -335,7 +335,7 @@ public static class HudBuilder
     private static Node TimeBanner(Node scene, string name, string number, string caption, float captionX)
     {
         var banner = Ribbon(scene, name);
-        var panel = UiBuild.Label(banner, "Panel", number, 0, 0, caption.Length == 0 ? 560 : 110, 110, Look.Banner, Look.Gold, bold: true);
+        var panel = UiBuild.Label(banner, "Panel", number, 0, 0, caption.Length == 0 ? 560 : 110, 110, Look.Banner, Look.Gold, style: TextStyle.Title);
         panel.ShadowColor = new Color(0, 0, 0, 0.5f);
         if (caption.Length > 0) UiBuild.Label(panel.Node, "Caption", caption, captionX, 0, 300, 80, Look.Heading, Color.White, TextAlign.Left, bold: true);
         return banner;

@@ -5,8 +5,11 @@ namespace Kestrova.Spades;
 /// <summary>The team-mode result of a deal: both partnerships' tricks, points, nils, bags and totals.</summary>
 public static class TeamPanelBuilder
 {
-    private static readonly string[] Rows =
-        ["Tricks", "Points", "Nil", "Bags", "Total bags", "Bag penalty", "Round points", "Total"];
+    private static readonly TextKey[] Rows =
+    [
+        Words.TeamTricks, Words.TeamPoints, Words.TeamNil, Words.TeamBags, Words.TeamTotalBags, Words.TeamBagPenalty,
+        Words.TeamRoundPoints, Words.TeamTotal,
+    ];
 
     private const float UsX = 45;
     private const float ThemX = 215;
@@ -22,10 +25,10 @@ public static class TeamPanelBuilder
         UiBuild.Dim(root, "Dim");
         var content = UiBuild.Picture(root, "Content", Res.Ui("panel"), 0, 10, 640, 880, Look.Paper, sliced: true).Node;
         var band = UiBuild.Picture(content, "TitleBand", Res.Ui("panel_dark"), 0, 386, 604, 84, sliced: true).Node;
-        page.team_panel_title = UiBuild.Label(band, "Title", "ROUND 1 RESULT", 0, 0, 560, 64, Look.Title, Look.Gold, bold: true);
+        page.team_panel_title = UiBuild.Label(band, "Title", Words.TeamRoundResult.Get(1), 0, 0, 560, 64, Look.Title, Look.Gold, style: TextStyle.Title);
 
         page.player_tricks = new Text[4];
-        string[] seats = ["YOU", "LEFT", "PARTNER", "RIGHT"];
+        TextKey[] seats = [Words.TeamYou, Words.TeamLeft, Words.TeamPartner, Words.TeamRight];
         for (var seat = 0; seat < 4; seat++)
         {
             var x = -225 + seat * 150;
@@ -40,8 +43,8 @@ public static class TeamPanelBuilder
         var columnsBottom = FirstRowY - RowStep * (Rows.Length - 1) - 30;
         UiBuild.Picture(content, "UsColumn", Res.Ui("panel"), UsX, (columnsTop + columnsBottom) / 2, ColumnWidth, columnsTop - columnsBottom, Look.Felt.WithAlpha(0.1f), sliced: true);
         UiBuild.Picture(content, "ThemColumn", Res.Ui("panel"), ThemX, (columnsTop + columnsBottom) / 2, ColumnWidth, columnsTop - columnsBottom, Look.RivalDeep.WithAlpha(0.1f), sliced: true);
-        UiBuild.Label(content, "UsHead", "YOUR TEAM", UsX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.Felt, bold: true);
-        UiBuild.Label(content, "ThemHead", "OPPONENTS", ThemX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.RivalDeep, bold: true);
+        UiBuild.Label(content, "UsHead", Words.HudYourTeam, UsX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.Felt, bold: true);
+        UiBuild.Label(content, "ThemHead", Words.HudOpponents, ThemX, FirstRowY + 50, ColumnWidth - 8, 36, Look.Small, Look.RivalDeep, bold: true);
         var us = new Text[Rows.Length];
         var them = new Text[Rows.Length];
         for (var r = 0; r < Rows.Length; r++)
@@ -59,8 +62,8 @@ public static class TeamPanelBuilder
         (page.opponent_tricks_txt, page.opponent_points_txt, page.opponent_nil_txt, page.opponent_bag_txt, page.opponent_total_bags_txt,
             page.opponent_bag_penalty_txt, page.opponent_round_point_txt, page.opponent_total_txt) = (them[0], them[1], them[2], them[3], them[4], them[5], them[6], them[7]);
 
-        (page.continu_btn1, page.continu_fill1) = Continue(content, "Continue", "CONTINUE", () => Press(page, 1));
-        (page.continu_btn2, page.continu_fill2) = Continue(content, "Results", "RESULTS", () => Press(page, 2));
+        (page.continu_btn1, page.continu_fill1) = Continue(content, "Continue", Words.CommonContinue, () => Press(page, 1));
+        (page.continu_btn2, page.continu_fill2) = Continue(content, "Results", Words.TeamResults, () => Press(page, 2));
         page.teamPanelContent = content;
         root.SetActive(false);
         page.teamPointsPanel = root;
@@ -74,7 +77,7 @@ public static class TeamPanelBuilder
     }
 
     /// <summary>A continue button whose bar fills up while it waits to go on by itself.</summary>
-    public static (Button Button, Image Fill) Continue(Node parent, string name, string caption, Action onClick)
+    public static (Button Button, Image Fill) Continue(Node parent, string name, TextKey caption, Action onClick)
     {
         var button = UiBuild.Button(parent, name, "", "button_green", 0, -346, 320, 80, onClick);
         var fill = UiBuild.Picture(button.Node, "Fill", Res.Ui("bar_fill"), 0, 0, 304, 64, new Color(1, 1, 1, 0.35f), sliced: true);

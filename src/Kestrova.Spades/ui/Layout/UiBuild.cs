@@ -20,7 +20,7 @@ public static class UiBuild
     }
 
     public static Text Label(Node parent, string name, string value, float x, float y, float width, float height,
-        float fontSize, Color? color = null, TextAlign align = TextAlign.Center, bool bold = false)
+        float fontSize, Color? color = null, TextAlign align = TextAlign.Center, bool bold = false, TextStyle style = TextStyle.DefaultFont)
     {
         var text = Box(parent, name, x, y, width, height).AddComponent<Text>();
         text.Value = value;
@@ -29,6 +29,21 @@ public static class UiBuild
         text.Align = align;
         text.ShrinkToFit = true;
         if (bold) text.Weight = FontWeight.Bold;
+        if (style != TextStyle.DefaultFont)
+        {
+            var font = text.Node.AddComponent<FontHelper>();
+            font.style = style;
+            font.Refresh();
+        }
+        return text;
+    }
+
+    /// <summary>A label that shows <paramref name="words"/> in the interface language and follows a change of language.</summary>
+    public static Text Label(Node parent, string name, TextKey words, float x, float y, float width, float height,
+        float fontSize, Color? color = null, TextAlign align = TextAlign.Center, bool bold = false, TextStyle style = TextStyle.DefaultFont)
+    {
+        var text = Label(parent, name, "", x, y, width, height, fontSize, color, align, bold, style);
+        text.Node.AddComponent<LanguageText>().SetText(words.File, words.Key);
         return text;
     }
 
@@ -36,11 +51,26 @@ public static class UiBuild
     public static Button Button(Node parent, string name, string caption, string sprite, float x, float y, float width,
         float height, Action onClick, float fontSize = Look.Body)
     {
+        var button = Clickable(parent, name, sprite, x, y, width, height, onClick);
+        if (caption.Length > 0) Label(button.Node, "Caption", caption, 0, 0, width - 16, height - 8, fontSize, bold: true);
+        return button;
+    }
+
+    /// <summary>A picture button whose caption comes from the language files.</summary>
+    public static Button Button(Node parent, string name, TextKey caption, string sprite, float x, float y, float width,
+        float height, Action onClick, float fontSize = Look.Body)
+    {
+        var button = Clickable(parent, name, sprite, x, y, width, height, onClick);
+        Label(button.Node, "Caption", caption, 0, 0, width - 16, height - 8, fontSize, bold: true);
+        return button;
+    }
+
+    private static Button Clickable(Node parent, string name, string sprite, float x, float y, float width, float height, Action onClick)
+    {
         var image = Picture(parent, name, Res.Ui(sprite), x, y, width, height, sliced: true);
         image.HitTarget = true;
         var button = image.Node.AddComponent<Button>();
         button.Clicked += onClick;
-        if (caption.Length > 0) Label(image.Node, "Caption", caption, 0, 0, width - 16, height - 8, fontSize, bold: true);
         return button;
     }
 

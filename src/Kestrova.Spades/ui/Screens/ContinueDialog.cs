@@ -13,11 +13,11 @@ public static class ContinueDialog
     {
         var (root, screen) = ScreenBuild.Root(parent, "ContinueDialog", TemplateName);
         var panel = ScreenBuild.Panel(root, screen, 40, 580, 440);
-        ScreenBuild.TitleBand(panel, 170, 540, SplashScene.Group, "Splash.continue_title");
+        ScreenBuild.TitleBand(panel, 170, 540, Words.SplashContinueTitle.File, Words.SplashContinueTitle.Key);
         ScreenBuild.CloseButton(panel, 226, 170, () => Stay(screen));
         UiBuild.Label(panel, "Saved", SplashView.SavedGameLine(HTGameData.Instance), 0, 55, 520, 60, Look.Body, Look.Ink);
-        ScreenBuild.TextButton(panel, "New", SplashScene.Group, "Splash.new_game", "button_blue", -135, -110, 240, 90, () => SplashView.Instance?.ClickNew(), Look.Heading);
-        ScreenBuild.TextButton(panel, "Continue", SplashScene.Group, "Splash.continue", "button_green", 135, -110, 240, 90, () => SplashView.Instance?.ClickContinue(), Look.Heading);
+        ScreenBuild.TextButton(panel, "New", Words.CommonNewGame.File, Words.CommonNewGame.Key, "button_blue", -135, -110, 240, 90, () => SplashView.Instance?.ClickNew(), Look.Heading);
+        ScreenBuild.TextButton(panel, "Continue", Words.CommonContinue.File, Words.CommonContinue.Key, "button_green", 135, -110, 240, 90, () => SplashView.Instance?.ClickContinue(), Look.Heading);
         screen.popPanel = true;
         screen.back = () => Stay(screen);
         screen.confirm = () => SplashView.Instance?.ClickContinue();

@@ -14,7 +14,6 @@ public sealed class HowToPlayView : Behaviour
     public const string ScreenTag = "Howto";
     public const int PageCount = 6;
     /// <summary>The table demonstration, a screen of its own.</summary>
-    public const string DemoTemplate = "PlayingTutor";
 
     private const float TitleLift = 70;
     private const float ControlsLift = 75;
@@ -133,7 +132,7 @@ public sealed class HowToPlayView : Behaviour
     public void ClickDemo()
     {
         Click();
-        if (Node.Parent is { } parent) ScreenOpener.Open(Runtime, DemoTemplate, parent);
+        if (Node.Parent is { } parent) ScreenOpener.Open(Runtime, PlayingTutor.TemplateName, parent);
     }
 
     private void FillScores(HTGameData data)

@@ -39,6 +39,7 @@ public sealed class PauseView : Behaviour
     protected override void Start()
     {
         icons.Refresh();
+        ADManager.Instance?.RemoveBanner();
         var data = HTGameData.Instance;
         _clockWasRunning = data.StartCalcTime;
         var held = GamePause.Hold(data);
@@ -153,6 +154,7 @@ public sealed class PauseView : Behaviour
 
     private void Resume()
     {
+        ADManager.Instance?.ShowNextBanner(false);
         GamePause.Release(HTGameData.Instance, _clockWasRunning);
         UIManager.Instance?.ShowTableBars();
         UIManager.Instance?.LiftHeader();

@@ -99,6 +99,9 @@ public sealed partial class PokerCard
         }
     }
 
+    /// <summary>False until <see cref="Initialize"/> has found the card's parts.</summary>
+    public bool IsBound => CardBgSprite is not null;
+
     /// <summary>True while the card is shaded as not playable.</summary>
     public bool IsMasked => CardBgSprite.Color != Color.White;
 

@@ -1,0 +1,124 @@
+namespace Kestrova.Spades;
+
+/// <summary>Every text the game's code looks up, so that one test can check the shipped English holds them all.</summary>
+public static class Words
+{
+    public static readonly TextKey TipsTrick = new("Tips", "Tips.trick");
+    public static readonly TextKey TipsBag = new("Tips", "Tips.bag");
+    public static readonly TextKey TipsBag2 = new("Tips", "Tips.bag2");
+
+    public static readonly TextKey CommonContinue = new("Common", "Common.continue");
+    public static readonly TextKey CommonNewGame = new("Common", "Common.newGame");
+
+    public static readonly TextKey HudTeam = new("HUD", "HUD.team");
+    public static readonly TextKey HudSolo = new("HUD", "HUD.solo");
+    public static readonly TextKey HudRound = new("HUD", "HUD.round");
+    public static readonly TextKey HudYourTeam = new("HUD", "HUD.yourTeam");
+    public static readonly TextKey HudOpponents = new("HUD", "HUD.opponents");
+    public static readonly TextKey HudMe = new("HUD", "HUD.me");
+    public static readonly TextKey HudLastTrick = new("HUD", "HUD.lastTrick");
+    public static readonly TextKey HudYourTurn = new("HUD", "HUD.yourTurn");
+    public static readonly TextKey HudSpadesBroken = new("HUD", "HUD.spadesBroken");
+    public static readonly TextKey HudRoundStart = new("HUD", "HUD.roundStart");
+    public static readonly TextKey HudRoundNumberStart = new("HUD", "HUD.roundNumberStart");
+    public static readonly TextKey HudTeamMode = new("HUD", "HUD.teamMode");
+    public static readonly TextKey HudMinuteLeft = new("HUD", "HUD.minuteLeft");
+    public static readonly TextKey HudTimesUp = new("HUD", "HUD.timesUp");
+    public static readonly TextKey HudBidBubble = new("HUD", "HUD.bidBubble");
+
+    public static readonly TextKey BidTitle = new("Bid", "Bid.title");
+    public static readonly TextKey BidHint = new("Bid", "Bid.hint");
+    public static readonly TextKey BidNil = new("Bid", "Bid.nil");
+    public static readonly TextKey BidPlace = new("Bid", "Bid.place");
+
+    public static readonly TextKey TeamFinalResult = new("Team", "Team.finalResult");
+    public static readonly TextKey TeamRoundResult = new("Team", "Team.roundResult");
+    public static readonly TextKey TeamYou = new("Team", "Team.you");
+    public static readonly TextKey TeamLeft = new("Team", "Team.left");
+    public static readonly TextKey TeamPartner = new("Team", "Team.partner");
+    public static readonly TextKey TeamRight = new("Team", "Team.right");
+    public static readonly TextKey TeamTricks = new("Team", "Team.tricks");
+    public static readonly TextKey TeamPoints = new("Team", "Team.points");
+    public static readonly TextKey TeamNil = new("Team", "Team.nil");
+    public static readonly TextKey TeamBags = new("Team", "Team.bags");
+    public static readonly TextKey TeamTotalBags = new("Team", "Team.totalBags");
+    public static readonly TextKey TeamBagPenalty = new("Team", "Team.bagPenalty");
+    public static readonly TextKey TeamRoundPoints = new("Team", "Team.roundPoints");
+    public static readonly TextKey TeamTotal = new("Team", "Team.total");
+    public static readonly TextKey TeamResults = new("Team", "Team.results");
+
+    public static readonly TextKey RoundComplete = new("Round", "Round.complete");
+
+    public static readonly TextKey SplashTitle = new("Splash", "Splash.title");
+    public static readonly TextKey SplashPlaySolo = new("Splash", "Splash.playSolo");
+    public static readonly TextKey SplashPlayTeam = new("Splash", "Splash.playTeam");
+    public static readonly TextKey SplashHowTo = new("Splash", "Splash.howTo");
+    public static readonly TextKey SplashSettings = new("Splash", "Splash.settings");
+    public static readonly TextKey SplashThemes = new("Splash", "Splash.themes");
+    public static readonly TextKey SplashProgress = new("Splash", "Splash.progress");
+    public static readonly TextKey SplashRate = new("Splash", "Splash.rate");
+    public static readonly TextKey SplashContinueTitle = new("Splash", "Splash.continueTitle");
+    public static readonly TextKey SplashSavedSolo = new("Splash", "Splash.savedSolo");
+    public static readonly TextKey SplashSavedTeam = new("Splash", "Splash.savedTeam");
+    public static readonly TextKey SplashSavedSoloTrick = new("Splash", "Splash.savedSoloTrick");
+    public static readonly TextKey SplashSavedTeamTrick = new("Splash", "Splash.savedTeamTrick");
+
+    public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
+    public static readonly TextKey QuitNote = new("Quit", "Quit.note");
+    public static readonly TextKey QuitNoteNotSaved = new("Quit", "Quit.noteNotSaved");
+    public static readonly TextKey QuitStay = new("Quit", "Quit.stay");
+    public static readonly TextKey QuitQuit = new("Quit", "Quit.quit");
+
+    public static readonly TextKey SaveFailedTitle = new("Save", "Save.failedTitle");
+    /// <summary>{0}: the data folder; {1}: the system's reason.</summary>
+    public static readonly TextKey SaveFailedMessage = new("Save", "Save.failedMessage");
+    public static readonly TextKey SaveFailedPlayOn = new("Save", "Save.playOn");
+    public static readonly TextKey AchievementsTitle = new("Achievements", "Achievements.title");
+    public static readonly TextKey AchievementsTabProgress = new("Achievements", "Achievements.tabProgress");
+    public static readonly TextKey AchievementsTabStatistics = new("Achievements", "Achievements.tabStatistics");
+    public static readonly TextKey AchievementsTabCustom = new("Achievements", "Achievements.tabCustom");
+    public static readonly TextKey AchievementsNew = new("Achievements", "Achievements.new");
+    public static readonly TextKey AchievementsNextReward = new("Achievements", "Achievements.nextReward");
+    public static readonly TextKey AchievementsAllBadges = new("Achievements", "Achievements.allBadges");
+    public static readonly TextKey AchievementsAllUnlocked = new("Achievements", "Achievements.allUnlocked");
+    public static readonly TextKey AchievementsOneMoreBadge = new("Achievements", "Achievements.oneMoreBadge");
+    public static readonly TextKey AchievementsMoreBadges = new("Achievements", "Achievements.moreBadges");
+    public static readonly TextKey AchievementsDue = new("Achievements", "Achievements.due");
+    public static readonly TextKey AchievementsEarnedCount = new("Achievements", "Achievements.earnedCount");
+    public static readonly TextKey AchievementsEarnedTitle = new("Achievements", "Achievements.earnedTitle");
+    public static readonly TextKey AchievementsEmpty = new("Achievements", "Achievements.empty");
+    public static readonly TextKey AchievementsRewards = new("Achievements", "Achievements.rewards");
+    public static readonly TextKey AchievementsCompleted = new("Achievements", "Achievements.completed");
+    public static readonly TextKey AchievementsEarned = new("Achievements", "Achievements.earned");
+    public static readonly TextKey AchievementsClose = new("Achievements", "Achievements.close");
+    public static readonly TextKey AchievementsCollect = new("Achievements", "Achievements.collect");
+    public static readonly TextKey AchievementsUse = new("Achievements", "Achievements.use");
+    public static readonly TextKey AchievementsNewBack = new("Achievements", "Achievements.newBack");
+    public static readonly TextKey AchievementsNewFace = new("Achievements", "Achievements.newFace");
+    public static readonly TextKey AchievementsNewScene = new("Achievements", "Achievements.newScene");
+    public static readonly TextKey AchievementsRewardNote = new("Achievements", "Achievements.rewardNote");
+    public static readonly TextKey AchievementsGamesWon = new("Achievements", "Achievements.gamesWon");
+    public static readonly TextKey AchievementsNilsMade = new("Achievements", "Achievements.nilsMade");
+    public static readonly TextKey AchievementsBidsMade = new("Achievements", "Achievements.bidsMade");
+    public static readonly TextKey AchievementsTricks = new("Achievements", "Achievements.tricks");
+    public static readonly TextKey AchievementsBags = new("Achievements", "Achievements.bags");
+    public static readonly TextKey AchievementsPerRound = new("Achievements", "Achievements.perRound");
+    public static readonly TextKey AchievementsZeroPerRound = new("Achievements", "Achievements.zeroPerRound");
+    public static readonly TextKey AchievementsBestScores = new("Achievements", "Achievements.bestScores");
+    public static readonly TextKey AchievementsBest2m = new("Achievements", "Achievements.best2m");
+    public static readonly TextKey AchievementsBest4m = new("Achievements", "Achievements.best4m");
+    public static readonly TextKey AchievementsToday = new("Achievements", "Achievements.today");
+    public static readonly TextKey AchievementsWeek = new("Achievements", "Achievements.week");
+    public static readonly TextKey AchievementsAllTime = new("Achievements", "Achievements.allTime");
+    public static readonly TextKey AchievementsDeveloper = new("Achievements", "Achievements.developer");
+    public static readonly TextKey AchievementsLoading = new("Achievements", "Achievements.loading");
+    public static readonly TextKey ThemeTitle = new("Theme", "Theme.title");
+    public static readonly TextKey ThemeFaces = new("Theme", "Theme.faces");
+    public static readonly TextKey ThemeBacks = new("Theme", "Theme.backs");
+    public static readonly TextKey ThemeScenes = new("Theme", "Theme.scenes");
+    public static readonly TextKey ThemeFacesCount = new("Theme", "Theme.facesCount");
+    public static readonly TextKey ThemeBacksCount = new("Theme", "Theme.backsCount");
+    public static readonly TextKey ThemeScenesCount = new("Theme", "Theme.scenesCount");
+    public static readonly TextKey ThemeCancel = new("Theme", "Theme.cancel");
+    public static readonly TextKey ThemeSave = new("Theme", "Theme.save");
+}

@@ -1,0 +1,58 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+// The statistics tab: the nine best scores, the lifetime counts, the averages per deal and three bars.
+public abstract partial class ArchieveScreen
+{
+    /// <summary>The third row of best scores, kept for the second kind of game.</summary>
+    public Node? best_rect3;
+
+    /// <summary>
+    /// The best scores by row and column: round games, two-minute and four-minute games, each today, this week and
+    /// of all time. Only round games are played now; the timed rows keep what older records hold.
+    /// </summary>
+    public Text[] best_texts = [];
+    public Text? games_text;
+    public Image? games_fill;
+    public Text? nil_text;
+    public Image? nil_fill;
+    public Text? bid_text;
+    public Image? bid_fill;
+    public Text? trick_total;
+    public Text? trick_average;
+    public Text? bag_total;
+    public Text? bag_average;
+
+    private void FillStatistics(HTGameData data)
+    {
+        int[] bests =
+        [
+            data.bestScore_2round_daily, data.bestScore_2round_week, data.bestScore_2round_all,
+            data.bestScore_2m_daily, data.bestScore_2m_week, data.bestScore_2m_all,
+            data.bestScore_4m_daily, data.bestScore_4m_week, data.bestScore_4m_all,
+        ];
+        for (var i = 0; i < best_texts.Length && i < bests.Length; i++) best_texts[i].Value = Number(bests[i]);
+
+        Ratio(games_text, games_fill, data.statistics_game_won, data.statistics_game_played);
+        Ratio(nil_text, nil_fill, data.statistics_nil_succeed, data.statistics_nil_bid);
+        Ratio(bid_text, bid_fill, data.statistics_bid_made, data.statistics_bid_placed);
+        SetText(trick_total, Number(data.statistics_trick_get));
+        SetText(bag_total, Number(data.statistics_total_bags));
+        SetText(trick_average, PerRound(data.statistics_trick_get, data.statistics_round_played));
+        SetText(bag_average, PerRound(data.statistics_total_bags, data.statistics_round_played));
+    }
+
+    private static void Ratio(Text? text, Image? fill, int part, int whole)
+    {
+        SetText(text, Number(part) + " / " + Number(whole));
+        if (fill is not null) fill.FillAmount = whole > 0 ? (float)part / whole : 0;
+    }
+
+    /// <summary>"2.50 / Round"; "0 / Round" when the average is 0 or no deal has been counted.</summary>
+    public static string PerRound(int total, int rounds)
+    {
+        var average = rounds > 0 ? (double)total / rounds : 0;
+        return average != 0 ? Words.AchievementsPerRound.Get(average) : Words.AchievementsZeroPerRound.Get();
+    }
+}

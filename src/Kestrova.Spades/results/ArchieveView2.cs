@@ -1,0 +1,25 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>The achievements screen over the result screen, opened by the HUD's <see cref="UIManager.ShowArchive"/>.</summary>
+public sealed class ArchieveView2 : ArchieveScreen
+{
+    /// <summary>The HUD opens this template by name.</summary>
+    public const string TemplateName = "Prefabs/Pages/ArchieveView";
+
+    public static ArchieveView2? Instance { get; private set; }
+
+    protected override bool OffersDeveloperPanel => false;
+    protected override bool ShowsLoading => false;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public static void Register(GameRuntime runtime) =>
+        runtime.Templates.Register(TemplateName, parent => ArchieveLayout.Build<ArchieveView2>(parent).Node);
+}

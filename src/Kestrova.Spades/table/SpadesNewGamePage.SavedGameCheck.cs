@@ -1,0 +1,92 @@
+namespace Kestrova.Spades;
+
+// Whether a saved game holds together. A damaged or hand-edited one must not resume into a deal that cannot be
+// played on, or into numbers that no game reaches.
+public sealed partial class SpadesNewGamePage
+{
+    /// <summary>Far beyond any real game; keeps the deal counter clear of overflow.</summary>
+    private const int MaxRound = 9999;
+
+    /// <summary>More than one deal can move a score: thirteen tricks, a nil and three bag penalties.</summary>
+    private const int MostADealMoves = 400;
+
+    /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
+    private static string? SavedGameProblem(HTGameData data) =>
+        NumbersProblem(data) ?? (data.state == GameState.Win ? null : PlayProblem(data));
+
+    /// <summary>The seats' and the partnerships' numbers, which every saved phase carries on with.</summary>
+    private static string? NumbersProblem(HTGameData data)
+    {
+        List<int>[] numbers = [data.player_bids, data.player_tricks, data.player_bags, data.player_score];
+        if (Array.Exists(numbers, static l => l.Count != SeatCount) || data.player_choose_bid.Count != SeatCount)
+            return "the seats are incomplete";
+        if (data.player_bids.Exists(static b => b is < 0 or > HandSize) || data.player_tricks.Exists(static t => t is < 0 or > HandSize)
+            || data.player_tricks.Sum() > HandSize)
+            return "a bid or trick count is out of range";
+        if (data.first_player is < 0 or >= SeatCount || data.round is < 1 or > MaxRound || data.playNum is < 0 or > SeatCount)
+            return "the leader, the deal number or the cards played in the trick are out of range";
+        // Bags below a full set carry over; each trick collected in the deal adds at most one.
+        var mostBags = Config.bags - 1 + data.player_tricks.Sum();
+        if (data.player_bags.Exists(b => b < 0 || b > mostBags)) return "a seat's bags are out of range";
+        if (data.your_team_bags_round is < 0 || data.your_team_bags_round >= Config.bags
+            || data.opponent_team_bags_round is < 0 || data.opponent_team_bags_round >= Config.bags)
+            return "a partnership's bags are out of range";
+
+        List<int> scores = [.. data.player_score, data.your_team_points_round, data.opponent_team_points_round];
+        // Only the deal being scored may have carried a score to an end of the game, and by one deal at most.
+        if (data.state != GameState.Win && scores.Exists(RoundScore.IsGameOver)) return "a score has already ended the game";
+        if (scores.Exists(static s => s < Config.score_min - MostADealMoves || s > Config.score_max + MostADealMoves))
+            return "a score is out of range";
+        return null;
+    }
+
+    /// <summary>The cards and the trick of a deal in play: one whole deck, and every hand as long as its seat's plays allow.</summary>
+    private static string? PlayProblem(HTGameData data)
+    {
+        if (data.state is not (GameState.Bid or GameState.Start or GameState.Pause)) return $"the phase {data.state} is unknown";
+        if (data.deckState is < 0 or > (int)DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
+
+        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
+        var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
+        if (!cards.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
+        if (cards.Count != DeckSize || cards.Distinct().Count() != DeckSize) return "the cards are not one whole deck";
+        var onTable = data.table_round.Count;
+        if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))
+            return "the trick on the table is not the end of the cards played";
+
+        var state = (DeckState)data.deckState;
+        var trickCards = state switch
+        {
+            DeckState.roundStart => onTable == 0,
+            DeckState.roundEnd or DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
+            _ => onTable == data.playNum && onTable < SeatCount,
+        };
+        if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
+        if (state is DeckState.AI or DeckState.player && ((data.first_player + data.playNum) % SeatCount == 0) != (state == DeckState.player))
+            return $"the trick phase {state} is not the turn of the seat to play";
+        var collected = data.all_card.Count - onTable;
+        var credited = collected / SeatCount + (state == DeckState.waiting ? 1 : 0);
+        if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
+            return "the tricks credited do not match the cards played";
+        if (data.state == GameState.Bid && data.all_card.Count != 0) return "cards were played before the bidding ended";
+
+        for (var seat = 0; seat < SeatCount; seat++)
+        {
+            // The trick's cards so far come from the seats after the first player, in turn (all four once complete).
+            var played = (seat - data.first_player + SeatCount) % SeatCount < onTable ? 1 : 0;
+            var left = HandSize - collected / SeatCount - played;
+            if (hands[seat].Count != left) return $"seat {seat} holds {hands[seat].Count} cards where {left} are left";
+        }
+        return null;
+    }
+
+    /// <summary>The saved game names three different computer players of the list, with three different faces.</summary>
+    private static bool KeepsSeatPeople(HTGameData data)
+    {
+        var names = data.player_names.Skip(1).ToList();
+        var faces = data.player_faces.Skip(1).ToList();
+        return data.player_names.Count == SeatCount && data.player_faces.Count == SeatCount
+            && names.TrueForAll(Config.nameListEN.Contains) && names.Distinct().Count() == names.Count
+            && faces.TrueForAll(UIManager.IsFace) && faces.Distinct().Count() == faces.Count;
+    }
+}

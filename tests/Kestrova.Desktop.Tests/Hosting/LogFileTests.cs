@@ -1,0 +1,35 @@
+using Kestrova.Desktop.Hosting;
+
+namespace Kestrova.Desktop.Tests.Hosting;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("log-file-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Read(string name) => File.ReadAllText(Path.Combine(_folder, name));
+
+    [Fact]
+    public void Each_start_keeps_the_previous_run_s_log_beside_the_new_one()
+    {
+        foreach (var run in new[] { "first run", "second run", "third run" })
+            using (var log = LogFile.Open(_folder)!)
+                log.WriteLine(run);
+
+        Assert.Equal("third run" + Environment.NewLine, Read(LogFile.Name));
+        Assert.Equal("second run" + Environment.NewLine, Read(LogFile.PreviousName));
+    }
+
+    [Fact]
+    public void When_the_previous_log_cannot_be_kept_aside_the_new_run_follows_it_in_the_same_file()
+    {
+        File.WriteAllText(Path.Combine(_folder, LogFile.Name), "crashed run\n");
+        Directory.CreateDirectory(Path.Combine(_folder, LogFile.PreviousName, "in the way"));
+
+        using (var log = LogFile.Open(_folder)!)
+            log.WriteLine("next run");
+
+        Assert.Equal("crashed run\nnext run" + Environment.NewLine, Read(LogFile.Name));
+    }
+}

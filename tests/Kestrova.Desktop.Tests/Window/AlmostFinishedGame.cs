@@ -1,0 +1,52 @@
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
+using Kestrova.Engine.Testing;
+using Kestrova.Spades;
+
+namespace Kestrova.Desktop.Tests.Window;
+
+/// <summary>
+/// A solo game with the computer rules in every seat, closed before the last trick of its last deal, left in a data
+/// folder as the window leaves its records. The table is process-wide state: run it inside the simulation collection.
+/// </summary>
+internal static class AlmostFinishedGame
+{
+    private const float FrameSeconds = 0.1f;
+    private const int FrameLimit = 200_000;
+    // The name the window gives its records in the data folder.
+    private const string StoreName = "records";
+
+    public static void Save(string dataDir, int seed)
+    {
+        var (wasTeamMode, wasAutoPlay) = (Config.teamMode, Config.autoPlay);
+        (Config.teamMode, Config.autoPlay) = (false, true);
+        try
+        {
+            // The seed's game once through, to learn its last deal; then again, closed just before that deal ends.
+            var deals = Play(new MemoryKeyValueStore(), seed, host => host.Runtime.FindBehaviour<GameComplete>() is not null).round;
+            var store = new FileKeyValueStore(dataDir, StoreName, new MemoryLog());
+            var table = Play(store, seed, _ => SpadesNewGamePage.Instance is { } t && t.round == deals && HTGameData.Instance.state == GameState.Start
+                && t.allCards.Count == SpadesNewGamePage.DeckSize - SpadesNewGamePage.SeatCount && t.deckState == SpadesNewGamePage.DeckState.roundStart);
+            table.Runtime.Quit();
+            store.Flush();
+        }
+        finally
+        {
+            (Config.teamMode, Config.autoPlay) = (wasTeamMode, wasAutoPlay);
+            HTGameData.Reset();
+            CommonSetting.Reset();
+        }
+    }
+
+    private static SpadesNewGamePage Play(IKeyValueStore store, int seed, Func<TestHost, bool> stop)
+    {
+        HTGameData.Reset();
+        CommonSetting.Reset();
+        var host = new TestHost(Platform.Headless(seed) with { Store = store }, FrameSeconds);
+        GameScenes.Register(host.Runtime);
+        host.Runtime.Scenes.Load(MainScene.Name);
+        host.RunUntil(() => stop(host), FrameLimit, "the game's end");
+        return SpadesNewGamePage.Instance!;
+    }
+}

@@ -1,0 +1,42 @@
+using Kestrova.Desktop.Hosting;
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
+using Kestrova.Spades;
+
+namespace Kestrova.Desktop.Tests.Window;
+
+/// <summary>The data folder's disk fills up while an autoplayed game runs in the window.</summary>
+public sealed class FullDiskTests
+{
+    private static readonly string Notice = "The player is told: " + Words.SaveFailedTitle.Get();
+    private const string LogFailure = "A log cannot be written";
+    private const string TrickTaken = "FindTaker";
+
+    [DisplayFact(needsWindowManager: true, needsSmallDisk: true)]
+    public void The_game_plays_on_tells_the_player_once_closes_cleanly_and_keeps_the_last_good_record()
+    {
+        using var disk = SmallDisk.Mount();
+        var records = Path.Combine(disk.Folder, "records.json");
+        using var game = GameProcess.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", disk.Folder);
+        game.WaitFor(() => File.Exists(records), "the first save");
+
+        disk.Fill();
+        game.WaitForOutput(Notice);
+        // A save failed after the disk filled up: what is on disk now is the last good record.
+        var lastGood = File.ReadAllBytes(records);
+        var tricks = game.Count(TrickTaken);
+        game.WaitFor(() => game.Count(TrickTaken) >= tricks + 2, "two more tricks");
+        var window = Xdotool.WindowOf(game);
+        Xdotool.Run("windowactivate", "--sync", window);
+        Xdotool.Run("key", "alt+F4");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Equal(1, game.Count(Notice));
+        // The log file fails only once its lines outgrow the room left in its last block, and then is reported once.
+        Assert.InRange(game.Count(LogFailure), 0, 1);
+        Assert.Contains("###OnApplicationQuit:", game.Output);
+        Assert.Equal(lastGood, File.ReadAllBytes(records));
+        var stored = new FileKeyValueStore(disk.Folder, "records", new MemoryLog()).Get(HTGameData.Key)!;
+        Assert.NotNull(SerializerHelper.Deserialize<HTGameData>(Security.Decrypt(stored)));
+    }
+}
