@@ -101,10 +101,8 @@ public static class ArtNames
     public const string IconProgress = "icon_progress";
     public const string IconRate = "icon_rate";
     public const string IconHome = "icon_home";
-    public const string IconClose = "icon_close";
     public const string HintStretch = "hint_stretch";
     public const string HintFixed = "hint_fixed";
-    public const string LogoRays = "logo_rays";
     public const string Trophy = "trophy";
     public const string Rays = "rays";
     public const string MedalIcon = "medal_icon";

@@ -38,14 +38,13 @@ internal static class IconArt
             (ArtNames.IconProgress, Symbols.Trophy, 0xFFD45A, 0xCC8508),
             (ArtNames.IconRate, () => Shape.Star(Vector2.Zero, 0.42f, 0.19f, 5).Grow(0.02f), 0xFFB547, 0xD9641A),
             (ArtNames.IconHome, Symbols.House, 0x95A2BA, 0x46526B),
-            (ArtNames.IconClose, Symbols.Cross, 0xF47A6B, 0xC22F2F),
+            (ArtNames.CloseIcon, Symbols.Cross, 0xF47A6B, 0xC22F2F),
         ];
         foreach (var (name, symbol, light, dark) in icons)
             yield return Icon(name, c => PaintIcon(c, symbol(), Rgba.Hex(light), Rgba.Hex(dark)), dark);
 
         yield return new ArtPiece(ArtNames.Ui, ArtNames.HintStretch, 320, 220, new(160, 110), c => PaintHint(c, spread: true), Matte: Rgba.White);
         yield return new ArtPiece(ArtNames.Ui, ArtNames.HintFixed, 320, 220, new(160, 110), c => PaintHint(c, spread: false), Matte: Rgba.White);
-        yield return new ArtPiece(ArtNames.Ui, ArtNames.LogoRays, 512, 512, new(256, 256), PaintRays, Matte: Rgba.White);
     }
 
     private static ArtPiece Icon(string name, Action<Canvas> paint, uint matte) =>
@@ -102,12 +101,5 @@ internal static class IconArt
             var pip = Pips.Place(i % 2 == 0 ? 's' : 'h', at + Vector2.Transform(new Vector2(0, -10), System.Numerics.Matrix3x2.CreateRotation(turn)), 22);
             c.Fill(pip, i % 2 == 0 ? Rgba.Hex(0x1E2230) : Rgba.Hex(0xD23A3A));
         }
-    }
-
-    private static void PaintRays(Canvas c)
-    {
-        var center = c.Size / 2;
-        c.Fill(Shape.Circle(center, c.Width * 0.2f), Rgba.White.WithAlpha(0.55f), softness: c.Width * 0.25f);
-        c.Fill(Symbols.Rays(16).At(center, c.Width), Rgba.White.WithAlpha(0.6f), softness: 6);
     }
 }

@@ -180,19 +180,4 @@ internal static class Symbols
         }
         return hand!;
     }
-
-    /// <summary>Rays from the centre, for the light behind the logo.</summary>
-    public static Shape Rays(int count)
-    {
-        Shape? rays = null;
-        for (var i = 0; i < count; i++)
-        {
-            var a = i * MathF.Tau / count;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var side = new Vector2(-dir.Y, dir.X);
-            var ray = Shape.Polygon(dir * 0.12f + side * 0.015f, dir * 0.5f + side * 0.07f, dir * 0.5f - side * 0.07f, dir * 0.12f - side * 0.015f);
-            rays = rays is null ? ray : rays.Union(ray);
-        }
-        return rays!;
-    }
 }

@@ -23,7 +23,7 @@ public static class SplashScene
         ThemeBackgroundBuilder.Build(scene, "Background");
 
         view.cardAnima = CardFan(scene, 470);
-        var rays = UiBuild.Picture(scene, "LogoAnimation", Res.Ui("logo_rays"), 0, 350, 380, 380, Look.Gold.WithAlpha(0.55f)).Node;
+        var rays = UiBuild.Picture(scene, "LogoAnimation", Res.Ui("rays"), 0, 350, 380, 380, Look.Gold.WithAlpha(0.55f)).Node;
         rays.AddComponent<Sway>().degreesPerSecond = 8;
         view.logoAnima = rays;
         view.logo = Logo(scene, 270);

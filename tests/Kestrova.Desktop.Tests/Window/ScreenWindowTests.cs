@@ -77,11 +77,15 @@ public sealed class ScreenWindowTests : IDisposable
         Click($"{Menu}/SettingView/Panel/Close");
         game.WaitFor(Closed(settings), 2);
 
-        // The demonstration covers the menu; the back key ends it and nothing else.
+        // The demonstration covers how to play: the first back press ends it alone, the second how to play.
         Click($"{Menu}/HowToPlay");
         Click($"{Menu}/HowToPlayView/Panel/Demo");
         game.WaitFor(Opens(PlayingTutor.TemplateName));
+        var howToClosed = game.Count(Closed(howTo));
         game.Key("Escape");
+        Assert.Equal(howToClosed, game.Count(Closed(howTo)));
+        game.Key("Escape");
+        game.WaitFor(Closed(howTo), howToClosed + 1);
         Assert.Equal(0, game.Count(Opens(QuitTheGame.TemplateName)));
 
         // Last: progress leaves the menu for its own scene.

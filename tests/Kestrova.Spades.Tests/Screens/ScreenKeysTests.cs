@@ -106,7 +106,7 @@ public sealed class ScreenKeysTests : StoreTests
     }
 
     [Fact]
-    public void Back_in_the_demonstration_ends_it_alone_and_the_how_to_beneath_stays()
+    public void A_second_press_opens_no_second_demonstration_and_back_ends_it_alone_with_how_to_play_beneath_staying()
     {
         var session = Menu();
         var scene = session.Host.Runtime.Root.Find(SplashScene.Name)!;
@@ -114,14 +114,17 @@ public sealed class ScreenKeysTests : StoreTests
         Settle(session);
         session.Host.Tap(scene.Find("HowToPlayView/Panel/Demo")!);
         Settle(session);
-        Assert.NotNull(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
-        var howToOpen = session.Host.Runtime.FindBehaviour<HowToPlayView>() is not null;
+        session.Host.Runtime.FindBehaviour<HowToPlayView>()!.ClickDemo();
+        var tutors = new List<Node>();
+        session.Host.Runtime.Root.FindAllWithTag(PlayingTutor.ScreenTag, tutors);
+        Assert.Single(tutors);
+        Assert.NotNull(session.Host.Runtime.FindBehaviour<HowToPlayView>());
 
         session.Host.Press(Key.Back);
         Settle(session);
 
         Assert.Null(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
-        Assert.Equal(howToOpen, session.Host.Runtime.FindBehaviour<HowToPlayView>() is not null);
+        Assert.NotNull(session.Host.Runtime.FindBehaviour<HowToPlayView>());
         Assert.Equal(0, QuitDialogs(session));
     }
 

@@ -98,7 +98,7 @@ public static class ScreenBuild
 
     /// <summary>The round cross in a panel's corner.</summary>
     public static Button CloseButton(Node panel, float x, float y, Action onClick) =>
-        IconButton(panel, "Close", "icon_close", x, y, CloseSize, onClick).Node.GetComponent<Button>()!;
+        IconButton(panel, "Close", "close_icon", x, y, CloseSize, onClick).Node.GetComponent<Button>()!;
 
     /// <summary>A text that is a link: a click opens what it names.</summary>
     public static Button Link(Node parent, string name, string group, string key, float x, float y, float width, Action onClick)

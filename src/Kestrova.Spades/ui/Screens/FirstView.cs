@@ -35,7 +35,7 @@ public sealed class FirstView : Behaviour
     public void ClickDemo()
     {
         AudioManager.Play("button_click");
-        if (Node.Parent is { } parent) ScreenOpener.Open(Runtime, PlayingTutor.TemplateName, parent);
+        if (Node.Parent is { } parent) PlayingTutor.Open(Runtime, parent);
     }
 
     public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);

@@ -132,7 +132,7 @@ public sealed class HowToPlayView : Behaviour
     public void ClickDemo()
     {
         Click();
-        if (Node.Parent is { } parent) ScreenOpener.Open(Runtime, PlayingTutor.TemplateName, parent);
+        if (Node.Parent is { } parent) PlayingTutor.Open(Runtime, parent);
     }
 
     private void FillScores(HTGameData data)
