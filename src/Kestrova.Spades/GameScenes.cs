@@ -14,6 +14,14 @@ public static class GameScenes
         RoundCompleteView.Register(runtime);
         GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
+        ContinueDialog.Register(runtime);
+        SettingView.Register(runtime);
+        HowToPlayView.Register(runtime);
+        ScoringView.Register(runtime);
+        FirstView.Register(runtime);
+        PauseView.Register(runtime);
+        HelpView.Register(runtime);
+        ResumeView.Register(runtime);
         PlayingTutorTemplate.Register(runtime);
         ArchieveView2.Register(runtime);
         ThemeScreenBuilder.Register(runtime);

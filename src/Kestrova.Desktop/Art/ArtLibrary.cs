@@ -192,6 +192,7 @@ public sealed class ArtLibrary : IDisposable
             .Concat(AvatarArt.Pieces())
             .Concat(BadgeArt.Pieces(kit))
             .Concat(UiArt.Pieces(kit))
+            .Concat(IconArt.Pieces())
             .Concat(RewardArt.Pieces(kit));
 
     public void Dispose()

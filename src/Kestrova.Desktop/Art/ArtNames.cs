@@ -86,6 +86,23 @@ public static class ArtNames
     public const string Star = "star";
     public const string Lock = "lock";
     public const string Check = "check";
+
+    // Round icons of the screens; a switch's icon has an "_off" twin.
+    public const string OffSuffix = "_off";
+    public const string IconMusic = "icon_music";
+    public const string IconSound = "icon_sound";
+    public const string IconVibrate = "icon_vibrate";
+    public const string IconStretch = "icon_stretch";
+    public const string IconFixed = "icon_fixed";
+    public const string IconHowTo = "icon_howto";
+    public const string IconScoring = "icon_scoring";
+    public const string IconTheme = "icon_theme";
+    public const string IconSettings = "icon_settings";
+    public const string IconProgress = "icon_progress";
+    public const string IconRate = "icon_rate";
+    public const string IconHome = "icon_home";
+    public const string HintStretch = "hint_stretch";
+    public const string HintFixed = "hint_fixed";
     public const string Trophy = "trophy";
     public const string Rays = "rays";
     public const string MedalIcon = "medal_icon";

@@ -96,4 +96,88 @@ internal static class Symbols
             .Union(Shape.Circle(new(0, 0.16f), 0.28f).Subtract(Shape.Star(new(0, 0.16f), 0.17f, 0.075f, 5)));
 
     public static Shape Pause() => Shape.Rect(-0.28f, -0.32f, 0.2f, 0.64f, 0.05f).Union(Shape.Rect(0.08f, -0.32f, 0.2f, 0.64f, 0.05f));
+
+    public static Shape Note() =>
+        Shape.Ellipse(new(-0.2f, 0.26f), new(0.15f, 0.11f))
+            .Union(Shape.Ellipse(new(0.24f, 0.16f), new(0.15f, 0.11f)))
+            .Union(Shape.Rect(-0.09f, -0.3f, 0.07f, 0.56f))
+            .Union(Shape.Rect(0.35f, -0.4f, 0.07f, 0.56f))
+            .Union(Shape.Polygon(new(-0.09f, -0.3f), new(0.42f, -0.42f), new(0.42f, -0.27f), new(-0.09f, -0.15f)));
+
+    public static Shape Speaker() =>
+        Shape.Rect(-0.4f, -0.13f, 0.18f, 0.26f, 0.03f)
+            .Union(Shape.Polygon(new(-0.24f, -0.13f), new(0.02f, -0.36f), new(0.02f, 0.36f), new(-0.24f, 0.13f)))
+            .Union(Shape.Circle(new(0.02f, 0), 0.2f).Outline(0.07f).Intersect(Shape.Rect(0.12f, -0.4f, 0.4f, 0.8f)))
+            .Union(Shape.Circle(new(0.02f, 0), 0.36f).Outline(0.07f).Intersect(Shape.Rect(0.16f, -0.4f, 0.4f, 0.8f)));
+
+    /// <summary>A phone with shaking marks at its sides.</summary>
+    public static Shape Vibrate()
+    {
+        var phone = Shape.RoundedBox(Vector2.Zero, new(0.17f, 0.32f), 0.06f).Subtract(Shape.RoundedBox(new(0, -0.02f), new(0.11f, 0.22f), 0.02f));
+        Shape Marks(float x, float dir) =>
+            Shape.Capsule(new(x, -0.18f), new(x + 0.07f * dir, -0.06f), 0.03f)
+                .Union(Shape.Capsule(new(x + 0.07f * dir, -0.06f), new(x, 0.06f), 0.03f))
+                .Union(Shape.Capsule(new(x, 0.06f), new(x + 0.07f * dir, 0.18f), 0.03f));
+        return phone.Union(Marks(0.27f, 1)).Union(Marks(-0.27f, -1));
+    }
+
+    public static Shape Book() =>
+        Shape.Polygon(new(-0.42f, -0.26f), new(-0.03f, -0.2f), new(-0.03f, 0.36f), new(-0.42f, 0.3f))
+            .Union(Shape.Polygon(new(0.03f, -0.2f), new(0.42f, -0.26f), new(0.42f, 0.3f), new(0.03f, 0.36f)))
+            .Subtract(Shape.Capsule(new(-0.34f, -0.1f), new(-0.12f, -0.07f), 0.02f))
+            .Subtract(Shape.Capsule(new(-0.34f, 0.02f), new(-0.12f, 0.05f), 0.02f))
+            .Subtract(Shape.Capsule(new(0.12f, -0.07f), new(0.34f, -0.1f), 0.02f))
+            .Subtract(Shape.Capsule(new(0.12f, 0.05f), new(0.34f, 0.02f), 0.02f));
+
+    /// <summary>A score sheet: a board with lines and a tick.</summary>
+    public static Shape Sheet() =>
+        Shape.RoundedBox(new(0, 0.03f), new(0.3f, 0.38f), 0.06f)
+            .Subtract(Shape.Rect(-0.18f, -0.16f, 0.36f, 0.06f, 0.03f))
+            .Subtract(Shape.Rect(-0.18f, 0.0f, 0.36f, 0.06f, 0.03f))
+            .Subtract(Shape.Rect(-0.18f, 0.16f, 0.22f, 0.06f, 0.03f))
+            .Union(Shape.Rect(-0.12f, -0.42f, 0.24f, 0.1f, 0.04f));
+
+    public static Shape Palette() =>
+        Shape.Ellipse(Vector2.Zero, new(0.42f, 0.34f))
+            .Subtract(Shape.Circle(new(0.12f, 0.14f), 0.09f))
+            .Subtract(Shape.Circle(new(-0.2f, -0.12f), 0.07f))
+            .Subtract(Shape.Circle(new(0.02f, -0.2f), 0.07f))
+            .Subtract(Shape.Circle(new(0.24f, -0.1f), 0.07f))
+            .Subtract(Shape.Circle(new(-0.22f, 0.12f), 0.07f));
+
+    public static Shape Gear()
+    {
+        var gear = Shape.Circle(Vector2.Zero, 0.3f);
+        for (var i = 0; i < 8; i++)
+            {
+            var turn = i * MathF.Tau / 8;
+            var tooth = Shape.RoundedBox(Vector2.Zero, new(0.08f, 0.1f), 0.03f);
+            gear = gear.Union(tooth.At(Vector2.Transform(new Vector2(0, -0.33f), Matrix3x2.CreateRotation(turn)), 1, turn));
+        }
+        return gear.Subtract(Shape.Circle(Vector2.Zero, 0.13f));
+    }
+
+    public static Shape House() =>
+        Shape.Polygon(new(0, -0.42f), new(0.42f, -0.02f), new(0.3f, -0.02f), new(0.3f, 0.36f), new(-0.3f, 0.36f), new(-0.3f, -0.02f), new(-0.42f, -0.02f))
+            .Subtract(Shape.Rect(-0.08f, 0.12f, 0.16f, 0.26f, 0.03f));
+
+    public static Shape Cross() =>
+        Shape.Capsule(new(-0.26f, -0.26f), new(0.26f, 0.26f), 0.08f).Union(Shape.Capsule(new(-0.26f, 0.26f), new(0.26f, -0.26f), 0.08f));
+
+    /// <summary>A hand of five cards: spread wide, or gathered in a tight arc.</summary>
+    public static Shape Hand(bool spread)
+    {
+        var card = Shape.RoundedBox(Vector2.Zero, spread ? new(0.07f, 0.15f) : new(0.11f, 0.16f), 0.03f);
+        Shape? hand = null;
+        for (var i = 0; i < 5; i++)
+        {
+            var offset = i - 2;
+            var placed = spread
+                ? card.At(new(offset * 0.19f, 0.02f), 1, 0)
+                : card.At(new(offset * 0.08f, 0.08f + MathF.Abs(offset) * 0.025f), 1, offset * 0.22f);
+            // Each card cuts a thin gap into those below it, so overlapping cards still read apart.
+            hand = hand is null ? placed : hand.Subtract(placed.Grow(0.025f)).Union(placed);
+        }
+        return hand!;
+    }
 }

@@ -70,8 +70,6 @@ internal static class UiArt
         }, matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.Star, 64, 64, c =>
             PaintSymbol(c, Shape.Star(Vector2.Zero, 0.5f, 0.22f, 5).Grow(0.03f), Rgba.Hex(0xFFE38A), Rgba.Hex(0xE09A10), 0.9f), matte: Rgba.Hex(0xE09A10));
-        yield return Piece(ArtNames.CloseIcon, 64, 64, c => PaintRoundButton(c, Shape.Capsule(new(-0.22f, -0.22f), new(0.22f, 0.22f), 0.07f)
-            .Union(Shape.Capsule(new(-0.22f, 0.22f), new(0.22f, -0.22f), 0.07f))), matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.Lock, 64, 64, c => PaintSymbol(c, Symbols.Lock(), Rgba.Hex(0xF3F5F8), Rgba.Hex(0xA8B0BC), 0.85f), matte: Rgba.Hex(0xA8B0BC));
         yield return Piece(ArtNames.Check, 64, 64, c =>
         {

@@ -20,7 +20,7 @@ namespace Kestrova.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Kestrova Spades";
-    private const string StoreName = "records";
+    public const string StoreName = "records";
 
     private readonly HostOptions _options;
     private readonly ILog _log;

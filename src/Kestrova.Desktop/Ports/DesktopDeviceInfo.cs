@@ -20,6 +20,7 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     public string Model { get; }
     public string Platform { get; } =
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : OperatingSystem.IsLinux() ? "Linux" : "Desktop";
+    public string DeviceType => "Desktop";
 
     private static string LoadOrCreateId(string path, ILog log)
     {

@@ -52,6 +52,11 @@ public static class Words
     public static readonly TextKey SplashTitle = new("Splash", "Splash.title");
     public static readonly TextKey SplashPlaySolo = new("Splash", "Splash.playSolo");
     public static readonly TextKey SplashPlayTeam = new("Splash", "Splash.playTeam");
+    public static readonly TextKey SplashHowTo = new("Splash", "Splash.howTo");
+    public static readonly TextKey SplashSettings = new("Splash", "Splash.settings");
+    public static readonly TextKey SplashThemes = new("Splash", "Splash.themes");
+    public static readonly TextKey SplashProgress = new("Splash", "Splash.progress");
+    public static readonly TextKey SplashRate = new("Splash", "Splash.rate");
     public static readonly TextKey SplashContinueTitle = new("Splash", "Splash.continueTitle");
     public static readonly TextKey SplashSavedSolo = new("Splash", "Splash.savedSolo");
     public static readonly TextKey SplashSavedTeam = new("Splash", "Splash.savedTeam");

@@ -81,6 +81,7 @@ public abstract partial class ArchieveScreen : Behaviour
         new_info?.SetActive(false);
         if (_customView is { IsDestroyed: false } || custome_panel is null) return;
         _customView = UIManager.ShowCustome(custome_panel);
+        if (_customView?.GetComponent<CustomView>() is { } themes) themes.embedded = true;
     }
 
     private void ChooseTab(int chosen)

@@ -5,19 +5,19 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The application root: comes alive with the first scene and outlives every scene change. It starts the
-/// advertising, answers the back key with the quit dialog and saves the records when the application goes to the
-/// background or quits.
+/// advertising, answers the back and confirm keys for the screen in front (with none open, back asks whether to
+/// quit) and saves the records when the application goes to the background or quits.
 /// </summary>
 public sealed class GameRoot : Behaviour
 {
     /// <summary>The tag of the pause screen.</summary>
     public const string PauseTag = "Pause";
-    /// <summary>Screens that answer the back key themselves: no quit dialog opens over them.</summary>
-    private static readonly string[] BackKeyScreens = [PauseTag, PlayingTutor.ScreenTag];
     private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
 
     public static GameRoot? Instance { get; private set; }
 
+    private readonly List<PopupScreen> _screens = [];
+    private readonly List<ThemeScreen> _themeScreens = [];
     private bool _saveFailureTold;
 
     /// <summary>Shows an interstitial advert when the player comes back after a while.</summary>
@@ -73,13 +73,43 @@ public sealed class GameRoot : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Back) && !IsAnyOpen(BackKeyScreens)) OpenQuitDialog();
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Back)) Back();
+        else if (input.GetKeyDown(Key.Confirm)) PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
     }
 
-    private bool IsAnyOpen(string[] tags) => Array.Exists(tags, tag => Runtime.FindWithTag(tag) is not null);
+    /// <summary>
+    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen,
+    /// then the popup in front (the quit dialog too, which is then stay). With none open it asks whether to quit,
+    /// unless a pause screen is up.
+    /// </summary>
+    private void Back()
+    {
+        if (Runtime.FindWithTag(PlayingTutor.ScreenTag) is not null) return;
+        if (FrontThemeScreen() is { } theme)
+        {
+            theme.ClickCancel();
+            return;
+        }
+        if (PopupScreen.Front(Runtime, _screens)?.back is { } close)
+        {
+            close();
+            return;
+        }
+        if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
+    }
 
-    /// <summary>The quit dialog over everything; each back press adds one.</summary>
-    public Node OpenQuitDialog() => Runtime.Templates.Instantiate(QuitTheGame.TemplateName, Runtime.Root);
+    private ThemeScreen? FrontThemeScreen()
+    {
+        _themeScreens.Clear();
+        Runtime.FindBehaviours(_themeScreens);
+        var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);
+        _themeScreens.Clear();
+        return front;
+    }
+
+    /// <summary>The quit dialog over everything.</summary>
+    public Node? OpenQuitDialog() => ScreenOpener.Open(Runtime, QuitTheGame.TemplateName, Runtime.Root);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -23,18 +23,21 @@ public sealed class QuitTheGame : Behaviour
     public void ClickCancel()
     {
         AudioManager.Play("button_click");
-        Node.Destroy();
+        Node.GetComponent<PopupScreen>()?.Close();
     }
 
     public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
 
     private static Node Build(Node parent)
     {
-        var root = new Node("QuitTheGame", parent) { StretchToParent = true };
-        root.AddComponent<SortingOverride>().Order = DrawOrder;
+        var (root, screen) = ScreenBuild.Root(parent, "QuitTheGame", TemplateName);
+        root.GetComponent<SortingOverride>()!.Order = DrawOrder;
         var view = root.AddComponent<QuitTheGame>();
-        UiBuild.Dim(root, "Dim");
+        // Not popped in: it takes a click the moment it opens.
         var panel = UiBuild.Picture(root, "Panel", Res.Ui("panel"), 0, 40, 560, 380, Look.Paper, sliced: true).Node;
+        screen.panel = panel;
+        screen.back = view.ClickCancel;
+        screen.confirm = view.ClickCancel;
         UiBuild.Label(panel, "Title", Words.QuitTitle, 0, 110, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
         var note = root.Runtime.Platform.Store.LastSaveFailure is null ? Words.QuitNote : Words.QuitNoteNotSaved;
         UiBuild.Label(panel, "Note", note, 0, 30, 500, 60, Look.Body, Look.Ink);

@@ -53,6 +53,6 @@ public static partial class Config
         "雷尼", "莎莉", "泰勒", "尤娜", "维加", "沃利", "齐妮娅", "扎克",
     ];
 
-    public static string PrivacyPolicy = "https://kestrova.example/privacy";
-    public static string TermofService = "https://kestrova.example/terms";
+    public static string PrivacyPolicy => GameSettings.Current.PrivacyPolicyUrl;
+    public static string TermofService => GameSettings.Current.TermsOfServiceUrl;
 }

@@ -200,8 +200,8 @@ public sealed partial class SpadesNewGamePage
                 return;
         }
 
-        // No pause or resume screen is open on a fresh table to hand the game back, so play goes on at once.
-        HTGameData.Instance.state = GameState.Start;
+        // A game saved while paused waits under the resume screen, whose closing hands it back; otherwise play goes on.
+        if (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true) HTGameData.Instance.state = GameState.Start;
         if (allCards.Count == DeckSize && currentRound.Count == 0)
         {
             // Saved as the last trick's collection ended: the deal is over.

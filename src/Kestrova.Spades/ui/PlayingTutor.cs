@@ -72,6 +72,12 @@ public sealed class PlayingTutor : Behaviour
         if (Runtime.Input.GetKeyDown(Key.Back)) Close();
     }
 
+    /// <summary>The demonstration inside <paramref name="parent"/>; one at a time, so a second press opens no other.</summary>
+    public static void Open(GameRuntime runtime, Node parent)
+    {
+        if (!ScreenOpener.IsOpen(runtime, ScreenTag)) ScreenOpener.Open(runtime, TemplateName, parent);
+    }
+
     public void ClickClose()
     {
         AudioManager.Play("button_click");

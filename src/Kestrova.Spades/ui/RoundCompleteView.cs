@@ -36,6 +36,13 @@ public sealed class RoundCompleteView : Behaviour
         if (continueFill.FillAmount >= 1) Click();
     }
 
+    /// <summary>The continue button pressed: a click, then on.</summary>
+    public void ClickContinue()
+    {
+        if (!_continued) AudioManager.Play("button_click");
+        Click();
+    }
+
     /// <summary>Goes on to the next deal, after an advertisement when one is ready.</summary>
     public void Click()
     {
@@ -48,7 +55,9 @@ public sealed class RoundCompleteView : Behaviour
     public void AD0()
     {
         SpadesNewGamePage.Instance?.StartNextRound();
-        Node.Destroy();
+        if (continueButton is not null) continueButton.Interactable = false;
+        if (Node.GetComponent<PopupScreen>() is { } screen) screen.Close();
+        else Node.Destroy();
     }
 
     public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, Build);
@@ -63,11 +72,16 @@ public sealed class RoundCompleteView : Behaviour
         var round = SpadesNewGamePage.Instance?.round ?? 1;
         view.caption = UiBuild.Label(panel, "Caption", Words.RoundComplete.Get(round, Config.round), 0, 50, 500, 150, Look.Title, Look.Ink, style: TextStyle.Title);
         var row = UiBuild.Box(panel, "ContinueRow", 0, -120, 320, 80);
-        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", Words.CommonContinue, view.Click);
+        var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", Words.CommonContinue, view.ClickContinue);
         button.Node.LocalPosition = System.Numerics.Vector3.Zero;
         button.Node.SetActive(true);
         view.continueButton = button;
         view.continueFill = fill;
+        // It closes by going on, never by the back key; the confirm key goes on.
+        var screen = root.AddComponent<PopupScreen>();
+        screen.template = TemplateName;
+        screen.panel = panel;
+        screen.confirm = view.ClickContinue;
         return root;
     }
 }

@@ -4,16 +4,33 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The main menu: play solo or in teams, and the offer to continue a saved game of the chosen mode.</summary>
+/// <summary>
+/// The main menu: play solo or in teams (first offering to continue a saved game of that mode), how to play,
+/// settings, themes, progress and rating, over the chosen table or animated scene.
+/// </summary>
 public sealed class SplashView : Behaviour
 {
+    private const float TallRatio = 1.78f;
+
     public static SplashView? Instance { get; private set; }
 
+    /// <summary>The new logo: the emblem and the word mark.</summary>
     public Node? logo;
+    /// <summary>The light turning behind the emblem.</summary>
+    public Node? logoAnima;
+    public Node? cardAnima;
     public Node[] playButtons = [];
-    public Node? continueDialog;
-    public Node? continuePanel;
-    public Text? continueText;
+    public Node? howToButton;
+    public Node? settingButton;
+    public Node? ratingButton;
+    public Node? themeButton;
+    public Node? progressButton;
+    /// <summary>The bar under the foot's buttons, which moves with them.</summary>
+    public Node? footBar;
+
+    private Node[] BottomRow => new[] { settingButton, themeButton, progressButton, ratingButton }.OfType<Node>().ToArray();
+    private Node[] Foot => [.. BottomRow, .. new[] { footBar }.OfType<Node>()];
+    private Node[] MiddleColumn => [.. playButtons, .. new[] { howToButton }.OfType<Node>()];
 
     protected override void Awake()
     {
@@ -29,13 +46,27 @@ public sealed class SplashView : Behaviour
 
     protected override void Start()
     {
-        Time.TimeScale = 1;
-        Runtime.Tweens.DefaultUnscaled = false;
+        GamePause.Unfreeze(Runtime);
         Config.showtutor = 0;
+        Runtime.Platform.Application.SetFrameRate(60, verticalSync: false);
         MainScene.EnsureSound(Runtime);
+        FitScreen();
         ADManager.Instance?.RemoveBanner();
-        PopIn(logo, 0.5f, 0);
-        foreach (var button in playButtons) PopIn(button, 0.5f, 0.2f);
+        Pop.In(logo, 0.5f);
+        Pop.In(MiddleColumn, 0.5f, 0.2f);
+        Pop.In(BottomRow, 0.5f, 0.4f);
+    }
+
+    /// <summary>Tall screens spread the menu out.</summary>
+    private void FitScreen()
+    {
+        if (GameHelper.GetScreenRatio(Runtime) <= TallRatio) return;
+        var k = GameHelper.TallScreenStep(Runtime);
+        foreach (var node in Foot) Move(node, -10 * k);
+        Move(logoAnima, -50 * k);
+        Move(logo, -50 * k);
+        foreach (var button in MiddleColumn) Move(button, -20 * k);
+        Move(cardAnima, 10 * k);
     }
 
     /// <summary>Play in the chosen mode: straight to the table, or first the offer to continue that mode's game.</summary>
@@ -49,7 +80,7 @@ public sealed class SplashView : Behaviour
             Runtime.Scenes.Load(MainScene.Name);
             return;
         }
-        ShowContinueDialog();
+        ScreenOpener.Open(Runtime, ContinueDialog.TemplateName, Node);
     }
 
     /// <summary>The saved game is given up for a new one.</summary>
@@ -62,12 +93,30 @@ public sealed class SplashView : Behaviour
     /// <summary>The table opens on the saved game.</summary>
     public void ClickContinue() => Runtime.Scenes.Load(MainScene.Name);
 
-    private void ShowContinueDialog()
+    public void ClickHowToPlay()
     {
-        if (continueText is not null) continueText.Value = SavedGameLine(HTGameData.Instance);
-        continueDialog?.SetActive(true);
-        PopIn(continuePanel, 0.4f, 0);
+        AudioManager.Play("button_click");
+        Config.clickHowTo = true;
+        ScreenOpener.Open(Runtime, HowToPlayView.TemplateName, Node);
     }
+
+    public void ClickSetting()
+    {
+        AudioManager.Play("button_click");
+        ScreenOpener.Open(Runtime, SettingView.TemplateName, Node);
+    }
+
+    public void ClickTheme()
+    {
+        AudioManager.Play("button_click");
+        ScreenOpener.Open(Runtime, ThemeView.TemplateName, Node);
+    }
+
+    public void ClickProgress() => Runtime.Scenes.Load(ProgressionScene.Name);
+
+    public void ClickRating() => AudioManager.Play("button_click");
+
+    public void ShowFirstPlay() => ScreenOpener.Open(Runtime, FirstView.TemplateName, Node);
 
     /// <summary>Where the saved game stopped, e.g. "Solo game, deal 2, trick 5".</summary>
     public static string SavedGameLine(HTGameData data)
@@ -78,10 +127,8 @@ public sealed class SplashView : Behaviour
         return (data.teamMode ? Words.SplashSavedTeamTrick : Words.SplashSavedSoloTrick).Get(data.round, Math.Min(trick, SpadesNewGamePage.HandSize));
     }
 
-    private static void PopIn(Node? node, float duration, float delay)
+    private static void Move(Node? node, float up)
     {
-        if (node is null) return;
-        node.LocalScale = Vector2.Zero;
-        node.TweenScale(1, duration).SetDelay(delay).SetEase(Ease.OutBack);
+        if (node is not null) node.LocalPosition += new Vector3(0, up, 0);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class UIManager
 {
     private static readonly string[] ScreensClosedByResult = ["Resume", "Pause", "Howto"];
 
-    /// <summary>Creates a screen from its template over the whole canvas; a screen not built yet opens nothing.</summary>
+    /// <summary>Creates a screen from its template over the table; a screen not built yet opens nothing.</summary>
     private Node? OpenScreen(string template, bool clickSound = true)
     {
         if (clickSound) AudioManager.Play("button_click");
@@ -19,13 +19,7 @@ public sealed partial class UIManager
 
     private static Node? Open(string template, Node parent)
     {
-        var runtime = parent.Runtime;
-        if (!runtime.Templates.Exists(template))
-        {
-            runtime.Platform.Log.Info($"{nameof(UIManager)}: no screen \"{template}\" yet");
-            return null;
-        }
-        var screen = runtime.Templates.Instantiate(template, parent);
+        if (ScreenOpener.Open(parent.Runtime, template, parent) is not { } screen) return null;
         screen.LocalScale = Vector2.One;
         screen.LocalPosition = Vector3.Zero;
         screen.StretchToParent = true;
@@ -40,15 +34,33 @@ public sealed partial class UIManager
         bg_middle?.SetActive(false);
     }
 
-    /// <summary>Pause and help stay inert while pausing is blocked, and until their screens exist.</summary>
-    private bool MayOpenOverTable(string template) => MayPause && Runtime.Templates.Exists(template);
+    /// <summary>The table's felt and rail come back as a screen that hid them closes.</summary>
+    public void ShowTableBars()
+    {
+        bg_bottom?.SetActive(true);
+        bg_middle?.SetActive(true);
+    }
+
+    /// <summary>The header draws above the table's panels.</summary>
+    public void LiftHeader()
+    {
+        if (bg_head is not null) (bg_head.GetComponent<SortingOverride>() ?? bg_head.AddComponent<SortingOverride>()).Order = 12;
+    }
+
+    /// <summary>
+    /// Pause and help stay inert while pausing is blocked, while either of them is open already, and when their
+    /// screens do not exist.
+    /// </summary>
+    private bool MayOpenOverTable(string template) =>
+        MayPause && Runtime.Templates.Exists(template)
+        && !ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) && !ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag);
 
     public void ShowPause()
     {
         if (!MayOpenOverTable(pause_view)) return;
         HideTableBars();
         OpenScreen(pause_view);
-        if (bg_head is not null) (bg_head.GetComponent<SortingOverride>() ?? bg_head.AddComponent<SortingOverride>()).Order = 12;
+        LiftHeader();
     }
 
     public void ShowHelp()
@@ -58,7 +70,9 @@ public sealed partial class UIManager
         OpenScreen(help_view);
     }
 
-    public void ShowResume() => OpenScreen(resume_view);
+    /// <summary>One resume screen at a time; true when one is open now.</summary>
+    public bool ShowResume() =>
+        ScreenOpener.IsOpen(Runtime, ResumeView.ScreenTag) || OpenScreen(resume_view, clickSound: false) is not null;
 
     public void ShowHowToPlay() => OpenScreen(howtoplay_view);
 

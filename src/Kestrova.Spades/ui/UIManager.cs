@@ -62,11 +62,11 @@ public sealed partial class UIManager : Behaviour
 
     public string win_view = "Prefabs/Pages/GameComplete";
     public string round_view = RoundCompleteView.TemplateName;
-    public string pause_view = "Prefabs/Pages/PauseView";
-    public string help_view = "Prefabs/Pages/HelpView";
-    public string resume_view = "Prefabs/Pages/ResumeView";
-    public string howtoplay_view = "Prefabs/Pages/HowToPlayView";
-    public string scoring_view = "Prefabs/Pages/ScoringView";
+    public string pause_view = PauseView.TemplateName;
+    public string help_view = HelpView.TemplateName;
+    public string resume_view = ResumeView.TemplateName;
+    public string howtoplay_view = HowToPlayView.TemplateName;
+    public string scoring_view = ScoringView.TemplateName;
     public string custome_view = CustomView.TemplateName;
     public string archive_view = "Prefabs/Pages/ArchieveView";
 

@@ -4,7 +4,7 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 
 namespace Kestrova.Spades.Tests.Ads;
 
-/// <summary>The banner belongs on the table: shown there without a pause screen, removed by the menu.</summary>
+/// <summary>The banner belongs on the table: shown there without a pause screen, removed by the menu and the pause screen.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class BannerTests
 {
@@ -42,5 +42,24 @@ public sealed class BannerTests
         }
         Assert.Equal(2, game.Ads.Calls.Count(call => call == ShowBanner));
         Assert.Contains($"HideBanner {Banner}", game.Ads.Calls);
+    }
+
+    [Fact]
+    public void The_pause_screen_takes_the_banner_away_and_resuming_brings_it_back()
+    {
+        using var game = new AdvertisedGame(teamMode: false);
+        game.FillAll();
+        game.Host.Step(2);
+        var ads = ADManager.Instance!;
+        Assert.True(ads.isBannerShown());
+
+        UIManager.Instance!.ShowPause();
+        game.Host.RunFor(Screens.ScreenTable.Settle);
+        Assert.False(ads.isBannerShown());
+
+        game.Host.Runtime.FindBehaviour<PauseView>()!.ClickClose();
+        game.Host.RunFor(Screens.ScreenTable.Settle);
+        Assert.Null(game.Host.Runtime.FindBehaviour<PauseView>());
+        Assert.True(ads.isBannerShown());
     }
 }

@@ -21,7 +21,7 @@ public sealed class WholeGameTextsTests
         GameScenes.Register(host.Runtime);
         host.Runtime.Scenes.Load(SplashScene.Name);
         host.Step(2);
-        var quit = GameRoot.Instance!.OpenQuitDialog();
+        var quit = GameRoot.Instance!.OpenQuitDialog()!;
         host.Step();
         Assert.Equal("QUIT THE GAME?", TextOf(quit, "Panel/Title").Value);
         Assert.Equal((int)TextStyle.Title, TextOf(quit, "Panel/Title").Style);

@@ -34,18 +34,21 @@ public sealed class GameRootTests : IDisposable
     }
 
     [Fact]
-    public void Each_back_press_on_the_table_opens_a_quit_dialog_and_stay_closes_one()
+    public void The_back_key_opens_one_quit_dialog_and_a_second_press_or_stay_closes_it()
     {
         var session = new Session(_store, teamMode: false, seed: 3);
         session.Host.RunFor(1);
 
         session.Host.Press(Key.Back);
-        session.Host.Press(Key.Back);
-        Assert.Equal(2, QuitDialogs(session).Count);
-
-        session.Host.Tap(QuitDialogs(session)[^1].Find("Panel/Cancel")!);
-        session.Host.Step();
         Assert.Single(QuitDialogs(session));
+        session.Host.Press(Key.Back);
+        session.Host.RunFor(PopupScreen.CloseSeconds + 0.1);
+        Assert.Empty(QuitDialogs(session));
+
+        session.Host.Press(Key.Back);
+        session.Host.Tap(QuitDialogs(session).Single().Find("Panel/Cancel")!);
+        session.Host.RunFor(PopupScreen.CloseSeconds + 0.1);
+        Assert.Empty(QuitDialogs(session));
         Assert.False(session.Application.QuitRequested);
     }
 

@@ -97,9 +97,11 @@ public sealed class SaveFailureTests : IDisposable
 
     private string QuitNote()
     {
-        var dialog = GameRoot.Instance!.OpenQuitDialog();
+        var dialog = GameRoot.Instance!.OpenQuitDialog()!;
         var note = dialog.Find("Panel/Note")!.GetComponent<Text>()!.Value;
         _host.Tap(dialog.Find("Panel/Cancel")!);
+        // Gone once it has popped out, so that the next tap reaches what lies beneath.
+        _host.RunFor(PopupScreen.CloseSeconds + 0.1);
         return note;
     }
 }

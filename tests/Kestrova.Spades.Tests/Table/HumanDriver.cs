@@ -26,18 +26,31 @@ internal sealed class HumanDriver(TestHost host, int seed)
     /// <summary>Acts if the human is asked for something, then steps one frame.</summary>
     public void Step()
     {
-        if (!Bid() && !Play() && !Continue()) host.Step();
+        if (!Bid() && !Play() && !Continue() && !Resume()) host.Step();
+    }
+
+    /// <summary>A game opened again as it was left, paused: continue it once the resume screen has popped in.</summary>
+    private bool Resume()
+    {
+        if (host.Runtime.FindBehaviour<ResumeView>()?.Node.Find("Panel/Continue") is not { } button) return false;
+        return TapWhenReady(button);
     }
 
     /// <summary>Taps the continue of a finished deal once it has grown to full size.</summary>
     private bool Continue()
     {
         var button = RoundCompleteView.Instance?.continueButton ?? Table.continu_btn1;
-        if (button is not { Interactable: true } || !button.Node.ActiveInHierarchy || button.Node.WorldScale.X < 0.99f
-            || !IsWithin(host.Runtime.Input.HitTest(TestHost.Centre(button.Node)), button.Node))
-            return false;
-        host.Tap(button.Node);
+        if (button is not { Interactable: true } || !TapWhenReady(button.Node)) return false;
         Continues++;
+        return true;
+    }
+
+    /// <summary>Taps a button once it shows at full size and nothing covers it.</summary>
+    private bool TapWhenReady(Node button)
+    {
+        if (!button.ActiveInHierarchy || button.WorldScale.X < 0.99f || !IsWithin(host.Runtime.Input.HitTest(TestHost.Centre(button)), button))
+            return false;
+        host.Tap(button);
         return true;
     }
 

@@ -145,6 +145,8 @@ public sealed class HudTests
         if (screensExist)
             foreach (var template in new[] { hud.pause_view, hud.help_view })
                 scene.Host.Runtime.Templates.Register(template, parent => new Engine.Node("Screen", parent));
+        else
+            (hud.pause_view, hud.help_view) = ("Prefabs/Pages/NoPause", "Prefabs/Pages/NoHelp");
         scene.Page.allowPause = allowPause;
 
         hud.ShowPause();

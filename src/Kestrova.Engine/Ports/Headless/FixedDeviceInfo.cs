@@ -4,4 +4,5 @@ public sealed record FixedDeviceInfo(
     string AppVersion = "1.0.0",
     string DeviceId = "headless-device",
     string Model = "Headless",
-    string Platform = "Headless") : IDeviceInfo;
+    string Platform = "Headless",
+    string DeviceType = "Headless") : IDeviceInfo;

@@ -62,11 +62,18 @@ public static class TeamPanelBuilder
         (page.opponent_tricks_txt, page.opponent_points_txt, page.opponent_nil_txt, page.opponent_bag_txt, page.opponent_total_bags_txt,
             page.opponent_bag_penalty_txt, page.opponent_round_point_txt, page.opponent_total_txt) = (them[0], them[1], them[2], them[3], them[4], them[5], them[6], them[7]);
 
-        (page.continu_btn1, page.continu_fill1) = Continue(content, "Continue", Words.CommonContinue, () => page.ClickRoundContinue(1));
-        (page.continu_btn2, page.continu_fill2) = Continue(content, "Results", Words.TeamResults, () => page.ClickRoundContinue(2));
+        (page.continu_btn1, page.continu_fill1) = Continue(content, "Continue", Words.CommonContinue, () => Press(page, 1));
+        (page.continu_btn2, page.continu_fill2) = Continue(content, "Results", Words.TeamResults, () => Press(page, 2));
         page.teamPanelContent = content;
         root.SetActive(false);
         page.teamPointsPanel = root;
+    }
+
+    /// <summary>A press clicks; going on by itself when the bar is full does not.</summary>
+    private static void Press(SpadesNewGamePage page, int index)
+    {
+        AudioManager.Play("button_click");
+        page.ClickRoundContinue(index);
     }
 
     /// <summary>A continue button whose bar fills up while it waits to go on by itself.</summary>

@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// Six pages on how to play, with the game's own scores filled in. Finished or skipped by a first-time player who
+/// did not come from the menu, it leads to the table.
+/// </summary>
+public sealed class HowToPlayView : Behaviour
+{
+    public const string TemplateName = "Prefabs/Pages/HowToPlayView";
+    public const string ScreenTag = "Howto";
+    public const int PageCount = 6;
+    /// <summary>The table demonstration, a screen of its own.</summary>
+
+    private const float TitleLift = 70;
+    private const float ControlsLift = 75;
+    private const float TopBarDrop = 150;
+
+    public static HowToPlayView? Instance { get; private set; }
+
+    public PopupScreen? screen;
+    public PageView? pager;
+    public Node[] tutor_pages = [];
+    public Text? pageText;
+    /// <summary>One dot per page: child 0 shows while another page is up, child 1 while its own is.</summary>
+    public Node[] points = [];
+    public Text? nextText;
+    public Button? preButton;
+
+    /// <summary>The scores' lines: tricks, rivals' bags, own bags, a made bid, the time bonus.</summary>
+    public Text[] scoreLines = [];
+    public Text? nilNote;
+    public Text? nilWin;
+    public Text? nilLose;
+    public Text[] rankTexts = [];
+    /// <summary>The figures beside the score lines, in the same order.</summary>
+    public Text[] iconTexts = [];
+
+    public Node[] pageTitles = [];
+    public Node[] controls = [];
+    public Node? topBar;
+
+    private readonly List<PopupScreen> _screens = [];
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        FillScores(HTGameData.Instance);
+        FitLongScreen();
+        Pop.In(screen?.panel, 0.4f, 0.1f);
+        if (pager is null) return;
+        pager.Layout(PageCount);
+        pager.PageChanged += UpdatePages;
+        UpdatePages(0);
+    }
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        var left = input.GetKeyDown(Key.Left);
+        var right = input.GetKeyDown(Key.Right);
+        if (!left && !right || pager is null || PopupScreen.Front(Runtime, _screens) != screen) return;
+        if (left) pager.PrePage();
+        else pager.NextPage();
+    }
+
+    /// <summary>The counter, the dots and the buttons follow the page shown.</summary>
+    public void UpdatePages(int page)
+    {
+        if (pageText is not null)
+            pageText.Value = (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + PageCount.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (points[i].ChildCount < 2) continue;
+            points[i].GetChild(0).SetActive(i != page);
+            points[i].GetChild(1).SetActive(i == page);
+        }
+        if (nextText is not null) Localize(nextText, IsLastPage ? "HowToPlay.done" : "HowToPlay.next");
+        if (preButton is null) return;
+        preButton.Node.SetActive(page > 0);
+        preButton.Interactable = page > 0;
+    }
+
+    private bool IsLastPage => pager is not null && pager.CurrentPage == PageCount - 1;
+
+    public void ClickNext()
+    {
+        Click();
+        if (!IsLastPage)
+        {
+            pager?.NextPage();
+            return;
+        }
+        var data = HTGameData.Instance;
+        var firstTime = !data.tutor && !Config.clickHowTo;
+        data.tutor = true;
+        var parent = Node.Parent;
+        screen?.Close(() =>
+        {
+            if (firstTime && parent is not null) ScreenOpener.Open(Runtime, FirstView.TemplateName, parent);
+        });
+    }
+
+    public void ClickPre()
+    {
+        Click();
+        pager?.PrePage();
+    }
+
+    /// <summary>Back where it was opened from, or, for a first-time player who did not open it from the menu, on to the table.</summary>
+    public void ClickClose()
+    {
+        Click();
+        var data = HTGameData.Instance;
+        var backToCaller = data.tutor || Config.clickHowTo;
+        data.tutor = true;
+        if (backToCaller) screen?.Close();
+        else TableEntry.Load(Runtime);
+    }
+
+    public void ClickEnd() => ClickClose();
+
+    public void ClickDemo()
+    {
+        Click();
+        if (Node.Parent is { } parent) PlayingTutor.Open(Runtime, parent);
+    }
+
+    private void FillScores(HTGameData data)
+    {
+        int[] values = [data.trick_score, data.ai_bag_score, data.bag_score, data.basic_score, data.timebonus_score];
+        string[] keys = ["Score.d1", "Score.d2", "Score.d3", "Score.d4", "Score.d6"];
+        for (var i = 0; i < scoreLines.Length && i < keys.Length; i++) Localize(scoreLines[i], keys[i], values[i]);
+        if (nilNote is not null) Localize(nilNote, "Score.nil", data.nil_score, data.nil_score);
+        SetValue(nilWin, "+" + Number(data.nil_score));
+        SetValue(nilLose, "-" + Number(data.nil_score));
+        int[] ranks = [data.rank1st_score, data.rank2nd_score, data.rank3rd_score];
+        for (var i = 0; i < rankTexts.Length && i < ranks.Length; i++) rankTexts[i].Value = "+" + Number(ranks[i]);
+        // The bag score is negative and shows as it is.
+        string[] figures = ["+" + Number(data.trick_score), "+" + Number(data.ai_bag_score), Number(data.bag_score),
+            "+" + Number(31 * data.basic_score), "+" + Number(120 * data.timebonus_score)];
+        for (var i = 0; i < iconTexts.Length && i < figures.Length; i++) iconTexts[i].Value = figures[i];
+    }
+
+    private void FitLongScreen()
+    {
+        if (!GameHelper.CheckLongScreen(Runtime)) return;
+        foreach (var title in pageTitles) Move(title, TitleLift);
+        foreach (var control in controls) Move(control, ControlsLift);
+        Move(topBar, -(GameHelper.TallScreenRatio(Runtime) - 1.78f) * TopBarDrop);
+    }
+
+    private static void Move(Node? node, float up)
+    {
+        if (node is not null) node.LocalPosition += new Vector3(0, up, 0);
+    }
+
+    private static void Localize(Text text, string key, params object?[] args)
+    {
+        var group = key[..key.IndexOf('.')];
+        (text.Node.GetComponent<LanguageText>() ?? text.Node.AddComponent<LanguageText>()).SetText(group, key, args);
+    }
+
+    private static void SetValue(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Click() => AudioManager.Play("button_click");
+
+    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, HowToPlayLayout.Build);
+}

@@ -1,0 +1,30 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>The player's switches of the settings and pause screens: each acts at once and is stored at once.</summary>
+public static class PlayerSwitches
+{
+    /// <summary>Music on or off; the music starts again or stops now.</summary>
+    public static void ToggleMusic(GameRuntime runtime)
+    {
+        Flip(runtime, ref CommonSetting.Instance.IsMusic);
+        AudioManager.Instance?.PlayBgMusic();
+    }
+
+    /// <summary>Effects on or off; every effect asks the switch as it plays.</summary>
+    public static void ToggleSound(GameRuntime runtime) => Flip(runtime, ref CommonSetting.Instance.IsSound);
+
+    /// <summary>Vibration on or off; every vibration asks the switch as it starts.</summary>
+    public static void ToggleShake(GameRuntime runtime) => Flip(runtime, ref CommonSetting.Instance.IsShake);
+
+    /// <summary>The human's hand between stretched over the table and fixed in an arc.</summary>
+    public static void ToggleLayout(GameRuntime runtime) => Flip(runtime, ref CommonSetting.Instance.AutoCardOFF);
+
+    private static void Flip(GameRuntime runtime, ref bool setting)
+    {
+        setting = !setting;
+        if (runtime.FindBehaviour<GameRoot>() is { } root) root.DataSave(nameof(CommonSetting));
+        else CommonSetting.Instance.Save();
+    }
+}

@@ -1,0 +1,83 @@
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, the policies at the foot.</summary>
+public static class SettingLayout
+{
+    public const string Group = "Setting";
+
+    private const float PanelWidth = 640;
+    private const float PanelHeight = 1060;
+    private const float SwitchSize = 104;
+    private const float SwitchStep = 140;
+    private const float ButtonWidth = 480;
+    private const float ButtonHeight = 84;
+
+    public static Node Build(Node parent)
+    {
+        var (root, screen) = ScreenBuild.Root(parent, "SettingView", SettingView.TemplateName);
+        var view = root.AddComponent<SettingView>();
+        view.screen = screen;
+        screen.back = view.ClickClose;
+        screen.confirm = view.ClickEnd;
+
+        var panel = ScreenBuild.Panel(root, screen, 0, PanelWidth, PanelHeight);
+        view.background = panel;
+        ScreenBuild.TitleBand(panel, 460, PanelWidth - 40, Group, "Setting.title");
+        ScreenBuild.CloseButton(panel, 260, 460, view.ClickClose);
+
+        var icons = view.icons;
+        (icons.music, icons.sound, icons.shake, icons.layout) = Switches(panel, 320, view.ClickMusic, view.ClickSound, view.ClickShake, view.ClickShuf);
+
+        view.helpButtons =
+        [
+            ScreenBuild.TextButton(panel, "HowToPlay", Group, "Setting.howto", "button_blue", 0, 150, ButtonWidth, ButtonHeight, view.ClickHowToPlay).Node,
+            ScreenBuild.TextButton(panel, "Scoring", Group, "Setting.scoring", "button_blue", 0, 50, ButtonWidth, ButtonHeight, view.ClickScoring).Node,
+        ];
+        view.rateButtons =
+        [
+            ScreenBuild.TextButton(panel, "Contact", Group, "Setting.contact", "button_grey", 0, -50, ButtonWidth, ButtonHeight, view.ClickContact).Node,
+            ScreenBuild.TextButton(panel, "Rate", Group, "Setting.rate", "button_grey", 0, -150, ButtonWidth, ButtonHeight, view.ClickRating).Node,
+        ];
+        view.policyLinks =
+        [
+            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -262, 250, view.ClickPrivacy).Node,
+            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -262, 250, view.ClickService).Node,
+        ];
+        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -380, 300, 88, view.ClickEnd);
+        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -470, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
+            args: root.Runtime.Platform.Device.AppVersion);
+        // Last, so the hints show over the buttons.
+        (icons.strch_rect, icons.fix_rect) = LayoutHints(panel, 170);
+        return root;
+    }
+
+    /// <summary>Music, sound, vibration and hand layout in one row, each named below.</summary>
+    public static (Image Music, Image Sound, Image Shake, Image Layout) Switches(Node panel, float y,
+        Action music, Action sound, Action shake, Action layout)
+    {
+        var x = -1.5f * SwitchStep;
+        var musicIcon = ScreenBuild.IconButton(panel, "Music", "icon_music", x, y, SwitchSize, music, Group, "Setting.music");
+        var soundIcon = ScreenBuild.IconButton(panel, "Sound", "icon_sound", x + SwitchStep, y, SwitchSize, sound, Group, "Setting.sound");
+        var shakeIcon = ScreenBuild.IconButton(panel, "Vibration", "icon_vibrate", x + 2 * SwitchStep, y, SwitchSize, shake, Group, "Setting.vibration");
+        var layoutIcon = ScreenBuild.IconButton(panel, "HandLayout", "icon_stretch", x + 3 * SwitchStep, y, SwitchSize, layout);
+        // First child names the stretched hand, second the fixed one; the icons' refresh shows one of them.
+        ScreenBuild.IconCaption(layoutIcon.Node, "Stretched", Group, "Setting.stretched", SwitchSize);
+        ScreenBuild.IconCaption(layoutIcon.Node, "Fixed", Group, "Setting.fixed", SwitchSize);
+        return (musicIcon, soundIcon, shakeIcon, layoutIcon);
+    }
+
+    /// <summary>The two hand layouts as pictures with a line each; they pop up for a moment when the layout changes.</summary>
+    public static (Node Stretch, Node Fixed) LayoutHints(Node panel, float y) =>
+        (Hint(panel, "strch_rect", "hint_stretch", "Setting.stretched_hint", y), Hint(panel, "fix_rect", "hint_fixed", "Setting.fixed_hint", y));
+
+    private static Node Hint(Node panel, string name, string picture, string key, float y)
+    {
+        var hint = UiBuild.Picture(panel, name, Res.Ui("panel_dark"), 110, y, 380, 150, sliced: true).Node;
+        UiBuild.Picture(hint, "Picture", Res.Ui(picture), -100, 0, 160, 110);
+        ScreenBuild.Paragraph(hint, "Line", Group, key, 80, 0, 180, 110, Look.Small, Look.Paper);
+        hint.LocalScale = System.Numerics.Vector2.Zero;
+        return hint;
+    }
+}

@@ -1,0 +1,124 @@
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+
+namespace Kestrova.Spades;
+
+/// <summary>The menu's settings: music, sound, vibration and hand layout switches, help screens, contact, policies and rating.</summary>
+public sealed class SettingView : Behaviour
+{
+    public const string TemplateName = "Prefabs/Pages/SettingView";
+    /// <summary>Sound presses in one visit after which the achievements screen shows its developer panel.</summary>
+    public const int DeveloperPresses = 20;
+
+    public PopupScreen? screen;
+    public readonly SwitchIcons icons = new();
+    public Node? background;
+    public Node[] helpButtons = [];
+    /// <summary>Contact and rate, which pop in together.</summary>
+    public Node[] rateButtons = [];
+    public Node[] policyLinks = [];
+
+    private int _soundPresses;
+
+    protected override void Start()
+    {
+        icons.Refresh();
+        var switches = icons.Buttons;
+        Pop.Hide([.. switches, .. helpButtons, .. rateButtons, .. policyLinks]);
+        Pop.In(background, 0.4f, 0.2f);
+        Pop.In(switches, 0.3f, 0.3f);
+        Pop.In(helpButtons, 0.3f, 0.4f);
+        Pop.In(rateButtons, 0.3f, 0.5f);
+        Pop.In(policyLinks, 0.3f, 0.7f);
+    }
+
+    public void ClickMusic()
+    {
+        PlayerSwitches.ToggleMusic(Runtime);
+        Click();
+        icons.Refresh();
+    }
+
+    public void ClickSound()
+    {
+        PlayerSwitches.ToggleSound(Runtime);
+        Click();
+        icons.Refresh();
+        if (++_soundPresses > DeveloperPresses) HTGameData.Instance.showDev = true;
+    }
+
+    public void ClickShake()
+    {
+        PlayerSwitches.ToggleShake(Runtime);
+        Click();
+        icons.Refresh();
+    }
+
+    /// <summary>No table in the menu, so nothing to lay out again; no click either, the hint says it all.</summary>
+    public void ClickShuf()
+    {
+        PlayerSwitches.ToggleLayout(Runtime);
+        icons.ShowLayoutHint();
+        icons.Refresh();
+    }
+
+    /// <summary>Opened from the title screen, so closing it comes back here.</summary>
+    public void ClickHowToPlay()
+    {
+        Click();
+        Config.clickHowTo = true;
+        OpenBeside(HowToPlayView.TemplateName);
+    }
+
+    public void ClickScoring()
+    {
+        Click();
+        OpenBeside(ScoringView.TemplateName);
+    }
+
+    public void ClickContact()
+    {
+        Click();
+        var platform = Runtime.Platform;
+        platform.Urls.Open(ContactLink(GameSettings.Current.SupportMail, platform.Device));
+    }
+
+    public void ClickPrivacy()
+    {
+        Click();
+        Runtime.Platform.Urls.Open(Config.PrivacyPolicy);
+    }
+
+    public void ClickService()
+    {
+        Click();
+        Runtime.Platform.Urls.Open(Config.TermofService);
+    }
+
+    public void ClickRating() => Click();
+
+    public void ClickClose()
+    {
+        Click();
+        screen?.Close();
+    }
+
+    public void ClickEnd() => ClickClose();
+
+    /// <summary>A mail to support whose subject says which game, version and machine it comes from.</summary>
+    public static string ContactLink(string address, IDeviceInfo device)
+    {
+        var machine = string.Join(" ", device.Platform, device.DeviceType, device.Model).Replace(' ', '_');
+        var subject = "Kestrova" + device.AppVersion + "_" + machine;
+        return "mailto:" + address + "?subject=" + Uri.EscapeDataString(subject);
+    }
+
+    private void OpenBeside(string template)
+    {
+        if (Node.Parent is { } parent) ScreenOpener.Open(Runtime, template, parent);
+    }
+
+    private static void Click() => AudioManager.Play("button_click");
+
+    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, SettingLayout.Build);
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+using Kestrova.Engine.Testing;
+using Kestrova.Spades.Tests.Resume;
+using Kestrova.Spades.Tests.Table;
+
+namespace Kestrova.Spades.Tests.Screens;
+
+/// <summary>The how-to-play pager and where finishing or closing the screen leads.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class HowToPlayTests : StoreTests
+{
+    private const float PageWidth = HowToPlayLayout.PageWidth;
+    public HowToPlayTests() => Config.clickHowTo = false;
+
+    protected override void CleanUp() => Config.clickHowTo = false;
+
+    private Session OpenFromMenu(Action<HTGameData>? scores = null)
+    {
+        var session = new Session(Store, teamMode: false, seed: 8, scene: SplashScene.Name);
+        scores?.Invoke(HTGameData.Instance);
+        session.Host.RunFor(1);
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{SplashScene.Name}/HowToPlay")!);
+        session.Host.RunFor(ScreenTable.Settle);
+        return session;
+    }
+
+    private static HowToPlayView View(Session session) =>
+        session.Host.Runtime.FindBehaviour<HowToPlayView>() ?? throw new InvalidOperationException("How to play is not open.");
+
+    /// <summary>A finger on the pages moves <paramref name="pages"/> page widths (positive: towards the next pages) and lifts.</summary>
+    private static void Drag(Session session, float pages)
+    {
+        var input = session.Host.Runtime.Input;
+        var start = TestHost.Centre(View(session).pager!.Node);
+        var end = start - new Vector2(pages * PageWidth, 0);
+        input.PointerDown(start);
+        session.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            input.PointerMove(Vector2.Lerp(start, end, i / 10f));
+            session.Host.Step();
+        }
+        input.PointerUp(end);
+        session.Host.RunFor(2.5);
+    }
+
+    public static TheoryData<int, float, int> Drags => new()
+    {
+        // from page, drag in page widths, page it comes to rest on
+        { 0, 0.1f, 0 },
+        { 0, 0.3f, 1 },
+        { 0, 2.6f, 1 },
+        { 0, -0.5f, 0 },
+        { 3, -0.3f, 2 },
+        { 3, 0.1f, 3 },
+        { 5, 0.6f, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drags))]
+    public void A_drag_comes_to_rest_on_the_nearest_page_of_its_push_and_never_more_than_one_page_on(int from, float pages, int page)
+    {
+        var session = OpenFromMenu();
+        var view = View(session);
+        var pager = view.pager!;
+        pager.PageTo(from);
+        session.Host.RunFor(2.5);
+
+        Drag(session, pages);
+
+        Assert.Equal(page, pager.CurrentPage);
+        Assert.Equal(pager.posList[page], pager.Position, 3);
+        Assert.Equal($"{page + 1}/6", view.pageText!.Value);
+        Assert.Equal(page > 0, view.preButton!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pages_rest_at_even_steps_from_zero_to_one()
+    {
+        var pager = View(OpenFromMenu()).pager!;
+        Assert.Equal([0f, 0.2f, 0.4f, 0.6f, 0.8f, 1f], pager.posList.Select(p => MathF.Round(p, 4)));
+    }
+
+    [Fact]
+    public void Arrows_the_wheel_and_the_buttons_each_turn_one_page_and_the_last_page_says_done()
+    {
+        var session = OpenFromMenu();
+        var view = View(session);
+        var pager = view.pager!;
+        var input = session.Host.Runtime.Input;
+
+        session.Host.Press(Key.Right);
+        session.Host.Press(Key.Right);
+        Assert.Equal(2, pager.CurrentPage);
+        session.Host.Press(Key.Left);
+        Assert.Equal(1, pager.CurrentPage);
+        input.PointerMove(TestHost.Centre(pager.Node));
+        input.Scroll(new Vector2(0, -1));
+        session.Host.Step();
+        Assert.Equal(2, pager.CurrentPage);
+        input.Scroll(new Vector2(0, 1));
+        session.Host.Step();
+        Assert.Equal(1, pager.CurrentPage);
+        for (var i = 0; i < 4; i++) session.Host.Tap(view.Node.Find("Panel/Next")!);
+        Assert.Equal(5, pager.CurrentPage);
+        Assert.Equal("DONE", view.nextText!.Value);
+        Assert.True(view.points[5].GetChild(1).ActiveSelf && !view.points[4].GetChild(1).ActiveSelf);
+
+        session.Host.Press(Key.Right);
+        Assert.Equal(5, pager.CurrentPage);
+        session.Host.Tap(view.Node.Find("Panel/Previous")!);
+        Assert.Equal("NEXT", view.nextText.Value);
+    }
+
+    [Fact]
+    public void The_pages_carry_the_games_own_scores()
+    {
+        var view = View(OpenFromMenu(data => (data.trick_score, data.nil_score, data.rank1st_score, data.basic_score) = (120, 80, 2500, 12)));
+
+        Assert.Contains("+120 Pts.", view.scoreLines[0].Value);
+        Assert.Contains("80 Pts.</color> if you're successful, but <color=#FD8772>-80 Pts.", view.nilNote!.Value);
+        Assert.Equal(("+80", "-80"), (view.nilWin!.Value, view.nilLose!.Value));
+        Assert.Equal("+2500", view.rankTexts[0].Value);
+        Assert.Equal(["+120", "+50", "-25", "+372", "+600"], view.iconTexts.Select(t => t.Value));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Done_on_the_last_page_offers_a_first_time_player_the_first_play_dialog(bool tutor, bool fromMenu, bool offered)
+    {
+        var session = OpenFromMenu();
+        HTGameData.Instance.tutor = tutor;
+        Config.clickHowTo = fromMenu;
+        var view = View(session);
+        view.pager!.PageTo(5);
+
+        session.Host.Tap(view.Node.Find("Panel/Next")!);
+        session.Host.RunFor(ScreenTable.Settle);
+
+        Assert.Null(session.Host.Runtime.FindBehaviour<HowToPlayView>());
+        Assert.True(HTGameData.Instance.tutor);
+        Assert.Equal(offered, session.Host.Runtime.FindBehaviour<FirstView>() is not null);
+        Assert.Equal(SplashScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void Closing_how_to_play_from_the_pause_before_it_was_ever_read_reloads_the_table_on_the_same_game()
+    {
+        var session = new Session(Store, teamMode: false, seed: 3);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count >= 5 && !t.moveAnima, "the second trick");
+        var hand = Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText).ToList();
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Header/Pause")!);
+        session.Host.RunFor(ScreenTable.Settle);
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Screens/PauseView/Panel/HowToPlay")!);
+        session.Host.RunFor(ScreenTable.Settle);
+        var table = Session.Table;
+
+        session.Host.Tap(View(session).Node.Find("Panel/TitleBand/Close")!);
+        session.Host.Step();
+
+        Assert.NotSame(table, Session.Table);
+        Assert.True(HTGameData.Instance.tutor);
+        Assert.True(Session.Table.hasData);
+        Assert.Equal(hand, Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
+        Assert.Equal((1f, false), (session.Host.Runtime.Time.TimeScale, session.Host.Runtime.Tweens.DefaultUnscaled));
+    }
+
+    [Fact]
+    public void The_demonstration_opens_the_tutorial()
+    {
+        var session = OpenFromMenu();
+
+        session.Host.Tap(View(session).Node.Find("Panel/Demo")!);
+
+        Assert.NotNull(session.Host.Runtime.FindWithTag(PlayingTutor.ScreenTag));
+    }
+}

@@ -1,0 +1,178 @@
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+using Kestrova.Spades.Tests.Resume;
+using Kestrova.Spades.Tests.Table;
+
+namespace Kestrova.Spades.Tests.Screens;
+
+/// <summary>The music, sound, vibration and hand-layout switches of the settings and pause screens, and the settings' links.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class SwitchTests : StoreTests
+{
+    protected override void CleanUp() => GameSettings.Use(new GameSettings());
+
+    /// <summary>The settings screen over the menu, or the pause screen over a game at the human's turn.</summary>
+    private Session OpenSwitches(string screen)
+    {
+        var session = new Session(Store, teamMode: false, seed: 3, scene: screen == "SettingView" ? SplashScene.Name : MainScene.Name);
+        if (screen == "SettingView")
+        {
+            session.Host.RunFor(1);
+            session.Host.Tap(session.Host.Runtime.Root.Find($"{SplashScene.Name}/Setting")!);
+        }
+        else
+        {
+            session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == SpadesNewGamePage.DeckState.player && t.checkedValid
+                && !t.moveAnima, "the human's turn");
+            session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Header/Pause")!);
+        }
+        session.Host.RunFor(ScreenTable.Settle);
+        return session;
+    }
+
+    private static Node Switch(Session session, string screen, string name) =>
+        session.Host.Runtime.Root.Find($"{(screen == "SettingView" ? SplashScene.Name : MainScene.Name + "/Screens")}/{screen}/Panel/{name}")!;
+
+    /// <summary>The settings as the store holds them, read afresh.</summary>
+    private static CommonSetting Stored()
+    {
+        CommonSetting.Reset();
+        return CommonSetting.Instance;
+    }
+
+    public static TheoryData<string> SwitchScreens => new() { "SettingView", "PauseView" };
+
+    [Theory]
+    [MemberData(nameof(SwitchScreens))]
+    public void Music_stops_and_starts_again_at_once_and_isStored(string screen)
+    {
+        var session = OpenSwitches(screen);
+        var audio = (HeadlessAudio)session.Host.Platform.Audio;
+        var music = Switch(session, screen, "Music");
+        Assert.Equal(AudioManager.Music, audio.Music);
+
+        session.Host.Tap(music);
+        Assert.Null(audio.Music);
+        Assert.False(Stored().IsMusic);
+        Assert.Equal("icon_music_off", music.GetComponent<Image>()!.Sprite!.Name);
+
+        session.Host.Tap(music);
+        Assert.Equal(AudioManager.Music, audio.Music);
+        Assert.True(Stored().IsMusic);
+        Assert.Equal("icon_music", music.GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(SwitchScreens))]
+    public void With_sound_off_no_effect_plays_until_it_is_on_again(string screen)
+    {
+        var session = OpenSwitches(screen);
+        var audio = (HeadlessAudio)session.Host.Platform.Audio;
+        var sound = Switch(session, screen, "Sound");
+
+        session.Host.Tap(sound);
+        var heard = audio.Effects.Count;
+        AudioManager.Play("button_click");
+        Assert.Equal(heard, audio.Effects.Count);
+        Assert.False(Stored().IsSound);
+
+        session.Host.Tap(sound);
+        Assert.Equal("button_click", audio.Effects[^1]);
+        Assert.True(Stored().IsSound);
+    }
+
+    [Theory]
+    [MemberData(nameof(SwitchScreens))]
+    public void With_vibration_off_nothing_vibrates(string screen)
+    {
+        var session = OpenSwitches(screen);
+        var vibration = (NullVibration)session.Host.Platform.Vibration;
+        var shake = Switch(session, screen, "Vibration");
+
+        session.Host.Tap(shake);
+        Assert.False(Stored().IsShake);
+        var pulses = vibration.Pulses.Count;
+        new Node(session.Host.Runtime, "Shaker").AddComponent<VibrateManager>().VibrateWeek();
+        Assert.Equal(pulses, vibration.Pulses.Count);
+
+        session.Host.Tap(shake);
+        Assert.True(Stored().IsShake);
+        VibrateManager.Instance!.VibrateWeek();
+        Assert.Equal(pulses + 1, vibration.Pulses.Count);
+    }
+
+    [Fact]
+    public void The_hand_layout_switch_on_the_pause_lays_the_hand_out_again_and_shows_its_hint()
+    {
+        var session = OpenSwitches("PauseView");
+        var hand = Session.Table.playerOrder[0].hand;
+        var before = hand.Select(c => c.Node.LocalPosition).ToList();
+        var layout = Switch(session, "PauseView", "HandLayout");
+        var clicks = ((HeadlessAudio)session.Host.Platform.Audio).Effects.Count;
+
+        session.Host.Tap(layout);
+        session.Host.RunFor(0.5);
+
+        Assert.True(Stored().AutoCardOFF);
+        Assert.NotEqual(before, hand.Select(c => c.Node.LocalPosition));
+        Assert.Equal(clicks, ((HeadlessAudio)session.Host.Platform.Audio).Effects.Count);
+        Assert.Equal("icon_fixed", layout.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal((false, true), (layout.GetChild(0).ActiveSelf, layout.GetChild(1).ActiveSelf));
+        var pause = session.Host.Runtime.FindBehaviour<PauseView>()!;
+        Assert.Equal(1, pause.icons.fix_rect!.LocalScale.X, 3);
+        Assert.Equal(0, pause.icons.strch_rect!.LocalScale.X);
+        session.Host.RunFor(SwitchIcons.HintShownSeconds + 0.5);
+        Assert.Equal(0, pause.icons.fix_rect.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void More_than_twenty_sound_presses_in_the_settings_open_the_developer_panel(int presses, bool shown)
+    {
+        var session = OpenSwitches("SettingView");
+        var sound = Switch(session, "SettingView", "Sound");
+        for (var i = 0; i < presses; i++) session.Host.Tap(sound);
+        Assert.Equal(shown, HTGameData.Instance.showDev);
+    }
+
+    [Theory]
+    [InlineData(20, 19, false)]
+    [InlineData(19, 20, false)]
+    [InlineData(20, 20, true)]
+    public void Twenty_music_and_twenty_sound_presses_on_the_pause_switch_on_the_test_adverts(int music, int sound, bool on)
+    {
+        var session = OpenSwitches("PauseView");
+        for (var i = 0; i < music; i++) session.Host.Tap(Switch(session, "PauseView", "Music"));
+        for (var i = 0; i < sound; i++) session.Host.Tap(Switch(session, "PauseView", "Sound"));
+        Assert.Equal(on, CommonSetting.Instance.isTestUrl);
+    }
+
+    [Fact]
+    public void The_links_open_the_configured_pages_and_a_mail_naming_the_game_version_and_machine()
+    {
+        GameSettings.Use(new GameSettings
+        {
+            SupportMail = "help@cards.test",
+            PrivacyPolicyUrl = "https://cards.test/privacy",
+            TermsOfServiceUrl = "https://cards.test/terms",
+        });
+        var session = OpenSwitches("SettingView");
+        var urls = (RecordingUrlOpener)session.Host.Platform.Urls;
+
+        foreach (var link in new[] { "Contact", "Privacy", "Terms" }) session.Host.Tap(Switch(session, "SettingView", link));
+
+        Assert.Equal(["mailto:help@cards.test?subject=Kestrova1.0.0_Headless_Headless_Headless", "https://cards.test/privacy", "https://cards.test/terms"], urls.Opened);
+    }
+
+    [Fact]
+    public void The_mail_subject_joins_the_machine_with_underscores_and_is_escaped_for_the_link()
+    {
+        var device = new FixedDeviceInfo(AppVersion: "2.1.0", Model: "ThinkPad X1 (Debian 12)", Platform: "Linux", DeviceType: "Desktop");
+
+        var link = SettingView.ContactLink("a@b.test", device);
+
+        Assert.Equal("mailto:a@b.test?subject=Kestrova2.1.0_Linux_Desktop_ThinkPad_X1_%28Debian_12%29", link);
+        Assert.NotNull(UrlPolicy.Allowed(link));
+    }
+}
