@@ -1,3 +1,4 @@
+using Kestrova.Desktop.Art;
 using SkiaSharp;
 
 namespace Kestrova.Bench.Painting;
@@ -9,23 +10,11 @@ namespace Kestrova.Bench.Painting;
 /// </summary>
 internal sealed class SkiaFace(SKTypeface regular, SKTypeface bold) : IDisposable
 {
-    public const int Width = 200;
-    public const int Height = 280;
-
-    private static readonly string[] RankText = ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
-    private static readonly (int Column, float Row)[][] Layouts =
-    [
-        [], [],
-        [(1, 0), (1, 1)],
-        [(1, 0), (1, 0.5f), (1, 1)],
-        [(0, 0), (2, 0), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (1, 0.5f), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (0, 0.5f), (2, 0.5f), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (1, 0.25f), (0, 0.5f), (2, 0.5f), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (1, 0.25f), (0, 0.5f), (2, 0.5f), (1, 0.75f), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (0, 1 / 3f), (2, 1 / 3f), (1, 0.5f), (0, 2 / 3f), (2, 2 / 3f), (0, 1), (2, 1)],
-        [(0, 0), (2, 0), (1, 1 / 6f), (0, 1 / 3f), (2, 1 / 3f), (0, 2 / 3f), (2, 2 / 3f), (1, 5 / 6f), (0, 1), (2, 1)],
-    ];
+    // The same card as the hand-written painter's, so the two are timed on one design.
+    public const int Width = CardFacePainter.Width;
+    public const int Height = CardFacePainter.Height;
+    private static readonly string[] RankText = CardFacePainter.RankText;
+    private static readonly (int Column, float Row)[][] Layouts = CardFacePainter.Layouts;
 
     private readonly SKFont _index = new(bold, 34) { Edging = SKFontEdging.Antialias, Subpixel = true };
     private readonly SKFont _pip = new(regular, 48) { Edging = SKFontEdging.Antialias, Subpixel = true };

@@ -9,10 +9,10 @@ internal static class CardFacePainter
     public const int Width = 200;
     public const int Height = 280;
 
-    private static readonly string[] RankText = ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+    internal static readonly string[] RankText = ["", "A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
     // Pip positions for 2..10 as (column 0..2, row 0..1); rows past the middle are drawn upside down.
-    private static readonly (int Column, float Row)[][] Layouts =
+    internal static readonly (int Column, float Row)[][] Layouts =
     [
         [], [],
         [(1, 0), (1, 1)],
