@@ -11,7 +11,7 @@ namespace Kestrova.Desktop.Tests.Hosting;
 /// start and the first save go through without opening it, and player data is kept.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonRegularFileTests : IDisposable
 {
     private const string Good = """{"coins":"120"}""";
     private const string Older = """{"coins":"80"}""";
