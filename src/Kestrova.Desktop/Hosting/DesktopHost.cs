@@ -121,7 +121,7 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(HostOptions options)
     {
         var sinceStart = Stopwatch.StartNew();
-        NativeHeap.UseFewArenas();
+        NativeHeap.KeepSmall();
         try
         {
             Directory.CreateDirectory(options.DataDir);
@@ -172,6 +172,8 @@ public sealed class DesktopHost : IDisposable
         var started = Stopwatch.GetTimestamp();
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
+        // A minimised window measures nothing, and its cards keep the size they had.
+        if (!Raylib.IsWindowMinimized()) _art.FollowWindowScale(view.Scale);
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
         if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
         {

@@ -44,7 +44,7 @@ internal sealed class GlyphAtlas
 
     /// <summary>
     /// Paints <paramref name="text"/> with its ink box centred on <paramref name="center"/> and <paramref name="inkHeight"/>
-    /// pixels tall, squeezed horizontally to fit <paramref name="maxWidth"/>; <paramref name="tracking"/> is extra
+    /// units tall, squeezed horizontally to fit <paramref name="maxWidth"/>; <paramref name="tracking"/> is extra
     /// spacing as a fraction of the ink height.
     /// </summary>
     public void Draw(Canvas canvas, string text, Vector2 center, float inkHeight, Paint paint,
@@ -60,7 +60,8 @@ internal sealed class GlyphAtlas
         var toCanvas = Matrix3x2.CreateTranslation(-inkCenter) * Matrix3x2.CreateScale(scaleX, scale)
             * Matrix3x2.CreateRotation(rotation) * Matrix3x2.CreateTranslation(center);
         Matrix3x2.Invert(toCanvas, out var toText);
-        canvas.FillMask(ink.Transform(toCanvas).Grow(1), p => Coverage(placed, p, toText), paint);
+        var pixel = 1 / canvas.Scale;
+        canvas.FillMask(ink.Transform(toCanvas).Grow(pixel), p => Coverage(placed, p, toText, pixel), paint);
     }
 
     private List<Placed> Layout(string text, out Box ink)
@@ -94,12 +95,12 @@ internal sealed class GlyphAtlas
         .Select(i => new Vector2((i % 3 - 1) / 3f, (i / 3 - 1) / 3f)).ToArray();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private float Coverage(List<Placed> placed, Vector2 p, Matrix3x2 toText)
+    private float Coverage(List<Placed> placed, Vector2 p, Matrix3x2 toText, float pixel)
     {
         var sum = 0f;
         foreach (var offset in SubSamples)
         {
-            var q = Vector2.Transform(p + offset, toText);
+            var q = Vector2.Transform(p + offset * pixel, toText);
             var best = 0f;
             foreach (var g in placed)
             {
