@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
     private readonly BackgroundSuspension _background;
+    private readonly CancellationTokenSource _closing = new();
     private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
@@ -202,6 +203,7 @@ public sealed class DesktopHost : IDisposable
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
             _art.StartFillingCache();
+            CodeWarmup.Start([typeof(SpadesNewGamePage).Assembly, typeof(GameRuntime).Assembly], _closing.Token);
         }
     }
 
@@ -256,11 +258,13 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _closing.Cancel();
         _audio.Dispose();
         _art.Dispose();
         _fonts.Dispose();
         _http.Dispose();
         Raylib.CloseWindow();
         _logFile?.Dispose();
+        _closing.Dispose();
     }
 }

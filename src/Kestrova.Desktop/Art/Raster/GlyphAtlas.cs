@@ -10,11 +10,12 @@ namespace Kestrova.Desktop.Art.Raster;
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private readonly float[] _alpha;
+    // A byte a pixel, as the atlas has it: floats would keep four times as much for the whole game.
+    private readonly byte[] _alpha;
     private readonly int _width;
     private readonly Dictionary<int, Glyph> _glyphs;
 
-    private GlyphAtlas(float[] alpha, int width, Dictionary<int, Glyph> glyphs)
+    private GlyphAtlas(byte[] alpha, int width, Dictionary<int, Glyph> glyphs)
     {
         _alpha = alpha;
         _width = width;
@@ -26,9 +27,9 @@ internal sealed class GlyphAtlas
     {
         var image = Raylib.ImageCopy(atlasImage);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var alpha = new float[image.Width * image.Height];
+        var alpha = new byte[image.Width * image.Height];
         var bytes = (byte*)image.Data;
-        for (var i = 0; i < alpha.Length; i++) alpha[i] = bytes[i * 4 + 3] / 255f;
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = bytes[i * 4 + 3];
         var glyphs = new Dictionary<int, Glyph>();
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -122,7 +123,7 @@ internal sealed class GlyphAtlas
         var y0 = (int)MathF.Floor(v);
         float fx = u - x0, fy = v - y0;
         float At(int x, int y) => x < 0 || y < 0 || x >= glyph.Size.X || y >= glyph.Size.Y
-            ? 0 : _alpha[((int)glyph.Origin.Y + y) * _width + (int)glyph.Origin.X + x];
+            ? 0 : _alpha[((int)glyph.Origin.Y + y) * _width + (int)glyph.Origin.X + x] / 255f;
         var top = At(x0, y0) * (1 - fx) + At(x0 + 1, y0) * fx;
         var bottom = At(x0, y0 + 1) * (1 - fx) + At(x0 + 1, y0 + 1) * fx;
         return top * (1 - fy) + bottom * fy;
