@@ -43,7 +43,7 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
     }
 
     /// <summary>
-    /// The legal cards, one of each run that plays alike (no unseen card between them), cheapest first and spades
+    /// The legal cards, one of each run that plays alike (no unseen card and none on the table between them), cheapest first and spades
     /// last, so that equal outcomes keep the cheaper card. A partner's card that is sure to win is never overtaken.
     /// </summary>
     private int FindCandidates(int seat)
@@ -55,6 +55,7 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
             var under = legal & ~Suits.Beating(legal, root.Best);
             if (under != 0) legal = under;
         }
+        var live = knowledge.Unseen | knowledge.OnTable;
         var count = 0;
         for (var suit = 0; suit < 4; suit++)
         {
@@ -64,7 +65,7 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
             {
                 var card = Suits.Lowest(cards);
                 cards &= cards - 1;
-                if (previous < 0 || (knowledge.Unseen & Between(previous, card)) != 0) _candidates[count++] = card;
+                if (previous < 0 || (live & Between(previous, card)) != 0) _candidates[count++] = card;
                 previous = card;
             }
         }

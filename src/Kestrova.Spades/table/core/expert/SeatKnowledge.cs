@@ -15,6 +15,9 @@ internal sealed class SeatKnowledge
 
     public ulong Unseen { get; private set; }
 
+    /// <summary>The cards on the table in the trick in progress.</summary>
+    public ulong OnTable { get; private set; }
+
     public PerSeat<int> HandSizes;
 
     /// <summary>One bit per suit a seat is known to lack.</summary>
@@ -49,9 +52,11 @@ internal sealed class SeatKnowledge
         var trick = table.currentRound;
         Root.Leader = table.firstPlayer;
         Root.Played = trick.Count % SpadesTable.SeatCount;
+        OnTable = 0;
         for (var k = 0; k < Root.Played; k++)
         {
             var card = trick[k].Index;
+            OnTable |= 1UL << card;
             if (k == 0)
             {
                 Root.Led = Suits.SuitOf(card);
