@@ -8,7 +8,7 @@ namespace Kestrova.Bench.Expert;
 /// The Expert player: decision times on one core over positions of real games, bytes allocated per sampled deal once
 /// warm, and a small duplicate match against the classic rules to tune with (team: the pairs swap seats on the same
 /// seeds; solo: one Expert in each seat in turn among three classic seats).
-/// Arguments: [seeds] [threads] [play samples].
+/// Arguments: [seeds] [threads] [play samples] [team|solo|match] (the last leaves out the other mode, or the timing).
 /// </summary>
 public static class ExpertBench
 {
@@ -23,8 +23,9 @@ public static class ExpertBench
         var budget = args is [_, _, var b, ..] && int.TryParse(b, out var samples) && samples > 0
             ? ExpertBudget.Standard with { PlaySamples = samples }
             : ExpertBudget.Standard;
+        var only = args is [_, _, _, var o, ..] ? o : "";
         Console.WriteLine($"Budget: {budget.PlaySamples} samples a card, {budget.BidSamples} a bid, at most {budget.TimeLimitMs} ms");
-        foreach (var team in new[] { true, false })
+        foreach (var team in only == "" ? [true, false] : Array.Empty<bool>())
         {
             var positions = RealPositions.Collect(team, 12);
             var mode = team ? "Team" : "Solo";
@@ -32,8 +33,8 @@ public static class ExpertBench
             Console.WriteLine($"{mode} bids: {TimeDecisions(positions.Deals, TimedDeals, budget, bids: true)}");
             Console.WriteLine($"{mode}: {AllocatedPerSample(positions.Turns)} bytes allocated per sample after warm-up");
         }
-        TeamMatch(seeds, threads, budget);
-        SoloMatch(seeds, threads, budget);
+        if (only != "solo") TeamMatch(seeds, threads, budget);
+        if (only != "team") SoloMatch(seeds, threads, budget);
         return 0;
     }
 
@@ -71,11 +72,10 @@ public static class ExpertBench
     private static void TeamMatch(int seeds, int threads, ExpertBudget budget)
     {
         var tally = new MatchTally();
-        var wins = new Rate[seeds];
-        var clock = Stopwatch.StartNew();
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
+        var wins = Match(seeds, threads, i =>
         {
             var seed = 1000 + i;
+            var rate = new Rate();
             foreach (var expertSide in new[] { 0, 1 })
             {
                 var game = new MixedGame(true, seed, expertSide == 0 ? 0b0101 : 0b1010, budget, tally);
@@ -83,44 +83,50 @@ public static class ExpertBench
                 var (ours, theirs) = expertSide == 0
                     ? (game.Table.your_team_points_round1, game.Table.opponent_team_points_round1)
                     : (game.Table.opponent_team_points_round1, game.Table.your_team_points_round1);
-                wins[i] = wins[i].Add(ours > theirs);
+                rate = rate.Add(ours > theirs);
             }
-        });
-        var total = new Rate();
-        foreach (var w in wins) total = total.Add(w);
-        Console.WriteLine($"Team duplicate, {seeds} seeds ({clock.Elapsed.TotalSeconds:0} s): Expert pair wins {total}");
+            return rate;
+        }, out var seconds);
+        Console.WriteLine($"Team duplicate, {seeds} seeds ({seconds:0} s): Expert pair wins {wins}");
         Report(tally);
     }
 
     private static void SoloMatch(int seeds, int threads, ExpertBudget budget)
     {
         var tally = new MatchTally();
-        var firsts = new Rate[seeds];
-        var clock = Stopwatch.StartNew();
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
+        var firsts = Match(seeds, threads, i =>
         {
             var seed = 5000 + i;
+            var rate = new Rate();
             for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
             {
                 var game = new MixedGame(false, seed, 1 << seat, budget, tally);
                 game.Play();
                 var mine = game.Table.playerOrder[seat].score;
-                var first = true;
-                foreach (var other in game.Table.playerOrder)
-                    if (other.score > mine) first = false;
-                firsts[i] = firsts[i].Add(first);
+                rate = rate.Add(game.Table.playerOrder.All(other => other.score <= mine));
             }
-        });
-        var total = new Rate();
-        foreach (var f in firsts) total = total.Add(f);
-        Console.WriteLine($"Solo, {seeds} seeds × 4 seats ({clock.Elapsed.TotalSeconds:0} s): Expert ranks first {total}");
+            return rate;
+        }, out var seconds);
+        Console.WriteLine($"Solo, {seeds} seeds × 4 seats ({seconds:0} s): Expert ranks first {firsts}");
         Report(tally);
+    }
+
+    /// <summary>Plays every seed's games on <paramref name="threads"/> threads and adds up their results.</summary>
+    private static Rate Match(int seeds, int threads, Func<int, Rate> playSeed, out double seconds)
+    {
+        var results = new Rate[seeds];
+        var clock = Stopwatch.StartNew();
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i => results[i] = playSeed(i));
+        seconds = clock.Elapsed.TotalSeconds;
+        var total = new Rate();
+        foreach (var result in results) total = total.Add(result);
+        return total;
     }
 
     private static void Report(MatchTally tally)
     {
-        Console.WriteLine($"  Expert contracts made {tally.ExpertContracts}; nils made {tally.ExpertNils}");
-        Console.WriteLine($"  Classic contracts made {tally.ClassicContracts}; nils made {tally.ClassicNils}");
+        Console.WriteLine($"  Expert {tally.Describe(expert: true)}");
+        Console.WriteLine($"  Classic {tally.Describe(expert: false)}");
         if (tally.LastSeatChances > 0)
             Console.WriteLine($"  Expert overtook a partner sure to win from the last seat {tally.Overtakes} times in {tally.LastSeatChances}");
     }

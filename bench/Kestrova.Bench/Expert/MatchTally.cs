@@ -5,14 +5,21 @@ namespace Kestrova.Bench.Expert;
 /// <summary>Contracts and nils made by each kind of player, and the Expert's overtakes of a partner already sure to win.</summary>
 internal sealed class MatchTally
 {
-    private readonly object _lock = new();
+    private const int Classic = 0;
+    private const int Expert = 1;
 
-    public Rate ExpertContracts { get; private set; }
-    public Rate ExpertNils { get; private set; }
-    public Rate ClassicContracts { get; private set; }
-    public Rate ClassicNils { get; private set; }
+    private readonly object _lock = new();
+    private readonly Rate[] _contracts = new Rate[2];
+    private readonly Rate[] _nils = new Rate[2];
+
     public int Overtakes { get; private set; }
     public int LastSeatChances { get; private set; }
+
+    public string Describe(bool expert)
+    {
+        var kind = expert ? Expert : Classic;
+        return $"contracts made {_contracts[kind]}; nils made {_nils[kind]}";
+    }
 
     /// <summary>Counts the finished deal before it is scored: team contracts per partnership, solo contracts per seat, nils per seat.</summary>
     public void CountDeal(SpadesTable table, object?[] experts)
@@ -22,25 +29,16 @@ internal sealed class MatchTally
             var p = table.playerOrder;
             for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
             {
-                var expert = experts[seat] is not null;
-                if (p[seat].bid == 0)
-                {
-                    if (expert) ExpertNils = ExpertNils.Add(p[seat].trick == 0);
-                    else ClassicNils = ClassicNils.Add(p[seat].trick == 0);
-                }
-                else if (!table.teamMode)
-                {
-                    if (expert) ExpertContracts = ExpertContracts.Add(p[seat].trick >= p[seat].bid);
-                    else ClassicContracts = ClassicContracts.Add(p[seat].trick >= p[seat].bid);
-                }
+                var kind = experts[seat] is null ? Classic : Expert;
+                if (p[seat].bid == 0) _nils[kind] = _nils[kind].Add(p[seat].trick == 0);
+                else if (!table.teamMode) _contracts[kind] = _contracts[kind].Add(p[seat].trick >= p[seat].bid);
             }
             if (!table.teamMode) return;
             for (var side = 0; side < 2; side++)
             {
                 var (bid, tricks) = RoundScore.PairContract((int)p[side].bid, p[side].trick, (int)p[side + 2].bid, p[side + 2].trick);
-                if (bid == 0) continue;
-                if (experts[side] is not null) ExpertContracts = ExpertContracts.Add(tricks >= bid);
-                else ClassicContracts = ClassicContracts.Add(tricks >= bid);
+                var kind = experts[side] is null ? Classic : Expert;
+                if (bid > 0) _contracts[kind] = _contracts[kind].Add(tricks >= bid);
             }
         }
     }
