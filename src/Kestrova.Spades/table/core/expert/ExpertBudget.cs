@@ -6,5 +6,5 @@ namespace Kestrova.Spades;
 /// </summary>
 public readonly record struct ExpertBudget(int PlaySamples, int BidSamples, double TimeLimitMs)
 {
-    public static ExpertBudget Standard => new(300, 300, 40);
+    public static ExpertBudget Standard => new(800, 500, 40);
 }
