@@ -2,13 +2,16 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The Expert's bid: the hand is played out on sampled deals of the other 39 cards, once under nil (the partner
-/// covering it in team play) and once under each bid near its quick count; the bid whose deals end best wins, a
-/// non-nil bid among equals. Seats yet to bid are given their sampled hand's quick count.
+/// covering it in team play) and once under each bid near its quick count; the bid whose deals end best wins. Bids
+/// worth about the same go to the lowest, and nil only when it is worth more. Seats yet to bid are given their sampled
+/// hand's quick count.
 /// </summary>
 internal sealed class BidSearch(SeatKnowledge knowledge, DealSampler sampler, GameValue value, ExpertBudget budget)
 {
     private const int Spread = 2;
     private const int Nil = 0;
+    /// <summary>Points a deal a lower bid may give up for the surer contract.</summary>
+    private const double Margin = 3;
 
     private readonly double[] _totals = new double[SpadesTable.HandSize + 1];
 
@@ -21,7 +24,8 @@ internal sealed class BidSearch(SeatKnowledge knowledge, DealSampler sampler, Ga
         var high = Math.Min(SpadesTable.HandSize, quick + Spread);
         Array.Clear(_totals);
         var clock = new SearchClock(budget.TimeLimitMs);
-        for (var sample = 0; sample < budget.BidSamples; sample++)
+        var sampled = 0;
+        while (sampled < budget.BidSamples)
         {
             var dealt = knowledge.Root;
             sampler.Deal(ref dealt, knowledge);
@@ -29,12 +33,16 @@ internal sealed class BidSearch(SeatKnowledge knowledge, DealSampler sampler, Ga
             BidEstimate.FillMissing(ref dealt);
             _totals[Nil] += PlayOut(dealt, seat, Nil);
             for (var bid = low; bid <= high; bid++) _totals[bid] += PlayOut(dealt, seat, bid);
+            sampled++;
             if (clock.IsOut) break;
         }
         var best = low;
         for (var bid = low + 1; bid <= high; bid++)
             if (_totals[bid] > _totals[best]) best = bid;
-        return _totals[Nil] > _totals[best] ? Nil : best;
+        if (_totals[Nil] > _totals[best]) return Nil;
+        for (var bid = low; bid < best; bid++)
+            if (_totals[bid] >= _totals[best] - Margin * sampled) return bid;
+        return best;
     }
 
     private double PlayOut(DealState dealt, int seat, int bid)
