@@ -43,8 +43,9 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
     }
 
     /// <summary>
-    /// The legal cards, one of each run that plays alike (no unseen card and none on the table between them), cheapest first and spades
-    /// last, so that equal outcomes keep the cheaper card. A partner's card that is sure to win is never overtaken.
+    /// The legal cards, one of each run that plays alike (no unseen card and none on the table between them), suit by
+    /// suit with spades last and low cards first, so that equal outcomes keep the cheaper card. A partner's card that
+    /// is sure to win is never overtaken.
     /// </summary>
     private int FindCandidates(int seat)
     {
