@@ -32,6 +32,10 @@ public sealed class ExpertPositionTests
             () => new ExpertTable(true, "H5 D7", "H4 D8", "H9 SA", "HK H3")
                 .Bids(3, 2, 3, 2).Tricks(3, 2, 3, 3).Standing(80, 150, theirBags: 3).Play(0, "H5 H4 H9"),
             ["H3"]),
+        new("takes the penalty bag to set the contract that would win the other side the game",
+            () => new ExpertTable(true, "H5 D7", "H4 D8", "H9 SA", "HK H3")
+                .Bids(3, 2, 3, 2).Tricks(2, 4, 2, 3).Standing(200, 150, theirBags: 1).Play(0, "H5 H4 H9"),
+            ["HK"]),
         new("solo: ducks the fifth bag when ahead",
             () => new ExpertTable(false, "H5 D7", "H4 D8", "H9 SA", "HK H3")
                 .Bids(3, 2, 3, 2).Tricks(3, 2, 3, 3).Solo([60, 70, 50, 150], [0, 0, 0, 3]).Play(0, "H5 H4 H9"),

@@ -3,7 +3,8 @@ namespace Kestrova.Spades;
 /// <summary>
 /// The strong computer player. It decides from what its seat may know (its hand, the bids, who played which card and
 /// the voids that showed) by playing sampled deals out with the table's scoring, on its own copies and with its own
-/// random numbers: the table is only read, and its random stream is left untouched.
+/// random numbers: the table is only read, and its random stream is left untouched. Its scratch space is its own,
+/// so one player serves one game at a time.
 /// </summary>
 public sealed class ExpertPlayer
 {
