@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 /// </summary>
 internal sealed class GameValue
 {
-    /// <summary>A carried bag is a tenth of the next penalty, and more once the penalty draws near.</summary>
+    /// <summary>Five carried bags cost 50 points if the game lasts until they are paid, so a bag counts a little under 10.</summary>
     private const double CarriedBag = 6;
     private const double GameEnd = 250;
 
