@@ -18,7 +18,7 @@ public sealed record DuplicateSummary(int Seeds, int PlaysPerSeed, IReadOnlyList
             : $"each seed {PlaysPerSeed} times, the strengths going round all four seats");
         foreach (var lineup in Lineups)
             SimulationSummary.Line(text, $"{lineup.FirstSeats} first", string.Create(CultureInfo.InvariantCulture,
-                $"{lineup.Strengths}: won {lineup.Wins} of {lineup.Games} games, {lineup.WinShare.ToText(100)} %; {lineup.PointsPerDeal.ToText()} points per deal"));
+                $"{lineup.Strengths}: won {lineup.Wins} of {lineup.Games} games, {lineup.WinShare.ToText(100)} %; {lineup.PointsPerDeal.ToText()} points per deal, {lineup.PointsAhead.ToText()} ahead of the others"));
         SimulationSummary.Line(text, "intervals", $"{Method} ({Seeds} seeds)");
     }
 }

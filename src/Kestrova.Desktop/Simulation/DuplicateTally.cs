@@ -10,6 +10,7 @@ public sealed class DuplicateTally(Seating seating)
 {
     private readonly List<double>[] _winShares = NewSamples(seating.Sides);
     private readonly List<double>[] _pointsPerDeal = NewSamples(seating.Sides);
+    private readonly List<double>[] _pointsAhead = NewSamples(seating.Sides);
     private readonly int[] _wins = new int[seating.Sides];
     private readonly int[] _seedWins = new int[seating.Sides];
     private readonly long[] _seedPoints = new long[seating.Sides];
@@ -36,15 +37,23 @@ public sealed class DuplicateTally(Seating seating)
         _seeds,
         seating.Plays,
         [.. Enumerable.Range(0, seating.Sides).Select(l => new LineupFigures(
-            seating.Name(l), seating.FirstSeats(l), _seeds * seating.Plays, _wins[l], Interval.Of(_winShares[l]), Interval.Of(_pointsPerDeal[l])))]);
+            seating.Name(l), seating.FirstSeats(l), _seeds * seating.Plays, _wins[l],
+            Interval.Of(_winShares[l]), Interval.Of(_pointsPerDeal[l]), Interval.Of(_pointsAhead[l])))]);
 
+    /// <summary>
+    /// Besides each line-up's own figures, its lead over the others within the seed: the seed's cards raise or lower
+    /// every line-up's points alike, so the lead is where the duplicate's cancelling shows.
+    /// </summary>
     private void CloseSeed()
     {
+        var total = (double)_seedPoints.Sum() / _seedDeals;
         for (var lineup = 0; lineup < seating.Sides; lineup++)
         {
+            var points = (double)_seedPoints[lineup] / _seedDeals;
             _wins[lineup] += _seedWins[lineup];
             _winShares[lineup].Add((double)_seedWins[lineup] / seating.Plays);
-            _pointsPerDeal[lineup].Add((double)_seedPoints[lineup] / _seedDeals);
+            _pointsPerDeal[lineup].Add(points);
+            _pointsAhead[lineup].Add(points - (total - points) / (seating.Sides - 1));
             _seedWins[lineup] = 0;
             _seedPoints[lineup] = 0;
         }

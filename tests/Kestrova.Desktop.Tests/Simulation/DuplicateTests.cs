@@ -58,6 +58,7 @@ public sealed class DuplicateTests
         Assert.All(lineups, l => Assert.Equal(Seeds * plays, (int)l!["games"]!));
         string Figures(JsonNode? l) => $"{l!["wins"]} {l["winShare"]!.ToJsonString()} {l["pointsPerDeal"]!.ToJsonString()}";
         Assert.All(lineups, l => Assert.Equal(Figures(lineups[0]), Figures(l)));
+        Assert.All(lineups, l => Assert.Equal(0, (double)l!["pointsAhead"]!["mean"]!, 6));
     }
 
     [Theory]
@@ -78,7 +79,7 @@ public sealed class DuplicateTests
         var text = Play(PlayMode.Team, threads: 2, json: false, players: [E, C, E, C]).Output;
 
         Assert.Contains("players               expert,classic,expert,classic", text);
-        Assert.Matches(@"seats 0\+2 first +expert\+expert: won \d+ of 6 games, [\d.]+ ± [\d.]+ %; -?[\d.]+ ± [\d.]+ points per deal", text);
+        Assert.Matches(@"seats 0\+2 first +expert\+expert: won \d+ of 6 games, [\d.]+ ± [\d.]+ %; -?[\d.]+ ± [\d.]+ points per deal, -?[\d.]+ ± [\d.]+ ahead of the others", text);
         Assert.Matches(@"seats 1\+3 first +classic\+classic: won \d+ of 6 games", text);
         Assert.Contains("95 % confidence intervals over the seeds, normal approximation (3 seeds)", text);
     }
