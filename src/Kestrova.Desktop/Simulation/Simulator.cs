@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -19,6 +20,11 @@ public static class Simulator
         if (options.Games < 1)
         {
             error.WriteLine($"{nameof(options.Games)} must be at least 1, not {options.Games}.");
+            return BadArguments;
+        }
+        if (options.Players.Count != SpadesTable.SeatCount)
+        {
+            error.WriteLine($"{nameof(options.Players)} must give {SpadesTable.SeatCount} strengths, one a seat, not {options.Players.Count}.");
             return BadArguments;
         }
         StreamWriter? log = null;

@@ -84,6 +84,16 @@ public sealed class DuplicateTests
         Assert.Contains("95 % confidence intervals over the seeds, normal approximation (3 seeds)", text);
     }
 
+    [Fact]
+    public void Options_with_other_than_four_strengths_are_refused_before_any_game()
+    {
+        var error = new StringWriter();
+        var options = new SimulationOptions(1, PlayMode.Team, 1, Json: true, null) { Players = [E, C] };
+
+        Assert.Equal(Simulator.BadArguments, Simulator.Run(options, new StringWriter(), error));
+        Assert.Contains("must give 4 strengths", error.ToString());
+    }
+
     public static TheoryData<bool, ComputerStrength[], ComputerStrength[][]> Seatings => new()
     {
         { true, [C, E, E, C], [[C, E, E, C], [E, C, C, E]] },
