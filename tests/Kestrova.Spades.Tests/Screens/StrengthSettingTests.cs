@@ -35,5 +35,6 @@ public sealed class StrengthSettingTests : StoreTests
         Assert.Equal(5, CommonSetting.Instance.CardBack);
         Assert.True(logged == session.Log.Has(LogLevel.Error, "computer strength"), stored);
         Assert.Equal(expected, CommonSetting.Instance.ComputerPlayers);
+        session.PlayUntil((t, _) => t.Rules.playerOrder.Sum(p => p.trick) >= 2, "two tricks played at that strength");
     }
 }
