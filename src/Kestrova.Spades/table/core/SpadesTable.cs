@@ -65,7 +65,8 @@ public sealed partial class SpadesTable
 
     /// <summary>
     /// Takes over the state of play of <paramref name="other"/>: seats, trick, unplayed cards, lead, dealer and team
-    /// totals. The random source, the listener and the log stay this table's own, so a copy can be played on apart.
+    /// totals. The random source, the listener, the log and the seats' strengths stay this table's own, so a copy can
+    /// be played on apart (a fresh copy plays every seat by the classic rules).
     /// </summary>
     public void CopyFrom(SpadesTable other)
     {
