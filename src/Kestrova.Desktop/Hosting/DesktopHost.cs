@@ -171,6 +171,8 @@ public sealed class DesktopHost : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A resize takes effect before this frame's input and update, so a click lands on what is drawn.
+        Runtime.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
         if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
