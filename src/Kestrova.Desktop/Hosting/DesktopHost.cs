@@ -134,7 +134,7 @@ public sealed class DesktopHost : IDisposable
         // The glyphs are rasterised and the sounds synthesised while the window opens.
         var fonts = FontLibrary.Prepare(options.FontPath);
         var sounds = Task.Run(SoundSynth.RenderAll);
-        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(720, 1280))) is { } noDisplay)
+        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(1280, 720))) is { } noDisplay)
         {
             Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
             return null;
