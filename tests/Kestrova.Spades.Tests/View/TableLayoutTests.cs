@@ -132,5 +132,47 @@ public sealed class TableLayoutTests
         }
     }
 
+    public static TheoryData<int, bool, float, float> Pops => new()
+    {
+        // seat, bags or points; where the scoring starts and ends their pop
+        { 0, false, 105, -30 }, { 0, false, 110, 80 }, { 0, true, 192, -38 }, { 0, true, 0, 80 },
+        { 1, false, 32, -20 }, { 2, false, 10, -100 }, { 3, true, 80, 25 }, { 1, true, 0, -100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pops))]
+    public void The_round_s_points_and_bags_pop_clear_of_the_seat_s_counts(int seat, bool bags, float x, float y)
+    {
+        var scene = new TableScene(teamMode: false);
+        var pop = (bags ? scene.Page.current_bags! : scene.Page.current_points!)[seat].Node;
+        pop.LocalPosition = new Vector3(x, y, 0);
+
+        foreach (var count in Counts(scene, seat))
+            Assert.False(TableRects.Overlap(TableRects.Bounds(pop), TableRects.Bounds(count)), $"At ({x}, {y}) the pop covers the {count.Name}.");
+    }
+
+    [Fact]
+    public void Punched_counts_and_the_pulsing_turn_ring_keep_off_their_neighbours()
+    {
+        var scene = new TableScene(teamMode: false);
+        var hud = scene.Hud;
+        foreach (var seat in Enumerable.Range(0, 4))
+        {
+            var tricks = hud.trick[seat].Node;
+            var bid = TableRects.Bounds(hud.bid[seat].Node);
+            tricks.LocalScale = new Vector2(1.5f); // the trick animation's peak
+            hud.bags_rect[seat].LocalScale = new Vector2(1.3f, 0.6f); // the bag punch's widest
+            Assert.False(TableRects.Overlap(TableRects.Bounds(tricks), bid), $"Seat {seat}'s punched trick count covers the slash.");
+            Assert.False(TableRects.Overlap(TableRects.Bounds(hud.bags_rect[seat]), bid), $"Seat {seat}'s punched bag badge covers the bid.");
+        }
+
+        var ring = hud.turn_effect!.Find("Ring")!;
+        ring.LocalScale = new Vector2(ring.GetComponent<ScaleEff>()!.MaxScale);
+        Assert.False(TableRects.Overlap(TableRects.Bounds(ring), TableRects.Bounds(hud.names[0].Node)), "The turn ring covers the human's name.");
+    }
+
+    private static Node[] Counts(TableScene scene, int seat) =>
+        [scene.Hud.trick[seat].Node, scene.Hud.bid[seat].Node, scene.Hud.bags_rect[seat]];
+
     private static Vector2 Flat(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }

@@ -14,6 +14,8 @@ public static class HudBuilder
     private const float PlateHeight = 66;
     private const float AvatarX = -PlateWidth / 2 + 28;
     private const float AvatarSize = 58;
+    /// <summary>Just round the avatar's own ring, so at its widest pulse it stops short of the seat's name.</summary>
+    private const float TurnRingSize = 80;
     private const float TeamHalfWidth = 460;
     /// <summary>Where the team ribbons come to rest, either side of the middle.</summary>
     private const float TeamHalfRest = 270;
@@ -153,11 +155,14 @@ public static class HudBuilder
             hud.collect_effect[seat] = glow;
             UiBuild.Picture(plate, "Back", Res.Ui("panel"), 0, 0, PlateWidth, PlateHeight, Look.Plate, sliced: true);
 
-            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? Words.HudMe.Get() : "", 30, 14, 124, 28, Look.Small, Look.Paper, TextAlign.Left);
-            hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", -6, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
-            hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 40, -13, 46, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
+            // The name starts clear of the turn ring, which pulses round the avatar.
+            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? Words.HudMe.Get() : "", 36, 14, 112, 28, Look.Small, Look.Paper, TextAlign.Left);
+            // Held at its right end, the count grows leftwards when it is punched, away from the slash.
+            hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", 17, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
+            hud.trick[seat].Node.Pivot = new Vector2(1, 0.5f);
+            hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 39, -13, 42, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
 
-            var bagsRect = UiBuild.Box(plate, "Bags", 80, -13, 32, 26);
+            var bagsRect = UiBuild.Box(plate, "Bags", 84, -13, 32, 26);
             var bagsOn = UiBuild.Picture(bagsRect, "Pill", Res.Ui("circle"), 0, 0, 28, 28, Look.Paper).Node;
             bagsOn.SetActive(false);
             var bags = UiBuild.Label(bagsRect, "Count", "0", 0, 0, 26, 24, Look.Caption, UIManager.BagNormal, bold: true);
@@ -173,8 +178,9 @@ public static class HudBuilder
             UiBuild.Picture(avatar, "Ring", Res.Ui("circle"), 0, 0, AvatarSize + 6, AvatarSize + 6, Look.Paper);
             if (seat == 0) MeMark(avatar, AvatarSize);
             else hud.people[seat - 1] = Skeleton(avatar, "Person", AvatarSkeleton, AvatarSize - 2);
-            page.current_points[seat] = Floating(view, "RoundPoints");
-            page.current_bags[seat] = Floating(view, "RoundBags");
+            // The round's points and bags pop out from where they start and stop clear of the seat's counts.
+            page.current_points[seat] = Floating(UiBuild.Box(view, "PointPops", 0, seat == 0 ? 60 : -40), "RoundPoints");
+            page.current_bags[seat] = Floating(UiBuild.Box(view, "BagPops", 0, seat == 0 ? 60 : 40), "RoundBags");
             hud.seatViews[seat] = view;
         }
     }
@@ -217,7 +223,7 @@ public static class HudBuilder
     {
         var turn = UiBuild.Box(tableNode, "YourTurn", 0, 0);
         places.Add(turn, TablePlaces.Plates[0]);
-        var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), AvatarX, 0, 100, 100).Node;
+        var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), AvatarX, 0, TurnRingSize, TurnRingSize).Node;
         Pulse(ring, 0.9f, 1.1f, 0.5f);
         var tag = UiBuild.Picture(turn, "Tag", Res.Ui("panel"), 0, 0, 170, 46, Look.Gold, sliced: true).Node;
         places.Add(tag, TablePlaces.TurnTag);
@@ -231,7 +237,7 @@ public static class HudBuilder
     {
         var light = UiBuild.Box(tableNode, "TurnLight", 0, 0).AddComponent<TurnLight>();
         light.avatars = hud.seatViews.Select(view => view.GetChild(0)).ToArray();
-        light.ring = UiBuild.Picture(light.Node, "Ring", Res.Ui("turn_marker"), 0, 0, 96, 96).Node;
+        light.ring = UiBuild.Picture(light.Node, "Ring", Res.Ui("turn_marker"), 0, 0, TurnRingSize, TurnRingSize).Node;
         light.ring.SetActive(false);
     }
 
