@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;

@@ -49,7 +49,7 @@ public sealed class CanvasViewTests
     [Theory]
     [InlineData(720, 1280, 1280f / 720)]
     [InlineData(1000, 2000, 2f)]
-    [InlineData(900, 1000, 1000f / 900)]
+    [InlineData(960, 1280, 1280f / 960)]
     [InlineData(1280, 720, 1280f / 720)]   // wide windows show the screens in a 16:9 frame
     [InlineData(2560, 1080, 1280f / 720)]
     public void The_screen_ratio_is_long_side_over_short_side_of_an_upright_window(float width, float height, float ratio) =>

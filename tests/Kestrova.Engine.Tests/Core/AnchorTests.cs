@@ -6,11 +6,9 @@ namespace Kestrova.Engine.Tests.Core;
 /// <summary>Nodes that follow their parent's size: anchors, a stretched width and a box fitted inside.</summary>
 public sealed class AnchorTests
 {
-    private static void Near(Vector2 expected, Vector3 actual)
-    {
-        Assert.Equal(expected.X, actual.X, 0.01f);
-        Assert.Equal(expected.Y, actual.Y, 0.01f);
-    }
+    /// <summary>Positions to a hundredth of a unit.</summary>
+    private static void Near(Vector2 expected, Vector3 actual) =>
+        Assert.Equal(Vector2.Round(expected * 100), Vector2.Round(new Vector2(actual.X, actual.Y) * 100));
 
     [Theory]
     [InlineData(0.5f, 1f, 0f, -40f, 0f, 600f, 0f, 460f)]     // from the top edge

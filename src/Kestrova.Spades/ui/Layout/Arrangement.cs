@@ -15,7 +15,7 @@ public sealed class Arrangement : Behaviour
 
     public void Add(Node node, (Place Portrait, Place Landscape) places) => _elements.Add((node, places.Portrait, places.Landscape));
 
-    public bool IsLandscape => CanvasShape.IsLandscape(Runtime.Root.Size);
+    private bool IsLandscape => CanvasShape.IsLandscape(Runtime.Root.Size);
 
     protected override void OnEnable() => Runtime.Resized += Follow;
 
