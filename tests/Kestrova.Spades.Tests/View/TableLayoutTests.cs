@@ -37,6 +37,26 @@ public sealed class TableLayoutTests
                 if (!(play[i].Name.StartsWith("trick", StringComparison.Ordinal) && play[j].Name.StartsWith("trick", StringComparison.Ordinal)))
                     Assert.False(TableRects.Overlap(play[i].Rect, play[j].Rect), $"The {play[i].Name} {play[i].Rect} covers the {play[j].Name} {play[j].Rect}.");
 
+        // The header's buttons and texts stay in the window and off one another; so do the bid bubbles at full size.
+        string[] heads = ["Header/Mode", "Header/Round", "Header/Clock", "Header/Help", "Header/Pause"];
+        var headRects = heads.Select(rects.Of).ToArray();
+        for (var i = 0; i < heads.Length; i++)
+        {
+            Assert.True(TableRects.Inside(headRects[i], rects.Canvas), $"{heads[i]} {headRects[i]} leaves the window.");
+            for (var j = i + 1; j < heads.Length; j++)
+                Assert.False(TableRects.Overlap(headRects[i], headRects[j]), $"{heads[i]} covers {heads[j]}.");
+        }
+        foreach (var bubble in scene.Hud.player_bids!)
+        {
+            bubble.LocalScale = Vector2.One;
+            // Its tail, the lowest quarter of the picture, may point into the seat's plate.
+            var whole = TableRects.Bounds(bubble);
+            var at = whole with { MinY = whole.MinY + whole.Height / 4 };
+            Assert.True(TableRects.Inside(whole, rects.Canvas), $"{bubble.Name} {whole} leaves the window.");
+            foreach (var (name, rect) in play.Where(p => p.Name.StartsWith("plate", StringComparison.Ordinal) || p.Name is "board" or "tips"))
+                Assert.False(TableRects.Overlap(at, rect), $"{bubble.Name} {at} covers the {name} {rect}.");
+        }
+
         // The header and the rail span the window at its top and bottom edges.
         var rail = rects.Of("Table/BgBottom");
         var canvas = rects.Canvas;
