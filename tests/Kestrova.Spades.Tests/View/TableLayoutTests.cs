@@ -21,7 +21,7 @@ public sealed class TableLayoutTests
         scene.Host.Runtime.Resize(width, height);
         scene.BidThroughPanel(3);
         scene.RunToHumanTurn();
-        scene.Host.RunFor(0.5);
+        scene.Host.RunUntil(() => scene.Hud.turn_effect!.ActiveInHierarchy, what: "the turn marker");
         var rects = new TableRects(scene);
 
         var play = rects.Play;

@@ -25,7 +25,7 @@ internal sealed class TableRects(TableScene scene)
     /// <summary>The elements a player must see whole: none may cover another, and all lie inside the window.</summary>
     public IReadOnlyList<(string Name, Rect Rect)> Play =>
     [
-        ("board", Board), ("tips", Of("Tips")), ("last trick", Of("Table/LastTrick")),
+        ("board", Board), ("tips", Of("Tips")), ("last trick", Of("Table/LastTrick")), ("turn tag", Of("Table/YourTurn/Tag")),
         ("trick 0", TrickPlace(0)), ("trick 1", TrickPlace(1)), ("trick 2", TrickPlace(2)), ("trick 3", TrickPlace(3)),
         ("hand 0", Hand(0)), ("hand 1", Hand(1)), ("hand 2", Hand(2)), ("hand 3", Hand(3)),
         ("plate 0", Of("Table/Plate0")), ("plate 1", Of("Table/Plate1")), ("plate 2", Of("Table/Plate2")), ("plate 3", Of("Table/Plate3")),
