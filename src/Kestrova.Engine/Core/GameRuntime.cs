@@ -45,6 +45,8 @@ public sealed class GameRuntime
     /// <summary>Gives the canvas the shape of a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Resize(float width, float height)
     {
+        // A minimised window has no area: the canvas stays as it was, ready for the restore.
+        if (width <= 0 || height <= 0) return;
         var canvas = CanvasShape.For(width, height);
         if (canvas == Root.Size) return;
         Root.Size = canvas;

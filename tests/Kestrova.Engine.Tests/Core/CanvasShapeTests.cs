@@ -32,7 +32,7 @@ public sealed class CanvasShapeTests
     }
 
     [Fact]
-    public void A_resize_is_heard_once_per_change_of_canvas()
+    public void A_resize_is_heard_once_per_change_of_canvas_and_a_minimised_window_changes_nothing()
     {
         var runtime = new TestHost().Runtime;
         var heard = 0;
@@ -41,6 +41,8 @@ public sealed class CanvasShapeTests
         runtime.Resize(1600, 900);
         runtime.Resize(1600, 900);
         runtime.Resize(3200, 1800); // the same shape gives the same canvas
+        runtime.Resize(0, 0);       // minimised
+        Assert.Equal(CanvasShape.For(1600, 900), runtime.Root.Size);
         runtime.Resize(720, 1280);
 
         Assert.Equal(2, heard);
