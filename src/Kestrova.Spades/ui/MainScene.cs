@@ -12,10 +12,7 @@ public static class MainScene
 {
     public const string Name = "Main";
 
-    /// <summary>
-    /// How each seat's fan is turned, so every fan opens towards the table. The human's sits just high enough for
-    /// the outer cards of the fixed arc, which dips at its ends, to clear the bottom edge.
-    /// </summary>
+    /// <summary>How each seat's fan is turned, so every fan opens towards the table.</summary>
     private static readonly float[] FanRotations = [0, -90, 180, 90];
 
     /// <summary>Each seat's card on the table, in the trick's own frame.</summary>

@@ -13,7 +13,10 @@ public static class TablePlaces
     public static readonly (Place Portrait, Place Landscape) Tips = Both(Place.Top(0, -162));
     public static readonly (Place Portrait, Place Landscape) Rail = Both(Place.Bottom(0, 100));
 
-    /// <summary>Where each seat's fan is held.</summary>
+    /// <summary>
+    /// Where each seat's fan is held. The human's sits just high enough for the outer cards of the fixed arc, which
+    /// dips at its ends, to clear the bottom edge.
+    /// </summary>
     public static readonly (Place Portrait, Place Landscape)[] Fans =
     [
         (Place.Bottom(0, 146), Place.Bottom(0, 146)),
