@@ -14,8 +14,8 @@ public static class ScreenBuild
     public const float IconCaptionGap = 22;
     private const string CaptionName = "Caption";
 
-    /// <summary>The shade reaches far past the canvas, so a window of any shape is shaded edge to edge.</summary>
-    private static readonly Vector2 ShadeSize = GameRuntime.CanvasSize * 4;
+    /// <summary>The shade reaches far past the upright canvas, so the widest window allowed is shaded edge to edge.</summary>
+    private static readonly Vector2 ShadeSize = GameRuntime.CanvasSize * 12;
 
     /// <summary>A screen's root over the whole canvas with its shade; it stays hidden until its first frame fades it in.</summary>
     public static (Node Root, PopupScreen Screen) Root(Node parent, string name, string template, string tag = "")
