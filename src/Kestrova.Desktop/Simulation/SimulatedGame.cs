@@ -3,18 +3,31 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
-/// <summary>One whole game on the table's rules alone: the computer rules bid and play in every seat.</summary>
+/// <summary>One whole game on the table's rules alone: the computer players bid and play in every seat.</summary>
 public static class SimulatedGame
 {
-    /// <summary>Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored.</summary>
+    /// <summary>
+    /// Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored; each seat plays
+    /// at its strength in <paramref name="players"/>, Classic when none are given.
+    /// </summary>
     /// <exception cref="SimulationException">The game did not end.</exception>
-    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
-        Play(game, teamMode, new SeededRandom(seed), dealt, dealLimit);
+    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit,
+        IReadOnlyList<ComputerStrength>? players = null)
+    {
+        var table = NewTable(game, teamMode, new SeededRandom(seed), dealt);
+        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++) table.SetStrength(seat, players[seat], seed);
+        Play(game, table, dealLimit);
+    }
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
-    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
+    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
+        Play(game, NewTable(game, teamMode, random, dealt), dealLimit);
+
+    private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt) =>
+        new(teamMode, random) { Events = new DealRecorder(game, teamMode, dealt) };
+
+    private static void Play(int game, SpadesTable table, int dealLimit)
     {
-        var table = new SpadesTable(teamMode, random) { Events = new DealRecorder(game, teamMode, dealt) };
         try
         {
             new GameLoop(table).Play(dealLimit);

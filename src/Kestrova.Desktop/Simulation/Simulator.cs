@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -21,16 +22,23 @@ public static class Simulator
             error.WriteLine($"{nameof(options.Games)} must be at least 1, not {options.Games}.");
             return BadArguments;
         }
+        if (options.Players.Count != SpadesTable.SeatCount)
+        {
+            error.WriteLine($"{nameof(options.Players)} must give {SpadesTable.SeatCount} strengths, one a seat, not {options.Players.Count}.");
+            return BadArguments;
+        }
         StreamWriter? log = null;
         if (options.LogPath is { } path && !TryOpenLog(path, error, out log)) return BadArguments;
         using (log)
         {
             var teamMode = options.Mode == PlayMode.Team;
+            var seating = new Seating(teamMode, options.Players, options.Duplicate);
             var tally = new SimulationTally(teamMode, options.Seed);
+            var duplicate = options.Duplicate ? new DuplicateTally(seating) : null;
             var clock = Stopwatch.StartNew();
-            var games = PlayAll(options.Games, teamMode, options.Seed, options.Threads);
+            var games = PlayAll(options.Games, teamMode, options.Seed, seating, options.Threads);
             // Whatever order the games finished in, they are written and counted in game order.
-            foreach (var game in games)
+            foreach (var (index, game) in games.Index())
             {
                 if (game.Failure is { } failure)
                 {
@@ -44,8 +52,13 @@ public static class Simulator
                     log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
                 }
                 tally.AddGame(game.Deals[^1]);
+                duplicate?.AddPlay(index % seating.Plays, game.Deals);
             }
-            var summary = tally.Summary(clock.Elapsed);
+            var summary = tally.Summary(clock.Elapsed) with
+            {
+                Players = [.. seating.Strengths(0).Select(Seating.NameOf)],
+                Duplicate = duplicate?.Summary(),
+            };
             if (options.Json) output.WriteLine(JsonSerializer.Serialize(summary, SimulationJson.Default.SimulationSummary));
             else output.Write(summary.ToText());
         }
@@ -54,20 +67,24 @@ public static class Simulator
 
     private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
 
-    /// <summary>One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same games.</summary>
-    private static PlayedGame[] PlayAll(int count, bool teamMode, int seed, int threads)
+    /// <summary>
+    /// One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same
+    /// games. A seed's plays follow one another, numbered as games of their own.
+    /// </summary>
+    private static PlayedGame[] PlayAll(int count, bool teamMode, int seed, Seating seating, int threads)
     {
         var seeds = new SeededRandom(seed);
         var gameSeeds = new int[count];
         for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
-        var games = new PlayedGame[count];
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
+        var strengths = Enumerable.Range(0, seating.Plays).Select(seating.Strengths).ToArray();
+        var games = new PlayedGame[count * seating.Plays];
+        Parallel.For(0, games.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
         {
             var deals = new List<DealRecord>();
             string? failure = null;
             try
             {
-                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i], deals.Add);
+                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays]);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
