@@ -45,7 +45,11 @@ internal sealed class DesktopInput
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            // A quick Shift+Tab can be pressed and let go within one frame: the queue still saw the Shift first.
+            shift |= (KeyboardKey)key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
+        }
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
             if (KeyMap.TryMapTyped(typed, out var mapped)) router.KeyDown(mapped);
     }

@@ -68,9 +68,8 @@ public sealed class TableKeys : Behaviour
         var at = _highlighted is null ? -1 : hand.IndexOf(_highlighted);
         if (input.GetKeyDown(Key.Left)) Highlight(hand[at < 0 ? FirstPlayable(hand) : Math.Max(0, at - 1)]);
         if (input.GetKeyDown(Key.Right)) Highlight(hand[at < 0 ? FirstPlayable(hand) : Math.Min(hand.Count - 1, at + 1)]);
-        if (!input.GetKeyDown(Key.Confirm)) return;
-        if (_highlighted is { } card && hand.Contains(card)) table.OnPlayerRelease(card);
-        else Highlight(hand[FirstPlayable(hand)]);
+        // Confirm plays only a card the player has pointed at, never one of its own choosing.
+        if (input.GetKeyDown(Key.Confirm) && _highlighted is { } card && hand.Contains(card)) table.OnPlayerRelease(card);
     }
 
     private void BidKeys(SpadesNewGamePage table, InputRouter input)

@@ -18,7 +18,11 @@ public sealed class HandKeysTests
         var hand = scene.Seat(0).hand;
         var keys = scene.Keys();
         var first = hand.FindIndex(c => !c.IsMasked);
+        var held = hand.Count;
 
+        // With nothing pointed at, Confirm plays nothing.
+        scene.Host.Press(Key.Confirm);
+        Assert.Equal(held, hand.Count);
         scene.Host.Press(Key.Right);
         Assert.Same(hand[first], keys.Highlighted);
         for (var i = 0; i <= first; i++) scene.Host.Press(Key.Left);
