@@ -9,7 +9,9 @@ namespace Kestrova.Spades;
 /// </summary>
 public sealed class PlayHint : Behaviour
 {
-    private const float MarkSize = 94;
+    private const float MarkSize = 96;
+    /// <summary>Green, so it reads apart from the gold mark of the player's own pick.</summary>
+    private static readonly Color MarkColour = new(0.3f, 0.85f, 0.45f);
 
     private SpadesNewGamePage? _table;
     private TableKeys? _keys;
@@ -48,7 +50,7 @@ public sealed class PlayHint : Behaviour
 
     private static Node NewMark(Node option)
     {
-        var mark = UiBuild.Picture(option, "HintMark", Res.Ui("ring"), 0, 0, MarkSize, MarkSize, Look.Paper).Node;
+        var mark = UiBuild.Picture(option, "HintMark", Res.Ui("ring"), 0, 0, MarkSize, MarkSize, MarkColour).Node;
         var pulse = mark.AddComponent<ScaleEff>();
         pulse.IsEnable = true;
         pulse.MinScale = 0.94f;

@@ -5,7 +5,7 @@ namespace Kestrova.Spades;
 /// <summary>
 /// The table by keyboard: Left/Right move a highlight through the human's hand and Confirm plays the highlighted
 /// card (through the same entry point as a click, so a shaded card is refused alike); on the bid panel Up/Down
-/// and the digits pick a bid, N picks nil and Confirm places it. Keys reach the table only while no screen is in
+/// and the digits pick a bid, N picks nil and Confirm places it; on the team result Confirm goes on. Keys reach the table only while no screen is in
 /// front of it and no button holds the keyboard focus.
 /// </summary>
 public sealed class TableKeys : Behaviour
@@ -30,6 +30,15 @@ public sealed class TableKeys : Behaviour
         KeyFocus.For(Runtime)?.Clear();
         if (BidOpen(_table)) BidKeys(_table, Runtime.Input);
         else if (_table.HumanMayPlay) HandKeys(_table, Runtime.Input);
+        else if (Runtime.Input.GetKeyDown(Key.Confirm) && TeamContinue(_table) is { } next) next.Press();
+    }
+
+    /// <summary>The button of the team result that goes on, once it can be pressed.</summary>
+    private static Button? TeamContinue(SpadesNewGamePage table)
+    {
+        foreach (var button in (ReadOnlySpan<Button?>)[table.continu_btn1, table.continu_btn2])
+            if (button is { Interactable: true, Node.ActiveInHierarchy: true }) return button;
+        return null;
     }
 
     /// <summary>The keyboard points at <paramref name="card"/> (none: at nothing).</summary>

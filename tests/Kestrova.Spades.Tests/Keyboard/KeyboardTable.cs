@@ -11,12 +11,13 @@ internal static class KeyboardTable
     public static void RunToBidPanel(this TableScene scene) =>
         scene.Host.RunUntil(() => TableKeys.BidOpen(scene.Page) && scene.Page.placeBidBtn!.Node.LocalScale.X >= 1, what: "the bid panel");
 
-    /// <summary>Plays on by keyboard until <paramref name="condition"/> holds at the human's turn.</summary>
-    public static void PlayByKeysUntil(this TableScene scene, Func<bool> condition, string what, int frameLimit = 40_000)
+    /// <summary>Plays on by keyboard until <paramref name="condition"/> holds at the human's turn (or at any moment).</summary>
+    public static void PlayByKeysUntil(this TableScene scene, Func<bool> condition, string what, int frameLimit = 40_000,
+        bool atHumanTurn = true)
     {
         for (var frame = 0; frame < frameLimit; frame++)
         {
-            if (scene.Page.HumanMayPlay && condition()) return;
+            if ((scene.Page.HumanMayPlay || !atHumanTurn) && condition()) return;
             if (TableKeys.BidOpen(scene.Page) && scene.Page.placeBidBtn!.Node.LocalScale.X >= 1)
             {
                 scene.Host.Press(Key.Digit3);
