@@ -24,6 +24,8 @@ public sealed partial class SpadesTable
     /// <summary>The four seats, index = seat; seat 0 is the human's.</summary>
     public readonly Seat[] playerOrder = new Seat[SeatCount];
     public readonly Trick currentRound = new();
+    /// <summary>The cards played this deal and who played them.</summary>
+    public readonly PlayHistory played = new();
     /// <summary>The cards no seat has played yet this deal.</summary>
     public CardSet leftList;
     public bool teamMode;
@@ -69,6 +71,7 @@ public sealed partial class SpadesTable
     {
         for (var i = 0; i < SeatCount; i++) playerOrder[i].CopyFrom(other.playerOrder[i]);
         currentRound.CopyFrom(other.currentRound);
+        played.CopyFrom(other.played);
         leftList = other.leftList;
         teamMode = other.teamMode;
         firstPlayer = other.firstPlayer;
