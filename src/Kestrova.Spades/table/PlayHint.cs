@@ -35,7 +35,12 @@ public sealed class PlayHint : Behaviour
     {
         if (_table is null) return;
         if (TableKeys.BidOpen(_table)) MarkBid(_table, _table.HintBid());
-        else if (_table.HumanMayPlay && _table.HintCard() is { } card) _keys?.Highlight(card);
+        else if (_table.HumanMayPlay && _table.HintCard() is { } card)
+        {
+            // Confirm then plays the hinted card, not a button that held the focus.
+            KeyFocus.For(Runtime)?.Clear();
+            _keys?.Highlight(card);
+        }
     }
 
     /// <summary>The bid's option gets a pulsing ring of its own, apart from the mark of the player's pick.</summary>

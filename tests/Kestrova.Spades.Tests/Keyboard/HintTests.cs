@@ -45,6 +45,9 @@ public sealed class HintTests
         scene.RunToHumanTurn();
         Assert.False(mark.ActiveInHierarchy);
         before = Look(scene, random, progress);
+        // A button holding the focus gives it up to the hinted card.
+        scene.Host.Press(Key.Next);
+        Assert.True(KeyFocus.For(scene.Host.Runtime)!.HasFocus);
 
         scene.Host.Press(Key.H);
         scene.Host.RunFor(0.2);
