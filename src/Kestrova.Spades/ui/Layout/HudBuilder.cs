@@ -72,6 +72,7 @@ public static class HudBuilder
         hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
+        RoundButton(head, "Hint", "hint_icon", 162, () => page.Node.GetComponent<PlayHint>()?.Show());
         RoundButton(head, "Help", "help_icon", 232, hud.ShowHelp);
         RoundButton(head, "Pause", "pause_icon", 302, hud.ShowPause);
     }
