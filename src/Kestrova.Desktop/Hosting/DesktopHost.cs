@@ -78,6 +78,8 @@ public sealed class DesktopHost : IDisposable
             Resources = _art.Resources,
             Texts = new PackagedTextResources(),
             Log = log,
+            Clipboard = new RaylibClipboard(),
+            Exports = new DiskExportFolder(options.DataDir),
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
         _background = new BackgroundSuspension(Runtime, log);

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -41,7 +42,7 @@ public static class Simulator
                 foreach (var deal in game.Deals)
                 {
                     tally.AddDeal(deal);
-                    log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
+                    log?.WriteLine(DealLog.Write(deal));
                 }
                 tally.AddGame(game.Deals[^1]);
             }
