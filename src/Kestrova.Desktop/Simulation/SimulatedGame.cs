@@ -14,7 +14,7 @@ public static class SimulatedGame
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
     public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
     {
-        var table = new SpadesTable(teamMode, random) { Events = new DealRecorder(game, teamMode, dealt) };
+        var table = new SpadesTable(teamMode, random) { Events = new DealRecorder(game, dealt) };
         try
         {
             new GameLoop(table).Play(dealLimit);

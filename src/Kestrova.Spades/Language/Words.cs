@@ -63,6 +63,30 @@ public static class Words
     public static readonly TextKey SplashSavedSoloTrick = new("Splash", "Splash.savedSoloTrick");
     public static readonly TextKey SplashSavedTeamTrick = new("Splash", "Splash.savedTeamTrick");
 
+    public static readonly TextKey PauseSaveDeal = new("Pause", "Pause.saveDeal");
+    /// <summary>{0}: the file's name.</summary>
+    public static readonly TextKey PauseDealSaved = new("Pause", "Pause.dealSaved");
+    /// <summary>{0}: the system's reason.</summary>
+    public static readonly TextKey PauseDealNotSaved = new("Pause", "Pause.dealNotSaved");
+    public static readonly TextKey PauseDealUnknown = new("Pause", "Pause.dealUnknown");
+
+    /// <summary>{0}: the mode; {1}: the deal's number.</summary>
+    public static readonly TextKey ReplayTitle = new("Replay", "Replay.title");
+    public static readonly TextKey ReplayDealt = new("Replay", "Replay.dealt");
+    /// <summary>{0}: the trick's number; {1}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayTrick = new("Replay", "Replay.trick");
+    /// <summary>{0}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayEnd = new("Replay", "Replay.end");
+    /// <summary>{0}: the seat; {1}: its bid; {2}: its tricks.</summary>
+    public static readonly TextKey ReplaySeat = new("Replay", "Replay.seat");
+    /// <summary>{0}: the score; {1}: the bags.</summary>
+    public static readonly TextKey ReplayScore = new("Replay", "Replay.score");
+    public static readonly TextKey ReplaySouth = new("Replay", "Replay.south");
+    public static readonly TextKey ReplayWest = new("Replay", "Replay.west");
+    public static readonly TextKey ReplayNorth = new("Replay", "Replay.north");
+    public static readonly TextKey ReplayEast = new("Replay", "Replay.east");
+    public static readonly TextKey ReplayKeys = new("Replay", "Replay.keys");
+
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");
     public static readonly TextKey QuitNoteNotSaved = new("Quit", "Quit.noteNotSaved");

@@ -5,13 +5,14 @@ namespace Kestrova.Spades;
 /// it is resolved, and the table's figures once the deal's scoring is over.
 /// </summary>
 /// <param name="keepsStanding">Each record also carries the standing its deal started from (a saved deal does; a simulator's log does not).</param>
-public sealed class DealRecorder(int game, bool teamMode, Action<DealRecord>? dealt = null, bool keepsStanding = false) : ITableEvents
+public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, bool keepsStanding = false) : ITableEvents
 {
     private const int Seats = SpadesTable.SeatCount;
 
     private readonly List<TrickRecord> _tricks = new(SpadesTable.HandSize);
     private (int Deal, int Leader, string[][] Hands, DealStanding? Before)? _dealt;
     private readonly int[] _bids = new int[Seats];
+    private bool _over;
 
     /// <summary>A deal has been seen being dealt (or was handed back by <see cref="Restore"/>).</summary>
     public bool HasDeal => _dealt is not null;
@@ -23,6 +24,7 @@ public sealed class DealRecorder(int game, bool teamMode, Action<DealRecord>? de
         _dealt = (table.round, table.firstPlayer, hands, keepsStanding ? DealStanding.Of(table) : null);
         _tricks.Clear();
         Array.Clear(_bids);
+        _over = false;
     }
 
     public void BidPlaced(SpadesTable table, int seat) => _bids[seat] = (int)table.playerOrder[seat].bid;
@@ -36,10 +38,15 @@ public sealed class DealRecorder(int game, bool teamMode, Action<DealRecord>? de
 
     public void DealOver(SpadesTable table)
     {
-        if (Current(table) is not { } record)
+        if (_over || Current(table) is not { } record)
+        {
+            // A hand history must not miss a deal; a table that only keeps the deal so far has nothing to hand over.
+            if (dealt is null) return;
             throw new InvalidOperationException($"Game {game}: a deal ended that was never seen being dealt.");
+        }
         dealt?.Invoke(record);
-        _dealt = null;
+        // Still the deal so far until the next is dealt: it can be saved while its result is shown.
+        _over = true;
     }
 
     /// <summary>The deal so far: its hands as dealt, the bids placed, the tricks resolved and the table's figures now; null before any deal.</summary>
@@ -48,6 +55,7 @@ public sealed class DealRecorder(int game, bool teamMode, Action<DealRecord>? de
         if (_dealt is not { } deal) return null;
         var seats = table.playerOrder;
         int[] tricks = [.. seats.Select(static p => p.trick)];
+        var teamMode = table.teamMode;
         var result = teamMode
             ? new DealResult(
                 tricks,
@@ -65,6 +73,7 @@ public sealed class DealRecorder(int game, bool teamMode, Action<DealRecord>? de
         _tricks.Clear();
         _tricks.AddRange(record.Tricks);
         for (var seat = 0; seat < Seats; seat++) _bids[seat] = record.Bids[seat];
+        _over = false;
     }
 
     private static IEnumerable<string> Texts(CardSet hand)
