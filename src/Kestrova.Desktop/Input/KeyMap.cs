@@ -18,6 +18,7 @@ internal static class KeyMap
             KeyboardKey.Down => Key.Down,
             KeyboardKey.Left => Key.Left,
             KeyboardKey.Right => Key.Right,
+            KeyboardKey.S => Key.S,
             _ => null,
         };
         mapped = result ?? default;

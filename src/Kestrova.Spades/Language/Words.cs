@@ -87,6 +87,16 @@ public static class Words
     public static readonly TextKey ReplayEast = new("Replay", "Replay.east");
     public static readonly TextKey ReplayKeys = new("Replay", "Replay.keys");
 
+    public static readonly TextKey SheetTitle = new("Sheet", "Sheet.title");
+    public static readonly TextKey SheetDeal = new("Sheet", "Sheet.deal");
+    public static readonly TextKey SheetBid = new("Sheet", "Sheet.bid");
+    public static readonly TextKey SheetWon = new("Sheet", "Sheet.won");
+    public static readonly TextKey SheetBags = new("Sheet", "Sheet.bags");
+    public static readonly TextKey SheetPoints = new("Sheet", "Sheet.points");
+    public static readonly TextKey SheetTotal = new("Sheet", "Sheet.total");
+    public static readonly TextKey SheetEmpty = new("Sheet", "Sheet.empty");
+    public static readonly TextKey SheetKeys = new("Sheet", "Sheet.keys");
+
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");
     public static readonly TextKey QuitNoteNotSaved = new("Quit", "Quit.noteNotSaved");
