@@ -69,6 +69,7 @@ public static class Words
     /// <summary>{0}: the system's reason.</summary>
     public static readonly TextKey PauseDealNotSaved = new("Pause", "Pause.dealNotSaved");
     public static readonly TextKey PauseDealUnknown = new("Pause", "Pause.dealUnknown");
+    public static readonly TextKey PauseDealBidding = new("Pause", "Pause.dealBidding");
 
     /// <summary>{0}: the mode; {1}: the deal's number.</summary>
     public static readonly TextKey ReplayTitle = new("Replay", "Replay.title");

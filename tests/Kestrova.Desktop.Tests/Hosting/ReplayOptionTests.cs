@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
 using Kestrova.Spades;
@@ -27,15 +26,7 @@ public sealed class ReplayOptionTests : IDisposable
         return File.ReadAllLines(path);
     }
 
-    private static (int Exit, HostOptions? Options, string Errors) Invoke(params string[] args)
-    {
-        HostOptions? seen = null;
-        var errors = new StringWriter();
-        var exit = HostCommandLine.Create(o => { seen = o; return 0; })
-            .Parse(args)
-            .Invoke(new InvocationConfiguration { Error = errors, Output = new StringWriter() });
-        return (exit, seen, errors.ToString());
-    }
+    private static (int Exit, HostOptions? Options, string Errors) Invoke(params string[] args) => CommandLineRun.Invoke(args);
 
     [Theory]
     [InlineData(PlayMode.Solo)]

@@ -90,6 +90,19 @@ public sealed class DealSaveTests : StoreTests
     }
 
     [Fact]
+    public void A_deal_whose_bids_are_not_all_placed_is_not_saved_and_the_screen_says_when_it_can_be()
+    {
+        var session = Open(teamMode: false);
+        session.Host.RunUntil(() => Session.Table.bidPanel!.ActiveInHierarchy && HTGameData.Instance.state == GameState.Bid, what: "the bid panel");
+        Tap(session, $"{MainScene.Name}/Header/Pause");
+
+        Tap(session, $"{PausePanel}/SaveDeal");
+
+        Assert.Empty(_exports.Files);
+        Assert.Contains("once every seat has bid", Note());
+    }
+
+    [Fact]
     public void A_resumed_game_saves_its_deal_with_the_tricks_played_before_the_resume()
     {
         var session = Open(teamMode: true);

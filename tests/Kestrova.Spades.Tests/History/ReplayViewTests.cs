@@ -50,7 +50,7 @@ public sealed class ReplayViewTests
     }
 
     [Fact]
-    public void The_end_shows_the_recorded_result_and_back_leaves_without_writing_a_record()
+    public void The_end_shows_the_recorded_result_confirm_plays_it_again_and_back_leaves_without_writing_a_record()
     {
         var (host, replay, store) = Open();
 
@@ -61,6 +61,12 @@ public sealed class ReplayViewTests
         for (var seat = 0; seat < 4; seat++)
             Assert.Contains($"{result.Scores![seat]}", view.scoreLines[seat].Value);
         Assert.Contains("End of the deal", view.status!.Value);
+
+        // Confirm at the end plays the deal again from its first card.
+        host.Press(Key.Confirm);
+        Assert.Equal(0, replay.Position);
+        host.RunFor(ReplayView.StepSeconds + 0.05);
+        Assert.Equal(1, replay.Position);
 
         host.Press(Key.Back);
         host.Step();

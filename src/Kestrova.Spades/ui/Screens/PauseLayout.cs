@@ -68,8 +68,8 @@ public static class PauseLayout
     private static void SaveDeal(Node panel, PauseView view)
     {
         var words = Words.PauseSaveDeal;
-        ScreenBuild.Link(panel, "SaveDeal", words.File, words.Key, 0, -458, 420, view.ClickSaveDeal);
-        var note = UiBuild.Label(panel, "DealNote", "", 0, -515, 580, 64, Look.Small, Look.Ink);
+        ScreenBuild.Link(panel, "SaveDeal", words.File, words.Key, 0, -445, 420, view.ClickSaveDeal);
+        var note = UiBuild.Label(panel, "DealNote", "", 0, -492, 580, 50, Look.Caption, Look.Ink);
         note.Wrap = true;
         view.dealNote = note;
     }

@@ -113,7 +113,10 @@ public sealed class PauseView : Behaviour
 
     private string SaveDeal()
     {
-        if (SpadesNewGamePage.Instance?.CurrentDeal is not { } deal) return Words.PauseDealUnknown.Get();
+        if (SpadesNewGamePage.Instance is not { } table) return Words.PauseDealUnknown.Get();
+        // A record holds four bids: one saved while some are still to come would call them nil.
+        if (!table.playerOrder.TrueForAll(static p => p.chooseBid)) return Words.PauseDealBidding.Get();
+        if (table.CurrentDeal is not { } deal) return Words.PauseDealUnknown.Get();
         return DealExport.Save(Runtime.Platform, deal, out var problem) is { } path
             ? Words.PauseDealSaved.Get(Path.GetFileName(path))
             : Words.PauseDealNotSaved.Get(problem);
