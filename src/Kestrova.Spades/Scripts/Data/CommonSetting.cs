@@ -100,6 +100,9 @@ public sealed class CommonSetting
             setting.Background = 0;
             setting.CardFace = 0;
         }
+        setting.CardFace = ThemeList.Faces.Within(setting.CardFace);
+        setting.CardBack = ThemeList.Backs.Within(setting.CardBack);
+        setting.Background = ThemeList.Scenes.Within(setting.Background);
         if (!setting.UpdateWinAnimation) setting.WinAnimation = setting.UpdateWinAnimation = true;
         setting.ShowMoveMask = true;
         return setting;
