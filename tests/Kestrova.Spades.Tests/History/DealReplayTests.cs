@@ -81,6 +81,7 @@ public sealed class DealReplayTests
         { "a mode of its own", "not solo or team" },
         { "a fourteenth trick", "more than 13 tricks" },
         { "no result", "holds no result" },
+        { "a team's result in a solo deal", "does not hold four scores" },
     };
 
     [Theory]
@@ -124,6 +125,8 @@ public sealed class DealReplayTests
                 return deal with { Mode = "duo" };
             case "a fourteenth trick":
                 return deal with { Tricks = [.. tricks, first] };
+            case "a team's result in a solo deal":
+                return deal with { Result = deal.Result with { Scores = null, Points = [0, 0] } };
             default:
                 return deal with { Result = null! };
         }

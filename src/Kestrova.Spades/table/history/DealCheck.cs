@@ -8,7 +8,7 @@ public static class DealCheck
     /// <summary>What is wrong with the record's form, or null.</summary>
     public static string? Problem(DealRecord record)
     {
-        if (record.Mode is not (DealRecord.Solo or DealRecord.Team)) return $"its mode is '{record.Mode}', not solo or team";
+        if (record.Mode is not (DealRecord.Solo or DealRecord.Team)) return $"its mode is '{record.Mode ?? "none"}', not solo or team";
         if (record.Deal < 1) return $"its deal number is {record.Deal}";
         if (!IsSeat(record.Leader)) return $"its leader is {record.Leader}, not a seat from 0 to 3";
         if (HandsProblem(record.Hands) is { } hands) return hands;
@@ -18,10 +18,10 @@ public static class DealCheck
         for (var i = 0; i < tricks.Count; i++)
             if (TrickProblem(tricks[i]) is { } trick) return $"trick {i + 1} {trick}";
         if (record.Result is null) return "it holds no result";
-        if (FiguresProblem(record.Result.Tricks, record.Result.Points, record.Result.Bags, record.Result.Scores, record.TeamMode) is { } result)
-            return $"its result {result}";
-        if (record.Before is { } before && FiguresProblem([0, 0, 0, 0], before.Points, before.Bags, before.Scores, record.TeamMode) is { } start)
-            return $"its standing before the deal {start}";
+        if (record.Result.Tricks is not { Count: Seats } taken || taken.Any(static t => t is < 0 or > SpadesTable.HandSize))
+            return "its result does not hold four seats' tricks";
+        if (StandingProblem(DealStanding.After(record.Result), record.TeamMode) is { } result) return $"its result {result}";
+        if (record.Before is { } before && StandingProblem(before, record.TeamMode) is { } start) return $"its standing before the deal {start}";
         return null;
     }
 
@@ -49,12 +49,12 @@ public static class DealCheck
         return null;
     }
 
-    private static string? FiguresProblem(IReadOnlyList<int>? tricks, IReadOnlyList<int>? points, IReadOnlyList<int>? bags, IReadOnlyList<int>? scores, bool teamMode)
+    private static string? StandingProblem(DealStanding standing, bool teamMode)
     {
-        if (tricks is not { Count: Seats } || tricks.Any(static t => t is < 0 or > SpadesTable.HandSize)) return "does not hold four seats' tricks";
         var sides = teamMode ? 2 : Seats;
-        if (bags is null || bags.Count != sides) return $"does not hold {sides} bag counts";
-        if (teamMode ? points is not { Count: 2 } : scores is not { Count: Seats }) return teamMode ? "does not hold two partnerships' points" : "does not hold four scores";
+        if (standing.Bags is null || standing.Bags.Count != sides) return $"does not hold {sides} bag counts";
+        if (teamMode ? standing.Points is not { Count: 2 } : standing.Scores is not { Count: Seats })
+            return teamMode ? "does not hold two partnerships' points" : "does not hold four scores";
         return null;
     }
 

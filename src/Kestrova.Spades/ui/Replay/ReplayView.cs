@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -22,7 +24,7 @@ public sealed class ReplayView : Behaviour
     public Image[][] hands = [];
     /// <summary>Per seat, the node its cards hang from and the step from one card to the next: a hand stays centred as it shrinks.</summary>
     public Node[] handRoots = [];
-    public System.Numerics.Vector2[] handSteps = [];
+    public Vector2[] handSteps = [];
     /// <summary>Per seat, where its card of the trick lies.</summary>
     public Image[] trick = [];
 
@@ -92,7 +94,7 @@ public sealed class ReplayView : Behaviour
         for (var seat = 0; seat < Seats; seat++)
         {
             var p = table.playerOrder[seat];
-            var bid = record.Bids[seat] == 0 ? Words.BidNil.Get() : record.Bids[seat].ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var bid = record.Bids[seat] == 0 ? Words.BidNil.Get() : record.Bids[seat].ToString(CultureInfo.InvariantCulture);
             SetText(seatLines, seat, Words.ReplaySeat.Get(SeatName(seat), bid, p.trick), seat == winner ? Look.Gold : Look.Paper);
             SetText(scoreLines, seat, ScoreLine(standing, record.TeamMode ? seat % 2 : seat), Look.Paper);
             ShowHand(seat, p.hand);
@@ -138,7 +140,7 @@ public sealed class ReplayView : Behaviour
             if (i < places.Length) Show(places[i++], card);
         for (; i < places.Length; i++) places[i].Node.SetActive(false);
         if (seat < handRoots.Length && seat < handSteps.Length)
-            handRoots[seat].LocalPosition = new System.Numerics.Vector3(handSteps[seat] * (places.Length - hand.Count) / 2, 0);
+            handRoots[seat].LocalPosition = new Vector3(handSteps[seat] * (places.Length - hand.Count) / 2, 0);
     }
 
     private void ShowTrick(DealReplay replay)
