@@ -24,7 +24,7 @@ public static class SimulatedGame
         Play(game, NewTable(game, teamMode, random, dealt), dealLimit);
 
     private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt) =>
-        new(teamMode, random) { Events = new DealRecorder(game, teamMode, dealt) };
+        new(teamMode, random) { Events = new DealRecorder(game, dealt) };
 
     private static void Play(int game, SpadesTable table, int dealLimit)
     {

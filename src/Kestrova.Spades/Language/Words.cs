@@ -31,6 +31,26 @@ public static class Words
     public static readonly TextKey BidNil = new("Bid", "Bid.nil");
     public static readonly TextKey BidPlace = new("Bid", "Bid.place");
 
+    public static readonly TextKey RefusalFollowSuit = new("Play", "Play.followSuit");
+    public static readonly TextKey RefusalSpadesNotBroken = new("Play", "Play.spadesNotBroken");
+
+    public static readonly TextKey KeysTitle = new("Keys", "Keys.title");
+    public static readonly TextKey KeysCardsKey = new("Keys", "Keys.cardsKey");
+    public static readonly TextKey KeysCards = new("Keys", "Keys.cards");
+    public static readonly TextKey KeysConfirmKey = new("Keys", "Keys.confirmKey");
+    public static readonly TextKey KeysConfirm = new("Keys", "Keys.confirm");
+    public static readonly TextKey KeysBidKey = new("Keys", "Keys.bidKey");
+    public static readonly TextKey KeysBid = new("Keys", "Keys.bid");
+    public static readonly TextKey KeysHintKey = new("Keys", "Keys.hintKey");
+    public static readonly TextKey KeysHint = new("Keys", "Keys.hint");
+    public static readonly TextKey KeysFocusKey = new("Keys", "Keys.focusKey");
+    public static readonly TextKey KeysFocus = new("Keys", "Keys.focus");
+    public static readonly TextKey KeysBackKey = new("Keys", "Keys.backKey");
+    public static readonly TextKey KeysBack = new("Keys", "Keys.back");
+    public static readonly TextKey KeysHelpKey = new("Keys", "Keys.helpKey");
+    public static readonly TextKey KeysHelp = new("Keys", "Keys.help");
+    public static readonly TextKey KeysClose = new("Keys", "Keys.close");
+
     public static readonly TextKey TeamFinalResult = new("Team", "Team.finalResult");
     public static readonly TextKey TeamRoundResult = new("Team", "Team.roundResult");
     public static readonly TextKey TeamYou = new("Team", "Team.you");
@@ -62,6 +82,41 @@ public static class Words
     public static readonly TextKey SplashSavedTeam = new("Splash", "Splash.savedTeam");
     public static readonly TextKey SplashSavedSoloTrick = new("Splash", "Splash.savedSoloTrick");
     public static readonly TextKey SplashSavedTeamTrick = new("Splash", "Splash.savedTeamTrick");
+
+    public static readonly TextKey PauseSaveDeal = new("Pause", "Pause.saveDeal");
+    /// <summary>{0}: the file's name.</summary>
+    public static readonly TextKey PauseDealSaved = new("Pause", "Pause.dealSaved");
+    /// <summary>{0}: the system's reason.</summary>
+    public static readonly TextKey PauseDealNotSaved = new("Pause", "Pause.dealNotSaved");
+    public static readonly TextKey PauseDealUnknown = new("Pause", "Pause.dealUnknown");
+    public static readonly TextKey PauseDealBidding = new("Pause", "Pause.dealBidding");
+
+    /// <summary>{0}: the mode; {1}: the deal's number.</summary>
+    public static readonly TextKey ReplayTitle = new("Replay", "Replay.title");
+    public static readonly TextKey ReplayDealt = new("Replay", "Replay.dealt");
+    /// <summary>{0}: the trick's number; {1}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayTrick = new("Replay", "Replay.trick");
+    /// <summary>{0}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayEnd = new("Replay", "Replay.end");
+    /// <summary>{0}: the seat; {1}: its bid; {2}: its tricks.</summary>
+    public static readonly TextKey ReplaySeat = new("Replay", "Replay.seat");
+    /// <summary>{0}: the score; {1}: the bags.</summary>
+    public static readonly TextKey ReplayScore = new("Replay", "Replay.score");
+    public static readonly TextKey ReplaySouth = new("Replay", "Replay.south");
+    public static readonly TextKey ReplayWest = new("Replay", "Replay.west");
+    public static readonly TextKey ReplayNorth = new("Replay", "Replay.north");
+    public static readonly TextKey ReplayEast = new("Replay", "Replay.east");
+    public static readonly TextKey ReplayKeys = new("Replay", "Replay.keys");
+
+    public static readonly TextKey SheetTitle = new("Sheet", "Sheet.title");
+    public static readonly TextKey SheetDeal = new("Sheet", "Sheet.deal");
+    public static readonly TextKey SheetBid = new("Sheet", "Sheet.bid");
+    public static readonly TextKey SheetWon = new("Sheet", "Sheet.won");
+    public static readonly TextKey SheetBags = new("Sheet", "Sheet.bags");
+    public static readonly TextKey SheetPoints = new("Sheet", "Sheet.points");
+    public static readonly TextKey SheetTotal = new("Sheet", "Sheet.total");
+    public static readonly TextKey SheetEmpty = new("Sheet", "Sheet.empty");
+    public static readonly TextKey SheetKeys = new("Sheet", "Sheet.keys");
 
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");

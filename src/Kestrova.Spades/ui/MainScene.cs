@@ -52,6 +52,9 @@ public static class MainScene
         page.cover = UiBuild.Dim(scene, "Cover");
         page.cover.SetActive(false);
 
+        page.refusalCaption = RefusalCaption.Build(tableNode);
+        controllerNode.AddComponent<TableKeys>();
+        controllerNode.AddComponent<PlayHint>();
         if (Config.autoPlay) controllerNode.AddComponent<AutoPlayer>();
         hudNode.SetActive(true);
         controllerNode.SetActive(true);
