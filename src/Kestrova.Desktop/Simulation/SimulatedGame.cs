@@ -15,7 +15,9 @@ public static class SimulatedGame
         IReadOnlyList<ComputerStrength>? players = null)
     {
         var table = NewTable(game, teamMode, new SeededRandom(seed), dealt);
-        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++) table.SetStrength(seat, players[seat], seed);
+        // Untimed: a time limit would make a run's games depend on how busy the machine is.
+        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
+            table.SetStrength(seat, players[seat], seed, ExpertBudget.Untimed);
         Play(game, table, dealLimit);
     }
 
