@@ -11,7 +11,8 @@ namespace Kestrova.Bench.Window;
 /// The real window in this fresh process, as a player meets it: start to the first menu frame, a click on
 /// "play" to the first table frame, then a whole autoplayed game with the frame-rate cap lifted — peak resident
 /// memory, bytes allocated per frame on the window's thread, the frame's time there and the driver's flush.
-/// "window cold" starts with an empty art cache, as a first start does. Needs a display (run under xvfb-run).
+/// "window cold" starts with an empty art cache, as a first start does; "window bare" opens only an empty raylib
+/// window with its sound device, for the memory that is not the game's. Needs a display (run under xvfb-run).
 /// </summary>
 public static class WindowBench
 {
@@ -22,6 +23,7 @@ public static class WindowBench
 
     public static int Run(string[] args)
     {
+        if (args is ["bare", ..]) return BareWindow();
         var folder = Directory.CreateTempSubdirectory("kestrova-bench-").FullName;
         // "cold": a first start, with no baked pictures in the cache yet.
         var cold = args is ["cold", ..];
@@ -35,6 +37,7 @@ public static class WindowBench
             var cachedAtStart = Directory.Exists(host.Art.CacheFolder) ? Directory.EnumerateFiles(host.Art.CacheFolder, "*.px").Count() : 0;
             host.Frame();
             var firstMenuFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var peakAtFirstFrame = ResidentMemory.Peak();
 
             Raylib.SetTargetFPS(0);
             var menu = new FrameSamples(MenuFrames);
@@ -44,17 +47,22 @@ public static class WindowBench
                 menu.Add(Total(host.LastFrameCost));
             }
 
+            var peakOnMenu = ResidentMemory.Peak();
             var play = FindNamed(host.Runtime.Root, "PlaySolo")
                 ?? throw new InvalidOperationException("The menu has no play button.");
             var at = play.LocalToWorld(play.LocalRect.Center);
+            var jitBefore = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
             var clicked = Stopwatch.StartNew();
             host.Runtime.Input.PointerDown(at);
             host.Runtime.Input.PointerUp(at);
             while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
             var firstTableFrame = clicked.Elapsed;
             var tableFrameCost = host.LastFrameCost;
+            var tableJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore.Item1;
+            var tableJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitBefore.Item2;
             while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
             var completeTableFrame = clicked.Elapsed;
+            var peakAtTable = ResidentMemory.Peak();
 
             host.TimeScale = GameSpeed;
             var bytes = new FrameSamples(FrameLimit);
@@ -75,14 +83,19 @@ public static class WindowBench
                 if (byPhase.TryGetValue(phase, out var bucket)) bucket.Add(allocated);
             }
             var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+            var gc = GC.GetGCMemoryInfo();
 
             Console.WriteLine();
             Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {cachedAtStart} of {host.Art.PictureCount} pictures in the art cache at the start, {Environment.ProcessorCount} cores");
             Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
-            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms; every picture on it by {completeTableFrame.TotalSeconds:F2} s");
+            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms (building and drawing {tableFrameCost.Work.TotalMilliseconds:F1} ms, of which compiling {tableJitMethods} methods {tableJit.TotalMilliseconds:F1} ms; the driver {tableFrameCost.Flush.TotalMilliseconds:F1} ms); every picture on it by {completeTableFrame.TotalSeconds:F2} s");
             Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
             Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, {host.DrawnEntries} nodes on the last");
-            Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB)");
+            Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB); the peak so far at the first frame {ResidentMemory.Describe(peakAtFirstFrame)}, on the menu {ResidentMemory.Describe(peakOnMenu)}, at the table {ResidentMemory.Describe(peakAtTable)}");
+            Console.WriteLine($"  resident at the end:     {ResidentMemory.Describe(Environment.WorkingSet)}, of which");
+            foreach (var (part, resident) in ResidentMemory.ByMapping()) Console.WriteLine($"    {part,-42} {ResidentMemory.Describe(resident),8}");
+            Console.WriteLine($"    managed heap committed                     {ResidentMemory.Describe(gc.TotalCommittedBytes),8} (in use {ResidentMemory.Describe(gc.HeapSizeBytes)})");
+            Console.WriteLine($"    textures on the GPU, in the driver's heap  {ResidentMemory.Describe(host.Art.Resources.LoadedBytes),8}");
             Console.WriteLine($"  bytes per frame:         median {bytes.Percentile(0.5):F0}, p99 {bytes.Percentile(0.99):F0}, max {bytes.Max:F0}; {bytes.NonZeroShare:P0} of frames allocate (goal 0 B)");
             foreach (var (phase, bucket) in byPhase)
                 Console.WriteLine($"    {phase,-10} {bucket.Count,6} frames: median {bucket.Percentile(0.5):F0} B, max {bucket.Max:F0} B");
@@ -94,6 +107,29 @@ public static class WindowBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(720, 1280, "bare");
+        if (!Raylib.IsWindowReady()) return 2;
+        Raylib.InitAudioDevice();
+        for (var i = 0; i < MenuFrames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.DarkGreen);
+            Raylib.DrawRectangle(100, 100, 200, 280, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+        Console.WriteLine();
+        Console.WriteLine($"An empty raylib window (720x1280) with its sound device, from .NET: peak resident memory {ResidentMemory.Describe(ResidentMemory.Peak())}, of which now");
+        foreach (var (part, resident) in ResidentMemory.ByMapping()) Console.WriteLine($"    {part,-42} {ResidentMemory.Describe(resident),8}");
+        Console.WriteLine($"    managed heap committed                     {ResidentMemory.Describe(GC.GetGCMemoryInfo().TotalCommittedBytes),8}");
+        Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        return 0;
     }
 
     private static double Total(FrameCost cost) => (cost.Work + cost.Flush).TotalMilliseconds;

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Numerics;
+using Kestrova.Desktop.Art.Raster;
 using Kestrova.Desktop.Text;
 using Kestrova.Engine.Ports;
 using Raylib_cs;
@@ -11,13 +13,16 @@ namespace Kestrova.Desktop.Art;
 /// painting), but only what the first frame shows is made before it. A picture drawn later while missing is read
 /// from the cache or painted on a worker thread and uploaded a few per frame, within a time budget, so no frame
 /// stalls; meanwhile it draws nothing. Worker threads fill the cache with the rest while the menu shows, and a
-/// texture not drawn for a while leaves the GPU. Create, update and dispose on the window's thread.
+/// texture not drawn for a while leaves the GPU. Cards are baked at the size the window draws them. Create, update
+/// and dispose on the window's thread.
 /// </summary>
 public sealed class ArtLibrary : IDisposable
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
     private const long ReleaseAfterMilliseconds = 20_000;
     private const long SweepEveryMilliseconds = 1_000;
+    // Bakes come in bursts (the start, a new table or face set); this long after one the scratch buffers go.
+    private const long LetGoOfBuffersAfterMilliseconds = 5_000;
     private const int RequestWorkers = 2;
     // Finished pictures wait for their upload in a short line, so workers that outpace the uploads hold few buffers.
     private const int ReadyLimit = 8;
@@ -33,6 +38,10 @@ public sealed class ArtLibrary : IDisposable
     private readonly Task[] _requestWorkers;
     private Task? _filling;
     private long _lastSweep;
+    private long _lastBake;
+    private int _buffersHeld;
+    // Read by the workers as they bake; set on the window's thread.
+    private volatile float _windowScale = CardBakeSize.ScaleFor(1);
 
     public ArtLibrary(FontLibrary fonts, ArtCache cache, ILog log)
     {
@@ -60,6 +69,19 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>The worker threads have put every picture into the cache.</summary>
     public bool CacheFilled => _filling is { IsCompleted: true };
 
+    /// <summary>
+    /// Bakes the cards for a canvas drawn <paramref name="canvasToWindow"/> window pixels a unit. When that crosses a
+    /// size step, the cards on the GPU are baked again in the background and drawn at their old size until then.
+    /// </summary>
+    public void FollowWindowScale(float canvasToWindow)
+    {
+        var scale = CardBakeSize.ScaleFor(canvasToWindow);
+        if (scale == _windowScale) return;
+        _windowScale = scale;
+        for (var id = 0; id < _pieces.Length; id++)
+            if (_pieces[id].SizedToWindow && Resources.IsLoaded(id)) _wanted.Add(id);
+    }
+
     /// <summary>Makes these pictures now, in parallel, and uploads them all: for the first frame.</summary>
     public void MakeNow(IReadOnlyCollection<int> spriteIds)
     {
@@ -83,7 +105,7 @@ public sealed class ArtLibrary : IDisposable
             var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4), CancellationToken = token };
             try
             {
-                Parallel.For(0, _pieces.Length, options, i => Guarded(i, () => _source.EnsureCached(_pieces[i])));
+                Parallel.For(0, _pieces.Length, options, i => Guarded(i, () => _source.EnsureCached(_pieces[i], ScaleOf(_pieces[i]))));
                 _notes.Enqueue((false, $"{nameof(ArtLibrary)}: {_pieces.Length} pictures in the cache after {clock.Elapsed.TotalMilliseconds:F0} ms"));
             }
             catch (OperationCanceledException)
@@ -100,11 +122,12 @@ public sealed class ArtLibrary : IDisposable
         Resources.BeginFrame(now);
         while (Resources.TryTakeRequest(out var id)) _wanted.Add(id);
         var started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryTake(out var ready)) Upload(ready.Id, ready.Pixels);
+        while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryTake(out var ready)) Deliver(ready.Id, ready.Pixels);
         if (now - _lastSweep >= SweepEveryMilliseconds)
         {
             _lastSweep = now;
             Resources.ReleaseIdle(ReleaseAfterMilliseconds);
+            if (CacheFilled && now - Interlocked.Read(ref _lastBake) >= LetGoOfBuffersAfterMilliseconds) LetGoOfBuffers();
             ReportNotes();
         }
     }
@@ -138,8 +161,23 @@ public sealed class ArtLibrary : IDisposable
     private PixelLevels? Make(int id)
     {
         PixelLevels? made = null;
-        Guarded(id, () => made = _source.Get(_pieces[id]));
+        Guarded(id, () => made = _source.Get(_pieces[id], ScaleOf(_pieces[id])));
         return made;
+    }
+
+    private float ScaleOf(ArtPiece piece) => piece.SizedToWindow ? _windowScale : 1;
+
+    /// <summary>A picture baked for a scale the window has since left is drawn only while there is nothing else, and asked for again.</summary>
+    private void Deliver(int id, PixelLevels pixels)
+    {
+        var piece = _pieces[id];
+        if (pixels.Width == piece.PixelSize(ScaleOf(piece)).Width) Upload(id, pixels);
+        else if (Resources.IsLoaded(id)) pixels.Dispose();
+        else
+        {
+            Upload(id, pixels);
+            _wanted.Add(id);
+        }
     }
 
     /// <summary>A painter that fails leaves its picture out (it draws nothing) instead of stopping the game.</summary>
@@ -153,6 +191,25 @@ public sealed class ArtLibrary : IDisposable
         {
             _notes.Enqueue((true, $"{nameof(ArtLibrary)}: \"{_pieces[id].Name}\" in \"{_pieces[id].Directory}\" could not be made: {e.Message}"));
         }
+        finally
+        {
+            Interlocked.Exchange(ref _lastBake, Environment.TickCount64);
+            Volatile.Write(ref _buffersHeld, 1);
+        }
+    }
+
+    /// <summary>
+    /// Drops the bakes' scratch buffers, tens of megabytes after the start, and collects them at once: left to
+    /// itself the collector would wait, as the game allocates next to nothing while it plays.
+    /// </summary>
+    private void LetGoOfBuffers()
+    {
+        if (Interlocked.Exchange(ref _buffersHeld, 0) == 0) return;
+        BakeBuffers<Vector4>.Release();
+        BakeBuffers<byte>.Release();
+        var started = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _notes.Enqueue((false, $"{nameof(ArtLibrary)}: the bakes' buffers let go, collected in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms"));
     }
 
     private unsafe void Upload(int id, PixelLevels pixels)

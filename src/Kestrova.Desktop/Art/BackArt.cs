@@ -30,7 +30,7 @@ internal static class BackArt
 
     public static IEnumerable<ArtPiece> Pieces() =>
         Designs.Select((design, i) => new ArtPiece(ArtNames.CardBacks, i.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            CardFacePainter.Width, CardFacePainter.Height, CardArt.CardSize, canvas => Draw(canvas, design, i), Matte: Rgba.Hex(design.Frame)));
+            CardFacePainter.Width, CardFacePainter.Height, CardArt.CardSize, canvas => Draw(canvas, design, i), Matte: Rgba.Hex(design.Frame), SizedToWindow: true));
 
     private static void Draw(Canvas canvas, Design design, int index)
     {

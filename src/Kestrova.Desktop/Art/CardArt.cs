@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kestrova.Desktop.Art;
 
-/// <summary>The 52 faces of every face set.</summary>
+/// <summary>The 52 faces of every face set, baked at the size the window draws them.</summary>
 internal static class CardArt
 {
     public static readonly Vector2 CardSize = new(120, 168);
@@ -18,7 +18,7 @@ internal static class CardArt
                     var (s, r) = (suit, rank);
                     yield return new ArtPiece(ArtNames.FaceDirectory(set), ArtNames.FaceName(set, suit, rank),
                         CardFacePainter.Width, CardFacePainter.Height, CardSize,
-                        canvas => CardFacePainter.Paint(canvas, style, s, r, kit), Matte: style.Edge);
+                        canvas => CardFacePainter.Paint(canvas, style, s, r, kit), Matte: style.Edge, SizedToWindow: true);
                 }
         }
     }

@@ -67,7 +67,7 @@ internal static class CardFacePainter
         font.Draw(canvas, text, At(x, rankY), rankHeight, ink, turn, maxWidth: large ? 42 : 30, tracking: text.Length > 1 ? -0.06f : 0);
         var pipHeight = large ? 28f : 19f;
         var pipY = rankY + rankHeight / 2 + pipHeight / 2 + (large ? 9 : 7);
-        canvas.Fill(Pips.Stamp(suit, pipHeight, turn), ink, At(x, pipY));
+        canvas.Fill(Pips.Stamp(canvas, suit, pipHeight, turn), ink, At(x, pipY));
     }
 
     private static void PaintPips(Canvas canvas, FaceStyle style, char suit, int rank)
@@ -82,8 +82,8 @@ internal static class CardFacePainter
             var x = Width / 2f + (column - 1) * spread;
             var y = top + (bottom - top) * row;
             var rotation = row > 0.5f ? MathF.PI : 0;
-            canvas.Fill(Pips.Stamp(suit, height, rotation, softness: 2.5f), Rgba.Black.WithAlpha(0.10f), new(x, y + 1));
-            canvas.Fill(Pips.Stamp(suit, height, rotation), PipPaint(ink, new(x, y), height), new(x, y));
+            canvas.Fill(Pips.Stamp(canvas, suit, height, rotation, softness: 2.5f), Rgba.Black.WithAlpha(0.10f), new(x, y + 1));
+            canvas.Fill(Pips.Stamp(canvas, suit, height, rotation), PipPaint(ink, new(x, y), height), new(x, y));
         }
     }
 
@@ -98,8 +98,8 @@ internal static class CardFacePainter
         if (suit != 's')
         {
             var height = style.LargeIndex ? 88f : 100f;
-            canvas.Fill(Pips.Stamp(suit, height, softness: 4), Rgba.Black.WithAlpha(0.12f), center + new Vector2(0, 2));
-            canvas.Fill(Pips.Stamp(suit, height), PipPaint(ink, center, height), center);
+            canvas.Fill(Pips.Stamp(canvas, suit, height, softness: 4), Rgba.Black.WithAlpha(0.12f), center + new Vector2(0, 2));
+            canvas.Fill(Pips.Stamp(canvas, suit, height), PipPaint(ink, center, height), center);
             return;
         }
         // The ace of spades carries the deck's ornament: a medallion, a beaded ring and a large spade.

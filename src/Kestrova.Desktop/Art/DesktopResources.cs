@@ -26,6 +26,18 @@ public sealed class DesktopResources(ILog log) : IResources, IDisposable
     /// <summary>How many textures are on the GPU.</summary>
     public int LoadedCount { get; private set; }
 
+    /// <summary>The bytes of the textures on the GPU, their mipmaps included.</summary>
+    public long LoadedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var texture in _textures)
+                if (texture.Id != 0) bytes += Raster.MipChain.ByteCount(texture.Width, texture.Height);
+            return bytes;
+        }
+    }
+
     /// <summary>
     /// Registers a picture <paramref name="canvasSize"/> canvas units large; <paramref name="border"/> (left,
     /// bottom, right, top, in canvas units) marks the edges kept when it is drawn sliced. A second picture under

@@ -2,33 +2,42 @@ using Kestrova.Desktop.Art.Raster;
 
 namespace Kestrova.Desktop.Art;
 
-/// <summary>A picture's pixels from the cache when a sound copy is there, else painted and written back. Thread-safe.</summary>
+/// <summary>
+/// A picture's pixels at a scale, from the cache when a sound copy of that size is there, else painted and written
+/// back. Each size has its own entry, so going back to a size finds it again. Thread-safe.
+/// </summary>
 internal sealed class PictureSource(ArtCache cache)
 {
-    public PixelLevels Get(ArtPiece piece) => cache.Read(Key(piece), piece.Width, piece.Height) ?? PaintAndKeep(piece);
-
-    /// <summary>Paints the picture into the cache unless it is there already.</summary>
-    public void EnsureCached(ArtPiece piece)
+    public PixelLevels Get(ArtPiece piece, float scale = 1)
     {
-        if (!cache.Has(Key(piece), piece.Width, piece.Height)) PaintAndKeep(piece).Dispose();
+        var (width, height) = piece.PixelSize(scale);
+        return cache.Read(Key(piece, width, height), width, height) ?? PaintAndKeep(piece, scale);
     }
 
-    private PixelLevels PaintAndKeep(ArtPiece piece)
+    /// <summary>Paints the picture into the cache unless it is there already.</summary>
+    public void EnsureCached(ArtPiece piece, float scale = 1)
     {
-        var pixels = Paint(piece);
-        cache.Write(Key(piece), pixels);
+        var (width, height) = piece.PixelSize(scale);
+        if (!cache.Has(Key(piece, width, height), width, height)) PaintAndKeep(piece, scale).Dispose();
+    }
+
+    private PixelLevels PaintAndKeep(ArtPiece piece, float scale)
+    {
+        var pixels = Paint(piece, scale);
+        cache.Write(Key(piece, pixels.Width, pixels.Height), pixels);
         return pixels;
     }
 
-    public static PixelLevels Paint(ArtPiece piece)
+    public static PixelLevels Paint(ArtPiece piece, float scale = 1)
     {
-        using var canvas = new Canvas(piece.Width, piece.Height);
+        var (width, height) = piece.PixelSize(scale);
+        using var canvas = new Canvas(width, height, scale);
         piece.Paint(canvas);
-        var pixels = PixelLevels.Rent(piece.Width, piece.Height);
+        var pixels = PixelLevels.Rent(width, height);
         canvas.WriteRgba8(pixels.Bytes, piece.Matte);
         pixels.Finish();
         return pixels;
     }
 
-    private static string Key(ArtPiece piece) => $"{piece.Directory}/{piece.Name}";
+    private static string Key(ArtPiece piece, int width, int height) => $"{piece.Directory}/{piece.Name}@{width}x{height}";
 }

@@ -39,11 +39,11 @@ internal static class Pips
     };
 
     /// <summary>
-    /// A pip centred on the origin as a shared mask, to be stamped at whole-pixel centres; every card of every
-    /// face set reuses the same few.
+    /// A pip centred on the origin as a mask shared at the canvas's scale, to be stamped at whole-pixel centres; every
+    /// card of every face set reuses the same few.
     /// </summary>
-    public static Mask Stamp(char suit, float height, float rotation = 0, float softness = 1) =>
-        Mask.Shared($"pip {suit} {height} {rotation} {softness}", () => Place(suit, Vector2.Zero, height, rotation), softness);
+    public static Mask Stamp(Canvas canvas, char suit, float height, float rotation = 0, float softness = 1) =>
+        canvas.SharedMask($"pip {suit} {height} {rotation} {softness}", () => Place(suit, Vector2.Zero, height, rotation), softness);
 
     /// <summary>A pip <paramref name="height"/> pixels tall centred on <paramref name="center"/>.</summary>
     public static Shape Place(char suit, Vector2 center, float height, float rotation = 0) =>

@@ -1,10 +1,9 @@
-using System.Buffers;
 using Kestrova.Desktop.Art.Raster;
 
 namespace Kestrova.Desktop.Art;
 
 /// <summary>
-/// A baked picture's RGBA8 bytes with its whole mipmap chain, in a pooled array that goes back to the pool on
+/// A baked picture's RGBA8 bytes with its whole mipmap chain, in a bake buffer that goes back to the pool on
 /// dispose. <see cref="Opaque"/> says every pixel of the full-size level is fully opaque.
 /// </summary>
 internal sealed class PixelLevels : IDisposable
@@ -17,7 +16,7 @@ internal sealed class PixelLevels : IDisposable
         Height = height;
         LevelCount = MipChain.Sizes(width, height).Count;
         Length = MipChain.ByteCount(width, height);
-        _bytes = ArrayPool<byte>.Shared.Rent(Length);
+        _bytes = BakeBuffers<byte>.Rent(Length);
     }
 
     public int Width { get; }
@@ -49,7 +48,7 @@ internal sealed class PixelLevels : IDisposable
     public void Dispose()
     {
         if (_bytes is null) return;
-        ArrayPool<byte>.Shared.Return(_bytes);
+        BakeBuffers<byte>.Return(_bytes);
         _bytes = null;
     }
 }

@@ -1,8 +1,6 @@
-using System.Buffers;
-
 namespace Kestrova.Desktop.Audio;
 
-/// <summary>Pooled scratch samples for one note; disposing mixes them onto the tape and returns the memory.</summary>
+/// <summary>Scratch samples for one note from its tape's pool; disposing mixes them onto the tape and returns the memory.</summary>
 internal readonly ref struct Note
 {
     private readonly Tape _tape;
@@ -13,7 +11,7 @@ internal readonly ref struct Note
     {
         _tape = tape;
         _at = at;
-        _rented = ArrayPool<float>.Shared.Rent(Math.Max(length, 1));
+        _rented = tape.Scratch.Rent(Math.Max(length, 1));
         Samples = _rented.AsSpan(0, length);
         Samples.Clear();
     }
@@ -23,6 +21,6 @@ internal readonly ref struct Note
     public void Dispose()
     {
         _tape.Mix(_at, Samples);
-        ArrayPool<float>.Shared.Return(_rented);
+        _tape.Scratch.Return(_rented);
     }
 }

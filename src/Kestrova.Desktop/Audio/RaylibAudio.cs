@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Audio;
 
 /// <summary>
-/// The audio port on raylib. Effects are preloaded with a few voices each, so a sound can overlap itself; music
-/// streams from a pinned copy of its WAV bytes, which raylib keeps reading for as long as the stream lives.
+/// The audio port on raylib. Every sound is preloaded as an effect with a few voices, so a sound can overlap itself;
+/// only the looping tracks keep their WAV bytes, as music streams from a pinned copy of them, which raylib keeps
+/// reading for as long as the stream lives.
 /// Stopping the music pauses it, and asking for the same track again resumes it where it stopped.
 /// Without a sound device every call does nothing, and nothing fails.
 /// </summary>
@@ -13,7 +14,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
 {
     private const int VoicesPerEffect = 4;
 
-    private readonly IReadOnlyDictionary<string, byte[]> _sounds;
+    private readonly HashSet<string> _names;
+    private readonly Dictionary<string, byte[]> _tracks;
     private readonly ILog _log;
     private readonly bool _deviceReady;
     private readonly Dictionary<string, EffectVoices> _effects = [];
@@ -30,7 +32,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// <param name="sounds">WAV files by sound name, as <see cref="SoundSynth.RenderAll"/> makes them.</param>
     public RaylibAudio(IReadOnlyDictionary<string, byte[]> sounds, ILog log)
     {
-        _sounds = sounds;
+        _names = [.. sounds.Keys];
+        _tracks = sounds.Where(sound => SoundNames.Loops.Contains(sound.Key)).ToDictionary();
         _log = log;
         Raylib.InitAudioDevice();
         _deviceReady = Raylib.IsAudioDeviceReady();
@@ -127,7 +130,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     private bool Knows(string name)
     {
-        if (_sounds.ContainsKey(name)) return true;
+        if (_names.Contains(name)) return true;
         if (_reportedMissing.Add(name)) _log.Warning($"There is no sound called '{name}'; it is not played.");
         return false;
     }
@@ -156,7 +159,11 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     private unsafe void LoadMusic(string name)
     {
-        var source = _sounds[name];
+        if (!_tracks.TryGetValue(name, out var source))
+        {
+            _log.Warning($"The sound '{name}' is not a music track; no music plays.");
+            return;
+        }
 
         // On the pinned heap the array never moves, so its address outlives the fixed block below.
         var pinned = GC.AllocateArray<byte>(source.Length, pinned: true);

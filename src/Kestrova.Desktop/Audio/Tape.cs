@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Kestrova.Desktop.Audio;
@@ -44,6 +45,12 @@ internal sealed class Tape
     public bool Loops { get; }
 
     public int Length => _samples.Length;
+
+    /// <summary>
+    /// Scratch for the notes laid on this tape. It goes with the tape: the shared pool would keep every thread's
+    /// note buffers, tens of megabytes, for the whole game.
+    /// </summary>
+    public ArrayPool<float> Scratch { get; } = ArrayPool<float>.Create();
 
     public ReadOnlySpan<float> Samples => _samples;
 

@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
     private readonly BackgroundSuspension _background;
+    private readonly CancellationTokenSource _closing = new();
     private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
@@ -125,7 +126,7 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(HostOptions options)
     {
         var sinceStart = Stopwatch.StartNew();
-        NativeHeap.UseFewArenas();
+        NativeHeap.KeepSmall();
         try
         {
             Directory.CreateDirectory(options.DataDir);
@@ -178,6 +179,8 @@ public sealed class DesktopHost : IDisposable
         // A resize takes effect before this frame's input and update, so a click lands on what is drawn.
         Runtime.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
+        // A minimised window measures nothing, and its cards keep the size they had.
+        if (!Raylib.IsWindowMinimized()) _art.FollowWindowScale(view.Scale);
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
         if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
         {
@@ -206,6 +209,7 @@ public sealed class DesktopHost : IDisposable
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
             _art.StartFillingCache();
+            CodeWarmup.Start([typeof(SpadesNewGamePage).Assembly, typeof(GameRuntime).Assembly], _closing.Token);
         }
     }
 
@@ -260,11 +264,13 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _closing.Cancel();
         _audio.Dispose();
         _art.Dispose();
         _fonts.Dispose();
         _http.Dispose();
         Raylib.CloseWindow();
         _logFile?.Dispose();
+        _closing.Dispose();
     }
 }

@@ -55,6 +55,27 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void Each_size_of_a_picture_keeps_its_own_copy_and_a_copy_of_another_size_is_never_read_as_it()
+    {
+        var source = Source(Version);
+        using (var small = source.Get(Piece(), scale: 1)) Assert.Equal((Width, Height), (small.Width, small.Height));
+        var large = Bytes(source.Get(Piece(), scale: 2));
+        source.Get(Piece(), scale: 1).Dispose();
+        Assert.Equal(large, Bytes(source.Get(Piece(), scale: 2)));
+        Assert.Equal(2, _paintings);
+
+        // The small copy under the large one's name: a miss, painted again at the large size.
+        var files = Directory.GetFiles(new ArtCache(_root, Version, _log).Folder);
+        var largeFile = Assert.Single(files, f => f.Contains($"{Width * 2}x{Height * 2}", StringComparison.Ordinal));
+        File.Copy(Assert.Single(files, f => f != largeFile), largeFile, overwrite: true);
+        using var repainted = source.Get(Piece(), scale: 2);
+
+        Assert.Equal(3, _paintings);
+        Assert.Equal((Width * 2, Height * 2), (repainted.Width, repainted.Height));
+        Assert.Equal(large, repainted.Bytes.ToArray());
+    }
+
+    [Fact]
     public void A_new_art_version_paints_afresh_and_the_old_versions_folder_is_removed()
     {
         Source("old").Get(Piece());

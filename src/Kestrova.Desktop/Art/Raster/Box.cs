@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Kestrova.Desktop.Art.Raster;
 
-/// <summary>An axis-aligned box in pixels; shapes use it to skip pixels they cannot touch.</summary>
+/// <summary>An axis-aligned box; shapes use it to skip pixels they cannot touch.</summary>
 internal readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY)
 {
     public static Box Around(Vector2 center, Vector2 half) => new(center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
@@ -13,6 +13,8 @@ internal readonly record struct Box(float MinX, float MinY, float MaxX, float Ma
         foreach (var p in points) box = new(MathF.Min(box.MinX, p.X), MathF.Min(box.MinY, p.Y), MathF.Max(box.MaxX, p.X), MathF.Max(box.MaxY, p.Y));
         return box;
     }
+
+    public Box Scaled(float by) => new(MinX * by, MinY * by, MaxX * by, MaxY * by);
 
     public Box Grow(float by) => new(MinX - by, MinY - by, MaxX + by, MaxY + by);
 

@@ -10,11 +10,12 @@ namespace Kestrova.Desktop.Art.Raster;
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    private readonly float[] _alpha;
+    // A byte a pixel, as the atlas has it: floats would keep four times as much for the whole game.
+    private readonly byte[] _alpha;
     private readonly int _width;
     private readonly Dictionary<int, Glyph> _glyphs;
 
-    private GlyphAtlas(float[] alpha, int width, Dictionary<int, Glyph> glyphs)
+    private GlyphAtlas(byte[] alpha, int width, Dictionary<int, Glyph> glyphs)
     {
         _alpha = alpha;
         _width = width;
@@ -26,9 +27,9 @@ internal sealed class GlyphAtlas
     {
         var image = Raylib.ImageCopy(atlasImage);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var alpha = new float[image.Width * image.Height];
+        var alpha = new byte[image.Width * image.Height];
         var bytes = (byte*)image.Data;
-        for (var i = 0; i < alpha.Length; i++) alpha[i] = bytes[i * 4 + 3] / 255f;
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = bytes[i * 4 + 3];
         var glyphs = new Dictionary<int, Glyph>();
         for (var i = 0; i < font.GlyphCount; i++)
         {
@@ -44,7 +45,7 @@ internal sealed class GlyphAtlas
 
     /// <summary>
     /// Paints <paramref name="text"/> with its ink box centred on <paramref name="center"/> and <paramref name="inkHeight"/>
-    /// pixels tall, squeezed horizontally to fit <paramref name="maxWidth"/>; <paramref name="tracking"/> is extra
+    /// units tall, squeezed horizontally to fit <paramref name="maxWidth"/>; <paramref name="tracking"/> is extra
     /// spacing as a fraction of the ink height.
     /// </summary>
     public void Draw(Canvas canvas, string text, Vector2 center, float inkHeight, Paint paint,
@@ -60,7 +61,8 @@ internal sealed class GlyphAtlas
         var toCanvas = Matrix3x2.CreateTranslation(-inkCenter) * Matrix3x2.CreateScale(scaleX, scale)
             * Matrix3x2.CreateRotation(rotation) * Matrix3x2.CreateTranslation(center);
         Matrix3x2.Invert(toCanvas, out var toText);
-        canvas.FillMask(ink.Transform(toCanvas).Grow(1), p => Coverage(placed, p, toText), paint);
+        var pixel = 1 / canvas.Scale;
+        canvas.FillMask(ink.Transform(toCanvas).Grow(pixel), p => Coverage(placed, p, toText, pixel), paint);
     }
 
     private List<Placed> Layout(string text, out Box ink)
@@ -94,12 +96,12 @@ internal sealed class GlyphAtlas
         .Select(i => new Vector2((i % 3 - 1) / 3f, (i / 3 - 1) / 3f)).ToArray();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private float Coverage(List<Placed> placed, Vector2 p, Matrix3x2 toText)
+    private float Coverage(List<Placed> placed, Vector2 p, Matrix3x2 toText, float pixel)
     {
         var sum = 0f;
         foreach (var offset in SubSamples)
         {
-            var q = Vector2.Transform(p + offset, toText);
+            var q = Vector2.Transform(p + offset * pixel, toText);
             var best = 0f;
             foreach (var g in placed)
             {
@@ -121,7 +123,7 @@ internal sealed class GlyphAtlas
         var y0 = (int)MathF.Floor(v);
         float fx = u - x0, fy = v - y0;
         float At(int x, int y) => x < 0 || y < 0 || x >= glyph.Size.X || y >= glyph.Size.Y
-            ? 0 : _alpha[((int)glyph.Origin.Y + y) * _width + (int)glyph.Origin.X + x];
+            ? 0 : _alpha[((int)glyph.Origin.Y + y) * _width + (int)glyph.Origin.X + x] / 255f;
         var top = At(x0, y0) * (1 - fx) + At(x0 + 1, y0) * fx;
         var bottom = At(x0, y0 + 1) * (1 - fx) + At(x0 + 1, y0 + 1) * fx;
         return top * (1 - fy) + bottom * fy;

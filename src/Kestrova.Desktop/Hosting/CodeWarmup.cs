@@ -1,0 +1,37 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Kestrova.Desktop.Hosting;
+
+/// <summary>
+/// Compiles the game's own code on a worker while the menu shows. Without it the click on "play" waits for the
+/// compiler: the table's first frame compiled about 130 methods on the window's thread, most of that frame's time.
+/// </summary>
+internal static class CodeWarmup
+{
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+        | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    public static Task Start(IEnumerable<Assembly> assemblies, CancellationToken stop) =>
+        Task.Factory.StartNew(() =>
+        {
+            foreach (var method in assemblies.SelectMany(Methods))
+            {
+                if (stop.IsCancellationRequested) return;
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception)
+                {
+                    // A method that cannot be compiled ahead is compiled when first called, as without this.
+                }
+            }
+        }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private static IEnumerable<MethodBase> Methods(Assembly assembly) =>
+        assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null);
+}
