@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kestrova.Desktop.Hosting;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -35,10 +36,11 @@ public static class SimulateCommand
         };
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object" };
         var log = new Option<string?>("--log") { Description = "Write the hand history, one JSON line per deal", HelpName = "FILE" };
+        var check = new Option<bool>("--check") { Description = "Check the table's rules after every bid, card, trick and deal; stop at the first broken one" };
 
         var command = new Command(Name, "Plays whole games with the computer rules in all four seats, without a window, and prints the figures")
         {
-            games, mode, seed, threads, json, log,
+            games, mode, seed, threads, json, log, check,
         };
         command.SetAction(parse => Simulator.Run(
             new SimulationOptions(
@@ -46,7 +48,11 @@ public static class SimulateCommand
                 parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
                 parse.GetValue(seed),
                 parse.GetValue(json),
-                parse.GetValue(log)) { Threads = parse.GetValue(threads) },
+                parse.GetValue(log))
+            {
+                Threads = parse.GetValue(threads),
+                Checks = parse.GetValue(check) ? static () => new TableInvariants() : null,
+            },
             parse.InvocationConfiguration.Output,
             parse.InvocationConfiguration.Error));
         return command;

@@ -8,13 +8,16 @@ public static class SimulatedGame
 {
     /// <summary>Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored.</summary>
     /// <exception cref="SimulationException">The game did not end.</exception>
-    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
-        Play(game, teamMode, new SeededRandom(seed), dealt, dealLimit);
+    /// <exception cref="TableInvariantException"><paramref name="checks"/> found a rule of the table broken.</exception>
+    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit, ITableEvents? checks = null) =>
+        Play(game, teamMode, new SeededRandom(seed), dealt, dealLimit, checks);
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
-    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
+    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit, ITableEvents? checks = null)
     {
-        var table = new SpadesTable(teamMode, random) { Events = new DealRecorder(game, teamMode, dealt) };
+        ITableEvents recorder = new DealRecorder(game, teamMode, dealt);
+        // The checks hear each step first, so a broken table is caught before it is written down.
+        var table = new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
         try
         {
             new GameLoop(table).Play(dealLimit);

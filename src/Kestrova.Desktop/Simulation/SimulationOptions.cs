@@ -1,4 +1,5 @@
 using Kestrova.Desktop.Hosting;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -9,4 +10,7 @@ namespace Kestrova.Desktop.Simulation;
 public sealed record SimulationOptions(int Games, PlayMode Mode, int Seed, bool Json, string? LogPath)
 {
     public int Threads { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Makes each game's listener that checks the table's rules after every step; none plays unchecked.</summary>
+    public Func<ITableEvents>? Checks { get; init; }
 }

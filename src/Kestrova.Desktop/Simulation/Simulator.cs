@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
@@ -28,7 +29,7 @@ public static class Simulator
             var teamMode = options.Mode == PlayMode.Team;
             var tally = new SimulationTally(teamMode, options.Seed);
             var clock = Stopwatch.StartNew();
-            var games = PlayAll(options.Games, teamMode, options.Seed, options.Threads);
+            var games = PlayAll(options, teamMode);
             // Whatever order the games finished in, they are written and counted in game order.
             foreach (var game in games)
             {
@@ -55,8 +56,9 @@ public static class Simulator
     private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
 
     /// <summary>One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same games.</summary>
-    private static PlayedGame[] PlayAll(int count, bool teamMode, int seed, int threads)
+    private static PlayedGame[] PlayAll(SimulationOptions options, bool teamMode)
     {
+        var (count, seed, threads) = (options.Games, options.Seed, options.Threads);
         var seeds = new SeededRandom(seed);
         var gameSeeds = new int[count];
         for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
@@ -67,7 +69,12 @@ public static class Simulator
             string? failure = null;
             try
             {
-                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i], deals.Add);
+                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i], deals.Add, checks: options.Checks?.Invoke());
+            }
+            catch (TableInvariantException e)
+            {
+                failure = $"Game {i + 1} broke a rule of the table. {e.Message} "
+                    + $"It comes again with: simulate --mode {(teamMode ? "team" : "solo")} --seed {seed} --games {i + 1} --check";
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

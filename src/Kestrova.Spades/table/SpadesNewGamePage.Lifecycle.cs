@@ -228,6 +228,7 @@ public sealed partial class SpadesNewGamePage
     private void EndGame()
     {
         HTGameData.Instance.state = GameState.LevelClear;
+        Core.EndGame();
         Progress.GameFinished(HumanRanksFirst);
     }
 
