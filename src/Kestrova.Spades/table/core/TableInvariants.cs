@@ -260,6 +260,7 @@ public sealed class TableInvariants : ITableEvents
 
     private static void Fail(SpadesTable table, string what)
     {
-        throw new TableInvariantException($"Deal {table.round}, {TricksTaken(table)} tricks taken: {what}.");
+        var taken = TricksTaken(table);
+        throw new TableInvariantException($"Deal {table.round}, {taken} trick{(taken == 1 ? "" : "s")} taken: {what}.");
     }
 }
