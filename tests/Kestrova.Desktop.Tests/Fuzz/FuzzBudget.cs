@@ -6,6 +6,10 @@ internal static class FuzzBudget
     public const string SeedsVariable = "KESTROVA_FUZZ_SEEDS";
     public const string FramesVariable = "KESTROVA_FUZZ_FRAMES";
 
+    /// <summary>Neither seeds nor frames were asked for.</summary>
+    public static bool IsDefault =>
+        string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(SeedsVariable)) && string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(FramesVariable));
+
     /// <summary>"N" is seeds 1 to N; "A-B" is seeds A to B.</summary>
     public static IReadOnlyList<int> Seeds()
     {

@@ -72,7 +72,7 @@ internal sealed class FuzzPlayer
             }
             catch (Exception e) when (e is not FuzzFailure)
             {
-                throw new FuzzFailure($"Seed {_seed}, frame {Frames}, launch {_launches}: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+                throw new FuzzFailure($"Seed {_seed}, frame {Frames}, launch {_launches}: {e.GetType().Name}: {e.Message} {Describe()}{Environment.NewLine}{e.StackTrace}");
             }
         }
         Close();

@@ -41,7 +41,10 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
             CommonSetting.Reset();
         }
         output.WriteLine(string.Join(Environment.NewLine, seen));
-        Assert.Empty(Required.Except(seen));
+        // A run of chosen seeds (a failure played again) need not pass everything the default run passes.
+        var missed = Required.Except(seen).ToList();
+        if (FuzzBudget.IsDefault) Assert.Empty(missed);
+        else if (missed.Count > 0) output.WriteLine($"not reached: {string.Join(", ", missed)}");
     }
 
     /// <summary>What a run must have been through: the menu and its screens, the table in both modes and the result.</summary>

@@ -95,6 +95,20 @@ public sealed class TableInvariantsTests
         Assert.Contains("the game ended before any side reached either end", stops.Message);
     }
 
+    [Fact]
+    public void A_table_with_no_deal_on_it_breaks_no_rule_until_it_deals()
+    {
+        // As a game saved between two deals opens: the scores carry over, the cards are dealt again later.
+        var table = new SpadesTable(teamMode: false, new SeededRandom(Seed)) { dealer = 0 };
+        table.playerOrder[1].score = 40;
+        var checks = new TableInvariants();
+
+        checks.Check(table);
+        table.leftList.Add(new Card(Suit.Heart, 9));
+
+        Assert.Throws<TableInvariantException>(() => checks.Check(table));
+    }
+
     private static Card First(CardSet cards)
     {
         foreach (var card in cards) return card;

@@ -115,6 +115,8 @@ public sealed class TableInvariants : ITableEvents
         }
 
         var taken = TricksTaken(table);
+        // No deal on the table: a saved game opened between two deals waits to deal again.
+        if (held == 0 && trick.Count == 0 && taken == 0 && table.leftList.IsEmpty) return;
         var unresolved = Card.Count - held - Seats * taken;
         // After a trick is resolved its four cards stay on the table, counted among the tricks taken.
         var resolved = unresolved == 0 && trick.Count == Seats;
