@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 
 // "window" measures the desktop window (needs a display), "scenes" the table on its moving scenes in the window,
+// "expert [seeds] [threads] [samples]" the Expert player's decision times, allocation and a duplicate match,
 // "allocation [seed]" the Main scene's bytes per frame headless, "painting [folder]" the hand-written rasteriser
 // against Skia, "simulate [games]" the simulator's deals per second;
 // anything else goes to BenchmarkDotNet, and with no arguments every benchmark runs.
@@ -8,6 +9,7 @@ if (args is ["window", ..]) return Kestrova.Bench.Window.WindowBench.Run(args[1.
 if (args is ["scenes", ..]) return Kestrova.Bench.Window.MovingScenesBench.Run(args[1..]);
 if (args is ["allocation", ..]) return Kestrova.Bench.Main.MainAllocationBench.Run(args[1..]);
 if (args is ["painting", ..]) return Kestrova.Bench.Painting.PaintingBench.Run(args[1..]);
+if (args is ["expert", ..]) return Kestrova.Bench.Expert.ExpertBench.Run(args[1..]);
 if (args is ["simulate", ..]) return Kestrova.Bench.Computer.SimulationBench.Run(args[1..]);
 
 BenchmarkSwitcher.FromAssembly(typeof(Kestrova.Bench.Window.WindowBench).Assembly).Run(args.Length == 0 ? ["--filter", "*"] : args);

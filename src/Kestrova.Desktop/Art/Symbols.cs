@@ -95,6 +95,13 @@ internal static class Symbols
             .Union(Shape.Polygon(new(0.3f, -0.46f), new(0.12f, -0.46f), new(0.0f, -0.12f), new(0.14f, -0.04f)))
             .Union(Shape.Circle(new(0, 0.16f), 0.28f).Subtract(Shape.Star(new(0, 0.16f), 0.17f, 0.075f, 5)));
 
+    /// <summary>A light bulb: its glass, a narrow neck and the screw base below.</summary>
+    public static Shape Bulb() =>
+        Shape.Circle(new(0, -0.1f), 0.28f)
+            .SmoothUnion(Shape.Rect(-0.13f, 0.08f, 0.26f, 0.16f, 0.03f), 0.06f)
+            .Union(Shape.Rect(-0.12f, 0.27f, 0.24f, 0.06f, 0.02f))
+            .Union(Shape.Rect(-0.08f, 0.36f, 0.16f, 0.06f, 0.02f));
+
     public static Shape Pause() => Shape.Rect(-0.28f, -0.32f, 0.2f, 0.64f, 0.05f).Union(Shape.Rect(0.08f, -0.32f, 0.2f, 0.64f, 0.05f));
 
     public static Shape Note() =>

@@ -68,6 +68,7 @@ internal static class UiArt
             PaintRoundButton(c, null);
             kit.Bold.Draw(c, "?", c.Size / 2, c.Height * 0.42f, Rgba.White);
         }, matte: Rgba.Hex(0x1C2230));
+        yield return Piece(ArtNames.HintIcon, 64, 64, c => PaintRoundButton(c, Symbols.Bulb()), matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.Star, 64, 64, c =>
             PaintSymbol(c, Shape.Star(Vector2.Zero, 0.5f, 0.22f, 5).Grow(0.03f), Rgba.Hex(0xFFE38A), Rgba.Hex(0xE09A10), 0.9f), matte: Rgba.Hex(0xE09A10));
         yield return Piece(ArtNames.Lock, 64, 64, c => PaintSymbol(c, Symbols.Lock(), Rgba.Hex(0xF3F5F8), Rgba.Hex(0xA8B0BC), 0.85f), matte: Rgba.Hex(0xA8B0BC));

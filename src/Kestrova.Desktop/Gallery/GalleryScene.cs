@@ -18,7 +18,8 @@ public static class GalleryScene
 
     public static void Build(GameRuntime runtime)
     {
-        var root = new Node(runtime, Name) { StretchToParent = true };
+        // The pages are laid out upright; a wide window shows them whole, shrunk to its height.
+        var root = new Node(runtime, Name) { FitInside = GameRuntime.CanvasSize };
         root.AddComponent<GalleryPages>();
     }
 }

@@ -134,7 +134,7 @@ public sealed class DesktopHost : IDisposable
         // The glyphs are rasterised and the sounds synthesised while the window opens.
         var fonts = FontLibrary.Prepare(options.FontPath);
         var sounds = Task.Run(SoundSynth.RenderAll);
-        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(720, 1280))) is { } noDisplay)
+        if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(1280, 720))) is { } noDisplay)
         {
             Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
             return null;
@@ -171,6 +171,8 @@ public sealed class DesktopHost : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A resize takes effect before this frame's input and update, so a click lands on what is drawn.
+        Runtime.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Runtime.ScreenRatio = view.ScreenRatio;
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
         if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)

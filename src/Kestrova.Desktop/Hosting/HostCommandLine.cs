@@ -31,7 +31,7 @@ public static class HostCommandLine
         };
         var size = new Option<WindowSize?>("--size")
         {
-            Description = $"Window size in pixels, {WindowSize.Min} to {WindowSize.Max} (default: portrait, fitting the monitor)",
+            Description = $"Window size in pixels, {WindowSize.Min} to {WindowSize.Max} (default: landscape 16:9, fitting the monitor)",
             HelpName = "WxH",
             CustomParser = ParseSize,
         };

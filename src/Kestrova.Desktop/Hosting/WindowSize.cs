@@ -30,18 +30,18 @@ public readonly record struct WindowSize(int Width, int Height)
         return true;
     }
 
-    /// <summary>A portrait 9:16 window about 90% of the monitor's height, never wider than the monitor.</summary>
+    /// <summary>A landscape 16:9 window 80% of the monitor's height, narrowed to 90% of its width on a narrow monitor.</summary>
     public static WindowSize FitMonitor(int monitorWidth, int monitorHeight)
     {
-        if (monitorWidth <= 0 || monitorHeight <= 0) return new WindowSize(720, 1280);
-        var height = (int)(monitorHeight * 0.9f);
-        var width = height * 9 / 16;
+        if (monitorWidth <= 0 || monitorHeight <= 0) return new WindowSize(1280, 720);
+        var height = (int)(monitorHeight * 0.8f);
+        var width = height * 16 / 9;
         if (width > monitorWidth * 0.9f)
         {
             width = (int)(monitorWidth * 0.9f);
-            height = width * 16 / 9;
+            height = width * 9 / 16;
         }
-        return new WindowSize(Math.Max(width, 180), Math.Max(height, 320));
+        return new WindowSize(Math.Max(width, 320), Math.Max(height, 180));
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");

@@ -7,7 +7,8 @@ namespace Kestrova.Desktop.Input;
 
 /// <summary>
 /// Hands the window's input to the engine once a frame, in canvas units: every button press and release in
-/// the order they happened, a move when the pointer moved, wheel turns and every key of raylib's key queue.
+/// the order they happened, a move when the pointer moved, wheel turns, every key of raylib's key queue and the
+/// typed characters that mean something.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -42,8 +43,15 @@ internal sealed class DesktopInput
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) router.Scroll(wheel);
 
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            if (KeyMap.TryMap((KeyboardKey)key, out var mapped)) router.KeyDown(mapped);
+        {
+            // A quick Shift+Tab can be pressed and let go within one frame: the queue still saw the Shift first.
+            shift |= (KeyboardKey)key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
+        }
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            if (KeyMap.TryMapTyped(typed, out var mapped)) router.KeyDown(mapped);
     }
 
     private void Button(InputRouter router, bool pressed, Vector2 at)

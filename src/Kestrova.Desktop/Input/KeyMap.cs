@@ -6,7 +6,8 @@ namespace Kestrova.Desktop.Input;
 /// <summary>The keyboard keys the game hears, and what they mean to it.</summary>
 internal static class KeyMap
 {
-    public static bool TryMap(KeyboardKey key, out Key mapped)
+    /// <summary>What <paramref name="key"/> means, pressed with or without a Shift key held.</summary>
+    public static bool TryMap(KeyboardKey key, bool shift, out Key mapped)
     {
         Key? result = key switch
         {
@@ -16,11 +17,22 @@ internal static class KeyMap
             >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.Digit0 + (key - KeyboardKey.Kp0),
             KeyboardKey.Up => Key.Up,
             KeyboardKey.Down => Key.Down,
-            KeyboardKey.Left => Key.Left,
-            KeyboardKey.Right => Key.Right,
+            KeyboardKey.Left or KeyboardKey.A => Key.Left,
+            KeyboardKey.Right or KeyboardKey.D => Key.Right,
+            KeyboardKey.Tab => shift ? Key.Previous : Key.Next,
+            KeyboardKey.F1 => Key.Help,
+            KeyboardKey.H => Key.H,
+            KeyboardKey.N => Key.N,
             _ => null,
         };
         mapped = result ?? default;
         return result is not null;
+    }
+
+    /// <summary>What a typed character means; "?" is found by what it types, as its key differs between layouts.</summary>
+    public static bool TryMapTyped(int character, out Key mapped)
+    {
+        mapped = Key.Help;
+        return character == '?';
     }
 }

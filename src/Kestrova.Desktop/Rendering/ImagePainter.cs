@@ -32,6 +32,10 @@ internal sealed class ImagePainter(DesktopResources resources)
             case ImageKind.Filled:
                 PaintFilled(textureId, image, rect, toWindow, tint);
                 break;
+            case ImageKind.Simple when sprite is not null && image.CoverAspect:
+                var (u, v) = CoverCrop(rect, sprite.Size);
+                Quad.Draw(textureId, rect, u, v, 1 - u, 1 - v, toWindow, tint);
+                break;
             default:
                 Quad.Draw(textureId, rect, 0, 0, 1, 1, toWindow, tint);
                 break;
@@ -78,6 +82,14 @@ internal sealed class ImagePainter(DesktopResources resources)
         for (var j = 0; j < 3; j++)
             for (var i = 0; i < 3; i++)
                 Quad.Draw(textureId, new Rect(xs[i], ys[j], xs[i + 1], ys[j + 1]), us[i], vs[j + 1], us[i + 1], vs[j], toWindow, tint);
+    }
+
+    /// <summary>How much of the texture to leave out on each side (as texture fractions) so it covers <paramref name="r"/> unstretched.</summary>
+    private static (float U, float V) CoverCrop(Rect r, Vector2 spriteSize)
+    {
+        if (spriteSize.X <= 0 || spriteSize.Y <= 0 || r.Width <= 0 || r.Height <= 0) return (0, 0);
+        var shown = r.Width / r.Height / (spriteSize.X / spriteSize.Y);
+        return shown > 1 ? (0, (1 - 1 / shown) / 2) : ((1 - shown) / 2, 0);
     }
 
     private static Rect Fit(Rect r, Vector2 spriteSize)

@@ -13,14 +13,14 @@ namespace Kestrova.Desktop.Rendering;
 internal static class OpaqueCover
 {
     /// <summary>The index of the covering entry, or -1 when none covers the canvas.</summary>
-    public static int Find(IReadOnlyList<DrawEntry> entries, DesktopResources resources)
+    public static int Find(IReadOnlyList<DrawEntry> entries, DesktopResources resources, Vector2 canvas)
     {
         for (var i = entries.Count - 1; i >= 0; i--)
-            if (Covers(entries[i], resources)) return i;
+            if (Covers(entries[i], resources, canvas / 2)) return i;
         return -1;
     }
 
-    private static bool Covers(DrawEntry entry, DesktopResources resources)
+    private static bool Covers(DrawEntry entry, DesktopResources resources, Vector2 half)
     {
         if (entry.Clipped || entry.Alpha < 1) return false;
         var image = entry.Node.GetComponent<EngineImage>();
@@ -32,7 +32,6 @@ internal static class OpaqueCover
         var rect = entry.Node.LocalRect;
         var a = Vector2.Transform(new Vector2(rect.MinX, rect.MinY), world);
         var b = Vector2.Transform(new Vector2(rect.MaxX, rect.MaxY), world);
-        var half = GameRuntime.CanvasSize / 2;
         return MathF.Min(a.X, b.X) <= -half.X && MathF.Max(a.X, b.X) >= half.X
             && MathF.Min(a.Y, b.Y) <= -half.Y && MathF.Max(a.Y, b.Y) >= half.Y;
     }

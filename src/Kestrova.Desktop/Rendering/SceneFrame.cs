@@ -9,7 +9,8 @@ namespace Kestrova.Desktop.Rendering;
 /// </summary>
 internal readonly record struct SceneFrame(Rect Rect, Matrix3x2 ToWindow, float Alpha)
 {
-    private float Scale => Rect.Width / GameRuntime.CanvasSize.X;
+    /// <summary>The portrait table fitted inside the rectangle sets the size of things, so a wide table spreads them out instead of enlarging them.</summary>
+    private float Scale => MathF.Min(Rect.Width / GameRuntime.CanvasSize.X, Rect.Height / GameRuntime.CanvasSize.Y);
 
     /// <summary>The point <paramref name="across"/> of the width from the left and <paramref name="down"/> of the height from the top.</summary>
     public Vector2 At(float across, float down) => new(Rect.MinX + across * Rect.Width, Rect.MaxY - down * Rect.Height);

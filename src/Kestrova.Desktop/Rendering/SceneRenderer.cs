@@ -9,9 +9,8 @@ using TextComponent = Kestrova.Engine.Text;
 namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
-/// Draws the canvas into the window each frame: the table picture in the letterbox margins, then every active node
-/// in drawing order from the last one that hides the whole canvas, clipped where the scene clips. Without such a
-/// cover the table picture spans the whole window instead.
+/// Draws the canvas into the window each frame: every active node in drawing order from the last one that hides the
+/// whole canvas, clipped where the scene clips. Without such a cover the table picture spans the window beneath.
 /// </summary>
 public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
 {
@@ -29,9 +28,9 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
     {
         _drawList.Build(root);
         var entries = _drawList.Entries;
-        var cover = OpaqueCover.Find(entries, resources);
-        // The backdrop (or the margin colour) is opaque, so the window needs no clearing beneath it.
-        DrawBackdrop(view, marginsOnly: cover >= 0);
+        var cover = OpaqueCover.Find(entries, resources, root.Size);
+        // The canvas covers the window, so a cover hides it all; else the opaque backdrop saves clearing beneath.
+        if (cover < 0) DrawBackdrop(view);
 
         var scissored = false;
         var scissor = default(Rect);
@@ -76,11 +75,8 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
         return shown;
     }
 
-    /// <summary>
-    /// The first table picture, cropped to cover the window: all of it, or only the margins beside or above and
-    /// below the canvas. The plain margin colour while the picture is not ready.
-    /// </summary>
-    private void DrawBackdrop(CanvasView view, bool marginsOnly)
+    /// <summary>The first table picture, cropped to cover the window; the plain margin colour while the picture is not ready.</summary>
+    private void DrawBackdrop(CanvasView view)
     {
         if (!_backdropLooked)
         {
@@ -88,21 +84,8 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
             _backdrop = resources.FindSprite(ArtNames.Tables, "0");
         }
         var window = view.WindowSize;
-        var canvas = GameRuntime.CanvasSize * view.Scale;
         var texture = _backdrop is null ? default : resources.Texture(_backdrop.Id);
-        if (!marginsOnly) DrawBackdropPart(texture, window, new Rectangle(0, 0, window.X, window.Y));
-        else if (window.X - canvas.X >= window.Y - canvas.Y)
-        {
-            var side = MathF.Ceiling((window.X - canvas.X) / 2);
-            DrawBackdropPart(texture, window, new Rectangle(0, 0, side, window.Y));
-            DrawBackdropPart(texture, window, new Rectangle(window.X - side, 0, side, window.Y));
-        }
-        else
-        {
-            var band = MathF.Ceiling((window.Y - canvas.Y) / 2);
-            DrawBackdropPart(texture, window, new Rectangle(0, 0, window.X, band));
-            DrawBackdropPart(texture, window, new Rectangle(0, window.Y - band, window.X, band));
-        }
+        DrawBackdropPart(texture, window, new Rectangle(0, 0, window.X, window.Y));
     }
 
     private static void DrawBackdropPart(Texture2D texture, Vector2 window, Rectangle part)

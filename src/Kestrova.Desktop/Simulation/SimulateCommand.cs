@@ -4,7 +4,7 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
-/// <summary>The <c>simulate</c> subcommand: whole games by the computer rules in every seat, with no window.</summary>
+/// <summary>The <c>simulate</c> subcommand: whole games by the computer players in every seat, with no window.</summary>
 public static class SimulateCommand
 {
     public const string Name = "simulate";
@@ -36,11 +36,21 @@ public static class SimulateCommand
         };
         var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object" };
         var log = new Option<string?>("--log") { Description = "Write the hand history, one JSON line per deal", HelpName = "FILE" };
+        var players = new Option<ComputerStrength[]>("--players")
+        {
+            Description = "Each seat's strength, seat 0 first: classic or expert (all classic unless told)",
+            HelpName = "S,S,S,S",
+            CustomParser = PlayersParser.Parse,
+        };
+        var duplicate = new Option<bool>("--duplicate")
+        {
+            Description = "Play each seed again with the strengths moved: partnerships swapped in team, round all four seats in solo",
+        };
         var check = new Option<bool>("--check") { Description = "Check the table's rules after every bid, card, trick and deal; stop at the first broken one" };
 
-        var command = new Command(Name, "Plays whole games with the computer rules in all four seats, without a window, and prints the figures")
+        var command = new Command(Name, "Plays whole games with the computer players in all four seats, without a window, and prints the figures")
         {
-            games, mode, seed, threads, json, log, check,
+            games, mode, seed, threads, json, log, players, duplicate, check,
         };
         command.SetAction(parse => Simulator.Run(
             new SimulationOptions(
@@ -51,6 +61,8 @@ public static class SimulateCommand
                 parse.GetValue(log))
             {
                 Threads = parse.GetValue(threads),
+                Players = parse.GetValue(players) is { Length: > 0 } chosen ? chosen : SimulationOptions.AllClassic,
+                Duplicate = parse.GetValue(duplicate),
                 Checks = parse.GetValue(check) ? static () => new TableInvariants() : null,
             },
             parse.InvocationConfiguration.Output,

@@ -3,21 +3,36 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
 
-/// <summary>One whole game on the table's rules alone: the computer rules bid and play in every seat.</summary>
+/// <summary>One whole game on the table's rules alone: the computer players bid and play in every seat.</summary>
 public static class SimulatedGame
 {
-    /// <summary>Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored.</summary>
+    /// <summary>
+    /// Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored; each seat plays
+    /// at its strength in <paramref name="players"/>, Classic when none are given.
+    /// </summary>
     /// <exception cref="SimulationException">The game did not end.</exception>
     /// <exception cref="TableInvariantException"><paramref name="checks"/> found a rule of the table broken.</exception>
-    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit, ITableEvents? checks = null) =>
-        Play(game, teamMode, new SeededRandom(seed), dealt, dealLimit, checks);
+    public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit,
+        IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null)
+    {
+        var table = NewTable(game, teamMode, new SeededRandom(seed), dealt, checks);
+        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++) table.SetStrength(seat, players[seat], seed);
+        Play(game, table, dealLimit);
+    }
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
-    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit, ITableEvents? checks = null)
+    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
+        Play(game, NewTable(game, teamMode, random, dealt, checks: null), dealLimit);
+
+    private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, ITableEvents? checks)
     {
         ITableEvents recorder = new DealRecorder(game, teamMode, dealt);
         // The checks hear each step first, so a broken table is caught before it is written down.
-        var table = new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
+        return new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
+    }
+
+    private static void Play(int game, SpadesTable table, int dealLimit)
+    {
         try
         {
             new GameLoop(table).Play(dealLimit);

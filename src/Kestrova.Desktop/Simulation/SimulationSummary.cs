@@ -24,11 +24,18 @@ public sealed record SimulationSummary(
     double Seconds,
     double DealsPerSecond)
 {
+    /// <summary>Each seat's strength, seat 0 first (in a duplicate match, as in each seed's first play).</summary>
+    public IReadOnlyList<string> Players { get; init; } = [];
+
+    /// <summary>The line-ups' results, when the run was a duplicate match.</summary>
+    public DuplicateSummary? Duplicate { get; init; }
+
     public string ToText()
     {
         var team = Mode == "team";
         var text = new StringBuilder();
         Line(text, "mode", $"{Mode}, seed {Seed}");
+        Line(text, "players", string.Join(",", Players));
         Line(text, "games", $"{Games}");
         Line(text, "deals", $"{Deals}");
         Line(text, "deals per game", $"{DealsPerGame:0.00}");
@@ -37,6 +44,7 @@ public sealed record SimulationSummary(
         Line(text, "nil bids / made", $"{NilBids} / {NilsMade}");
         Line(text, "bags per deal", $"{BagsPerDeal:0.00}");
         Line(text, "average final score", Sides(AverageFinalScore, team, static s => $"{s:0.0}"));
+        Duplicate?.AppendText(text, team);
         Line(text, "time", $"{Seconds:0.00} s, {DealsPerSecond:0.0} deals per second");
         return text.ToString();
     }
@@ -44,6 +52,6 @@ public sealed record SimulationSummary(
     private static string Sides<T>(IReadOnlyList<T> values, bool team, Func<T, string> format) =>
         string.Join(", ", values.Select((v, i) => $"{(team ? $"seats {i}+{i + 2}" : $"seat {i}")}: {format(v)}"));
 
-    private static void Line(StringBuilder text, string name, string value) =>
+    internal static void Line(StringBuilder text, string name, string value) =>
         text.Append(CultureInfo.InvariantCulture, $"{name,-22}").AppendLine(value);
 }

@@ -22,16 +22,23 @@ public static class Simulator
             error.WriteLine($"{nameof(options.Games)} must be at least 1, not {options.Games}.");
             return BadArguments;
         }
+        if (options.Players.Count != SpadesTable.SeatCount)
+        {
+            error.WriteLine($"{nameof(options.Players)} must give {SpadesTable.SeatCount} strengths, one a seat, not {options.Players.Count}.");
+            return BadArguments;
+        }
         StreamWriter? log = null;
         if (options.LogPath is { } path && !TryOpenLog(path, error, out log)) return BadArguments;
         using (log)
         {
             var teamMode = options.Mode == PlayMode.Team;
+            var seating = new Seating(teamMode, options.Players, options.Duplicate);
             var tally = new SimulationTally(teamMode, options.Seed);
+            var duplicate = options.Duplicate ? new DuplicateTally(seating) : null;
             var clock = Stopwatch.StartNew();
-            var games = PlayAll(options, teamMode);
+            var games = PlayAll(options, teamMode, seating);
             // Whatever order the games finished in, they are written and counted in game order.
-            foreach (var game in games)
+            foreach (var (index, game) in games.Index())
             {
                 if (game.Failure is { } failure)
                 {
@@ -45,8 +52,13 @@ public static class Simulator
                     log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
                 }
                 tally.AddGame(game.Deals[^1]);
+                duplicate?.AddPlay(index % seating.Plays, game.Deals);
             }
-            var summary = tally.Summary(clock.Elapsed);
+            var summary = tally.Summary(clock.Elapsed) with
+            {
+                Players = [.. seating.Strengths(0).Select(Seating.NameOf)],
+                Duplicate = duplicate?.Summary(),
+            };
             if (options.Json) output.WriteLine(JsonSerializer.Serialize(summary, SimulationJson.Default.SimulationSummary));
             else output.Write(summary.ToText());
         }
@@ -55,26 +67,31 @@ public static class Simulator
 
     private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
 
-    /// <summary>One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same games.</summary>
-    private static PlayedGame[] PlayAll(SimulationOptions options, bool teamMode)
+    /// <summary>
+    /// One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same
+    /// games. A seed's plays follow one another, numbered as games of their own.
+    /// </summary>
+    private static PlayedGame[] PlayAll(SimulationOptions options, bool teamMode, Seating seating)
     {
         var (count, seed, threads) = (options.Games, options.Seed, options.Threads);
         var seeds = new SeededRandom(seed);
         var gameSeeds = new int[count];
         for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
-        var games = new PlayedGame[count];
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
+        var strengths = Enumerable.Range(0, seating.Plays).Select(seating.Strengths).ToArray();
+        var games = new PlayedGame[count * seating.Plays];
+        Parallel.For(0, games.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
         {
             var deals = new List<DealRecord>();
             string? failure = null;
             try
             {
-                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i], deals.Add, checks: options.Checks?.Invoke());
+                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays],
+                    checks: options.Checks?.Invoke());
             }
             catch (TableInvariantException e)
             {
                 failure = $"Game {i + 1} broke a rule of the table. {e.Message} "
-                    + $"It comes again with: simulate --mode {(teamMode ? "team" : "solo")} --seed {seed} --games {i + 1} --check";
+                    + $"It comes again with the run's options and --seed {seed} --games {i / seating.Plays + 1} --check.";
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

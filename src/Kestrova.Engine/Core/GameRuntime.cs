@@ -9,8 +9,8 @@ namespace Kestrova.Engine;
 /// </summary>
 public sealed class GameRuntime
 {
-    /// <summary>The logical canvas every position is written in: portrait, centre origin, y up.</summary>
-    public static readonly Vector2 CanvasSize = new(720, 1280);
+    /// <summary>The portrait canvas every position of the portrait layout is written in: centre origin, y up.</summary>
+    public static readonly Vector2 CanvasSize = CanvasShape.Portrait;
 
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<Node> _destroyQueue = [];
@@ -28,6 +28,7 @@ public sealed class GameRuntime
 
     public Platform Platform { get; }
     public GameTime Time { get; } = new();
+    /// <summary>The canvas; its size follows the window's shape (<see cref="Resize"/>) and starts portrait.</summary>
     public Node Root { get; }
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }
@@ -37,6 +38,20 @@ public sealed class GameRuntime
 
     /// <summary>The real screen's longer side over its shorter side; the host reports it.</summary>
     public float ScreenRatio { get; set; } = CanvasSize.Y / CanvasSize.X;
+
+    /// <summary>The canvas changed its size; anchored nodes have followed already, arrangements can follow now.</summary>
+    public event Action? Resized;
+
+    /// <summary>Gives the canvas the shape of a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void Resize(float width, float height)
+    {
+        // A minimised window has no area: the canvas stays as it was, ready for the restore.
+        if (width <= 0 || height <= 0) return;
+        var canvas = CanvasShape.For(width, height);
+        if (canvas == Root.Size) return;
+        Root.Size = canvas;
+        Resized?.Invoke();
+    }
 
     /// <summary>Tests want failures loud; the game logs them and carries on with the next frame.</summary>
     public bool ThrowOnError { get; set; }

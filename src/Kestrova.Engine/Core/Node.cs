@@ -12,6 +12,7 @@ public sealed class Node
     private readonly List<Component> _components = [];
     private Vector2 _size;
     private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2? _fitInside;
 
     /// <summary>A top-level node of the runtime's canvas.</summary>
     public Node(GameRuntime runtime, string name = "Node") : this(runtime, name, runtime.Root) { }
@@ -47,17 +48,58 @@ public sealed class Node
     /// <summary>When set, the node takes its parent's size and pivot, so at position zero it covers the parent.</summary>
     public bool StretchToParent { get; set; }
 
+    /// <summary>When set, the width is the parent's plus the width given to <see cref="Size"/> (an overhang, or less when negative).</summary>
+    public bool StretchWidth { get; set; }
+
+    /// <summary>
+    /// The point of the parent's rectangle, in fractions from its bottom-left corner, that <see cref="LocalPosition"/>
+    /// is measured from; null measures from the parent's origin. An anchored node follows its parent's edges when the
+    /// parent is resized, also while a tween moves it.
+    /// </summary>
+    public Vector2? Anchor { get; set; }
+
+    /// <summary>
+    /// When set, the node covers its parent (as <see cref="StretchToParent"/>) with its units shrunk, never grown, so
+    /// a box of this size fits inside: content laid out for that box stays whole and centred in any parent.
+    /// </summary>
+    public Vector2? FitInside
+    {
+        get => _fitInside;
+        set => _fitInside = value is { X: > 0, Y: > 0 } or null ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The box to fit needs a size.");
+    }
+
+    /// <summary>The factor <see cref="FitInside"/> shrinks the node's units by; 1 without it.</summary>
+    public float FitScale =>
+        _fitInside is { } box && Parent is not null ? MathF.Min(1, MathF.Min(Parent.Size.X / box.X, Parent.Size.Y / box.Y)) : 1;
+
     public Vector2 Size
     {
-        get => StretchToParent && Parent is not null ? Parent.Size : _size;
+        get
+        {
+            if (Parent is null) return _size;
+            if (_fitInside is not null) return Parent.Size / MathF.Max(FitScale, 1e-4f);
+            if (StretchToParent) return Parent.Size;
+            return StretchWidth ? _size with { X = Parent.Size.X + _size.X } : _size;
+        }
         set => _size = value;
     }
 
     /// <summary>Where the node's origin sits inside its rectangle: (0, 0) bottom-left, (0.5, 0.5) centre.</summary>
     public Vector2 Pivot
     {
-        get => StretchToParent && Parent is not null ? Parent.Pivot : _pivot;
+        get => (StretchToParent || _fitInside is not null) && Parent is not null ? Parent.Pivot : _pivot;
         set => _pivot = value;
+    }
+
+    /// <summary>Where <see cref="Anchor"/> puts the node's zero position in its parent's space.</summary>
+    public Vector2 AnchorOffset
+    {
+        get
+        {
+            if (Anchor is not { } anchor || Parent is null) return Vector2.Zero;
+            var rect = Parent.LocalRect;
+            return new Vector2(rect.MinX + anchor.X * rect.Width, rect.MinY + anchor.Y * rect.Height);
+        }
     }
 
     /// <summary>The node's rectangle in its own space.</summary>
@@ -81,10 +123,16 @@ public sealed class Node
     public bool IsDestroyed { get; private set; }
     internal bool IsDestroyQueued { get; private set; }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) *
-        Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) *
-        Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var at = AnchorOffset;
+            return Matrix3x2.CreateScale(LocalScale * FitScale) *
+                Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) *
+                Matrix3x2.CreateTranslation(LocalPosition.X + at.X, LocalPosition.Y + at.Y);
+        }
+    }
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
@@ -98,7 +146,7 @@ public sealed class Node
         }
         set
         {
-            var local = Parent is null ? new Vector2(value.X, value.Y) : Parent.WorldToLocal(new Vector2(value.X, value.Y));
+            var local = Parent is null ? new Vector2(value.X, value.Y) : Parent.WorldToLocal(new Vector2(value.X, value.Y)) - AnchorOffset;
             LocalPosition = new Vector3(local, value.Z - (Parent?.Position.Z ?? 0));
         }
     }
@@ -107,7 +155,7 @@ public sealed class Node
     public float WorldRotation => Rotation + (Parent?.WorldRotation ?? 0);
 
     /// <summary>Scale in canvas space (the product of the scales up the tree).</summary>
-    public Vector2 WorldScale => Parent is null ? LocalScale : LocalScale * Parent.WorldScale;
+    public Vector2 WorldScale => Parent is null ? LocalScale : LocalScale * FitScale * Parent.WorldScale;
 
     public Vector2 WorldToLocal(Vector2 canvasPoint) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;

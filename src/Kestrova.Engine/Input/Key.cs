@@ -6,4 +6,9 @@ public enum Key
     Back, Confirm,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Up, Down, Left, Right,
+    /// <summary>Focus moves forward (Tab) or back (Shift+Tab) through the buttons.</summary>
+    Next, Previous,
+    /// <summary>Asks which keys do what.</summary>
+    Help,
+    H, N,
 }

@@ -7,7 +7,10 @@ public sealed class Button : Component, IPointerClickHandler
 
     public event Action? Clicked;
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Press();
+
+    /// <summary>What a click does, for a press that comes from the keyboard.</summary>
+    public void Press()
     {
         if (Interactable) Clicked?.Invoke();
     }

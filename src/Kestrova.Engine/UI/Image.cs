@@ -33,4 +33,7 @@ public sealed class Image : Component
 
     /// <summary>When set, the sprite keeps its aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>When set, the sprite keeps its aspect ratio and covers the whole rectangle, its overhang cut off evenly.</summary>
+    public bool CoverAspect { get; set; }
 }

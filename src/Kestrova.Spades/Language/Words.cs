@@ -31,6 +31,26 @@ public static class Words
     public static readonly TextKey BidNil = new("Bid", "Bid.nil");
     public static readonly TextKey BidPlace = new("Bid", "Bid.place");
 
+    public static readonly TextKey RefusalFollowSuit = new("Play", "Play.followSuit");
+    public static readonly TextKey RefusalSpadesNotBroken = new("Play", "Play.spadesNotBroken");
+
+    public static readonly TextKey KeysTitle = new("Keys", "Keys.title");
+    public static readonly TextKey KeysCardsKey = new("Keys", "Keys.cardsKey");
+    public static readonly TextKey KeysCards = new("Keys", "Keys.cards");
+    public static readonly TextKey KeysConfirmKey = new("Keys", "Keys.confirmKey");
+    public static readonly TextKey KeysConfirm = new("Keys", "Keys.confirm");
+    public static readonly TextKey KeysBidKey = new("Keys", "Keys.bidKey");
+    public static readonly TextKey KeysBid = new("Keys", "Keys.bid");
+    public static readonly TextKey KeysHintKey = new("Keys", "Keys.hintKey");
+    public static readonly TextKey KeysHint = new("Keys", "Keys.hint");
+    public static readonly TextKey KeysFocusKey = new("Keys", "Keys.focusKey");
+    public static readonly TextKey KeysFocus = new("Keys", "Keys.focus");
+    public static readonly TextKey KeysBackKey = new("Keys", "Keys.backKey");
+    public static readonly TextKey KeysBack = new("Keys", "Keys.back");
+    public static readonly TextKey KeysHelpKey = new("Keys", "Keys.helpKey");
+    public static readonly TextKey KeysHelp = new("Keys", "Keys.help");
+    public static readonly TextKey KeysClose = new("Keys", "Keys.close");
+
     public static readonly TextKey TeamFinalResult = new("Team", "Team.finalResult");
     public static readonly TextKey TeamRoundResult = new("Team", "Team.roundResult");
     public static readonly TextKey TeamYou = new("Team", "Team.you");

@@ -20,7 +20,10 @@ public static partial class ArchieveLayout
     {
         var root = new Node("Achievements", parent) { StretchToParent = true };
         var view = root.AddComponent<T>();
-        UiBuild.Picture(root, "Background", Theme.GetBgs(), 0, 0, 0, 0).Node.StretchToParent = true;
+        var background = UiBuild.Picture(root, "Background", Theme.GetBgs(), 0, 0, 0, 0);
+        background.Node.StretchToParent = true;
+        // The table pictures are upright: a wide window crops them rather than stretch them.
+        background.CoverAspect = true;
         var shade = UiBuild.Picture(root, "Shade", null, 0, 0, 0, 0, Backdrop);
         shade.Node.StretchToParent = true;
         // The screen takes every touch, so nothing under it answers.

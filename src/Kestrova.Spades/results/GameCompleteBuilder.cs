@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -16,7 +15,6 @@ public static class GameCompleteBuilder
     // Built this far lower: the screen lifts the best-score boxes when it starts.
     private const float BestBoxY = -235;
 
-    private static readonly Vector2 Cover = GameRuntime.CanvasSize + new Vector2(40, 40);
 
     private static readonly string[] RowKeys =
         ["Result.rounds", "Result.bids", "Result.tricks", "Result.nil", "Result.bags", "Result.bag_penalty"];
@@ -28,11 +26,12 @@ public static class GameCompleteBuilder
         var root = new Node("GameComplete", parent) { StretchToParent = true };
         var view = root.AddComponent<GameComplete>();
 
-        // The table's picture, under a shade: the result covers the table, the header that overhangs the canvas
-        // included, and takes every touch.
-        view.bg = UiBuild.Picture(root, "Background", null, 0, 0, Cover.X, Cover.Y, Look.Felt);
+        // The table's picture, under a shade: the result covers the whole window and takes every touch.
+        view.bg = UiBuild.Picture(root, "Background", null, 0, 0, 0, 0, Look.Felt);
+        view.bg.Node.StretchToParent = true;
+        view.bg.CoverAspect = true;
         view.bg.HitTarget = true;
-        UiBuild.Picture(root, "Shade", null, 0, 0, Cover.X, Cover.Y, new Color(0, 0, 0, 0.45f));
+        UiBuild.Picture(root, "Shade", null, 0, 0, 0, 0, new Color(0, 0, 0, 0.45f)).Node.StretchToParent = true;
 
         Header(root, view);
         Figures(root, view);

@@ -9,7 +9,7 @@ public static class ProgressionScene
 
     public static void Build(GameRuntime runtime)
     {
-        var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
+        var scene = new Node(runtime, Name) { FitInside = GameRuntime.CanvasSize };
         MainScene.EnsureSound(runtime);
         ArchieveLayout.Build<ArchieveView>(scene);
     }

@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 /// <summary>
 /// The application root: comes alive with the first scene and outlives every scene change. It starts the
 /// advertising, answers the back and confirm keys for the screen in front (with none open, back asks whether to
-/// quit) and saves the records when the application goes to the background or quits.
+/// quit) and the help key with the list of keys, and saves the records when the application goes to the background or quits.
 /// </summary>
 public sealed class GameRoot : Behaviour
 {
@@ -35,6 +35,7 @@ public sealed class GameRoot : Behaviour
         var node = new Node(runtime, nameof(GameRoot)) { SurvivesSceneLoad = true };
         var root = node.AddComponent<GameRoot>();
         node.AddComponent<TimeManager>();
+        node.AddComponent<KeyFocus>();
         return root;
     }
 
@@ -74,8 +75,10 @@ public sealed class GameRoot : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.GetKeyDown(Key.Back)) Back();
-        else if (input.GetKeyDown(Key.Confirm)) PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
+        if (input.GetKeyDown(Key.Help)) KeysOverlay.Toggle(Runtime);
+        else if (input.GetKeyDown(Key.Back)) Back();
+        else if (input.GetKeyDown(Key.Confirm) && KeyFocus.For(Runtime) is not { HasFocus: true })
+            PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
     }
 
     /// <summary>

@@ -106,23 +106,28 @@ public sealed class TimeManager : Behaviour
         return Now() - TimeSpan.FromTicks(offset);
     }
 
-    /// <summary>Clears the daily bests 24 hours after their last reset and the weekly bests 7 days after theirs.</summary>
+    /// <summary>
+    /// Clears the daily bests 24 hours after their last reset and the weekly bests 7 days after theirs. A reset stamped
+    /// more than its period ahead (a damaged record, a clock once set far forward) is due too, or it would never come.
+    /// </summary>
     public void CheckNewDay()
     {
         var data = HTGameData.Instance;
         var now = Now();
-        if (now - data.OpenDateTime >= TimeSpan.FromDays(1))
+        if (IsDue(now - data.OpenDateTime, TimeSpan.FromDays(1)))
         {
             data.OpenDateTime = now;
             data.bestScore_2m_daily = data.bestScore_4m_daily = data.bestScore_2round_daily = 0;
             data.win_rating_times = 0;
         }
-        if (now - data.OpenDateTimeWeek >= TimeSpan.FromDays(7))
+        if (IsDue(now - data.OpenDateTimeWeek, TimeSpan.FromDays(7)))
         {
             data.OpenDateTimeWeek = now;
             data.bestScore_2m_week = data.bestScore_4m_week = data.bestScore_2round_week = 0;
         }
     }
+
+    private static bool IsDue(TimeSpan sinceReset, TimeSpan period) => sinceReset >= period || sinceReset <= -period;
 
     private void OnAnswer(HttpResult result)
     {

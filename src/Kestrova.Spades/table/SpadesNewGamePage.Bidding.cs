@@ -16,6 +16,7 @@ public sealed partial class SpadesNewGamePage
         UIManager.Instance?.UpdateTrick(false);
         yield return Wait.Seconds(0.1);
 
+        ApplyComputerStrength();
         AIBid();
         Core.DrawBidPauses();
         PlayerBid();

@@ -80,7 +80,7 @@ public sealed partial class SpadesNewGamePage
     private void PlayComputerCard()
     {
         var seat = (firstPlayer + playNum) % SeatCount;
-        var card = PlayCard(seat) ?? GetMinInAll(seat, true);
+        var card = ComputerCard(seat) ?? GetMinInAll(seat, true);
         if (card is null)
         {
             Runtime.Platform.Log.Error($"Seat {seat} has no card to play.");

@@ -66,8 +66,24 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The lowest card of the seat's hand, or its lowest legal card.</summary>
     public PokerCard? GetMinInAll(int seat, bool valide) => ViewOf(Rules.GetMinInAll(seat, valide), seat);
 
-    /// <summary>Bids for the computer seats (and seat 0 under autoplay) from their cards alone.</summary>
-    public void AIBid() => Rules.AIBid();
+    /// <summary>Bids for the computer seats (and seat 0 under autoplay, by the classic rules), each at its strength.</summary>
+    public void AIBid() => Rules.DecideBids();
+
+    /// <summary>The card computer seat <paramref name="seat"/> plays at its strength, or none to play its lowest legal card.</summary>
+    private PokerCard? ComputerCard(int seat) => ViewOf(Rules.DecideCard(seat), seat);
+
+    /// <summary>
+    /// The settings' strength for the three computer seats, read as each deal's bidding starts so no deal is split
+    /// between two strengths; the human's seat stays with the classic rules. The experts' seed is the human's hand in
+    /// their first deal, itself drawn from the window's seed, so a replayed seed replays the experts too.
+    /// </summary>
+    private void ApplyComputerStrength()
+    {
+        var strength = CommonSetting.Instance.ComputerPlayers;
+        var hand = Core.playerOrder[0].hand.Bits;
+        var seed = (int)(hand ^ (hand >> 32));
+        for (var seat = 1; seat < SeatCount; seat++) Core.SetStrength(seat, strength, seed);
+    }
 
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
     public bool IsValide(PokerCard playedCard, int index) => playedCard.IsCard && Rules.IsValide(playedCard.Card, index);

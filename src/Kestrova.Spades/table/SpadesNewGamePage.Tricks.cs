@@ -71,13 +71,19 @@ public sealed partial class SpadesNewGamePage
 
     public void ClickCardBackToOpen(PokerCard pcard) { }
 
-    /// <summary>The human released a card: it is played when it is the human's turn and the card is not shaded.</summary>
+    /// <summary>
+    /// The human released a card: it is played when it is the human's turn and the card is not shaded; a shaded one
+    /// is refused with the reason.
+    /// </summary>
     public void OnPlayerRelease(PokerCard pcard)
     {
         var hand = playerOrder[0].hand;
-        if (HTGameData.Instance.state != GameState.Start || pcard.IsMasked || deckState != DeckState.player
-            || !checkedValid || !hand.Contains(pcard) || moveAnima)
+        if (pcard.IsMasked)
+        {
+            RefuseIfShaded(pcard);
             return;
+        }
+        if (!HumanMayPlay || !hand.Contains(pcard)) return;
 
         Play(0, pcard);
         if (hand.Count == 1) allowPause = false;

@@ -4,7 +4,8 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// Desktop touch: on the human's turn a playable card under the mouse rises a little. Only the picture rises;
+/// Desktop touch: on the human's turn a playable card under the mouse rises a little, and so does the card the
+/// keyboard highlights, shaded or not, so the player sees which card Enter would try. Only the picture rises;
 /// the card's place in the fan stays, and a strip below the raised face keeps the hover steady.
 /// </summary>
 public sealed class CardHover : Behaviour, IPointerHoverHandler
@@ -18,6 +19,9 @@ public sealed class CardHover : Behaviour, IPointerHoverHandler
     private bool _lifted;
 
     public bool IsLifted => _lifted;
+
+    /// <summary>The keyboard's choice in the hand.</summary>
+    public bool Highlighted { get; set; }
 
     protected override void Awake()
     {
@@ -40,16 +44,16 @@ public sealed class CardHover : Behaviour, IPointerHoverHandler
 
     protected override void Update()
     {
-        var lift = _hovered && CanLift();
+        var lift = (_hovered || Highlighted) && CanLift(evenShaded: Highlighted);
         if (lift == _lifted) return;
         _lifted = lift;
         _guard?.SetActive(lift);
         _card?.Content.TweenLocalMove(new Vector3(0, lift ? Lift : 0, 0), LiftTime).SetUnscaled();
     }
 
-    private bool CanLift()
+    private bool CanLift(bool evenShaded)
     {
-        if (_card?.mTransform is null || _card.IsBack || _card.IsMasked || !_card.PressEnabled) return false;
+        if (_card?.mTransform is null || _card.IsBack || (_card.IsMasked && !evenShaded) || !_card.PressEnabled) return false;
         if (SpadesNewGamePage.Instance is not { } table || HTGameData.Instance.state != GameState.Start) return false;
         return table is { deckState: SpadesNewGamePage.DeckState.player, checkedValid: true, moveAnima: false }
             && table.playerOrder.Count > 0 && table.playerOrder[0].hand.Contains(_card);

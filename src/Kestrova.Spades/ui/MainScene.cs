@@ -4,37 +4,31 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// Builds the game table on the 720 x 1280 portrait canvas: the human's fan at the bottom, the partner at the
-/// top, the opponents at the sides, the trick in the middle, and the HUD and panels around them.
+/// Builds the game table over the whole canvas: the human's fan at the bottom, the partner at the top, the
+/// opponents at the sides, the trick in the middle, and the HUD and panels around them, upright or wide as the
+/// canvas is (<see cref="TablePlaces"/>).
 /// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
 
-    /// <summary>
-    /// Where each seat's fan sits and how it is turned, so every fan opens towards the table. The human's sits just
-    /// high enough for the outer cards of the fixed arc, which dips at its ends, to clear the bottom edge.
-    /// </summary>
-    private static readonly (Vector2 At, float Rotation)[] Fans =
-    [
-        (new(0, -494), 0), (new(-318, 90), -90), (new(0, 420), 180), (new(318, 90), 90),
-    ];
+    /// <summary>How each seat's fan is turned, so every fan opens towards the table.</summary>
+    private static readonly float[] FanRotations = [0, -90, 180, 90];
 
     /// <summary>Each seat's card on the table, in the trick's own frame.</summary>
     private static readonly Vector2[] Slots = [new(0, -110), new(-135, 0), new(0, 110), new(135, 0)];
 
-    public static readonly Vector2 TrickCentre = new(0, 80);
-
     public static void Build(GameRuntime runtime)
     {
-        var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
+        var scene = new Node(runtime, Name) { StretchToParent = true };
         EnsureSound(runtime);
         scene.AddComponent<Theme>();
         scene.AddComponent<VibrateManager>();
+        var places = scene.AddComponent<Arrangement>();
 
         ThemeBackgroundBuilder.Build(scene, "Background");
 
-        var tableNode = UiBuild.Box(scene, "Table", 0, 0, GameRuntime.CanvasSize.X, GameRuntime.CanvasSize.Y);
+        var tableNode = new Node("Table", scene) { StretchToParent = true };
         // The table controller and the HUD live on nodes that are filled before they wake.
         var controllerNode = new Node("Controller", scene);
         controllerNode.SetActive(false);
@@ -44,18 +38,23 @@ public static class MainScene
         var hud = hudNode.AddComponent<UIManager>();
         hud.table = tableNode;
 
-        var bars = HudBuilder.Bars(tableNode, hud);
-        BuildTrick(tableNode, page, hud);
-        BuildSeats(tableNode, page);
-        HudBuilder.Build(tableNode, scene, page, hud, bars);
-        BidPanelBuilder.Build(scene, page);
+        var bars = HudBuilder.Bars(tableNode, hud, places);
+        BuildTrick(tableNode, page, hud, places);
+        BuildSeats(tableNode, page, places);
+        HudBuilder.Build(tableNode, scene, page, hud, bars, places);
+        places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.Trick());
         TeamPanelBuilder.Build(scene, page);
+        places.Apply();
 
-        var screens = new Node("Screens", scene) { StretchToParent = true };
+        // Screens keep their upright size, shrunk to the height of a wide window, and shade it all.
+        var screens = new Node("Screens", scene) { FitInside = GameRuntime.CanvasSize };
         hud.canvas = screens;
         page.cover = UiBuild.Dim(scene, "Cover");
         page.cover.SetActive(false);
 
+        page.refusalCaption = RefusalCaption.Build(tableNode);
+        controllerNode.AddComponent<TableKeys>();
+        controllerNode.AddComponent<PlayHint>();
         if (Config.autoPlay) controllerNode.AddComponent<AutoPlayer>();
         hudNode.SetActive(true);
         controllerNode.SetActive(true);
@@ -69,9 +68,10 @@ public static class MainScene
         audio.AddComponent<AudioManager>();
     }
 
-    private static void BuildTrick(Node tableNode, SpadesNewGamePage page, UIManager hud)
+    private static void BuildTrick(Node tableNode, SpadesNewGamePage page, UIManager hud, Arrangement places)
     {
-        var trick = UiBuild.Box(tableNode, "Trick", TrickCentre.X, TrickCentre.Y);
+        var trick = UiBuild.Box(tableNode, "Trick", 0, 0);
+        places.Add(trick, TablePlaces.Trick());
         trick.LocalScale = new Vector2(0.85f);
         page.tableCardPos = new Node[4];
         for (var seat = 0; seat < 4; seat++)
@@ -82,25 +82,27 @@ public static class MainScene
             UiBuild.Picture(slot, "Glow", Res.Ui("ring"), 0, 0, 170, 228, Look.Gold.WithAlpha(0.5f)).Node.SetActive(false);
             page.tableCardPos[seat] = slot;
         }
-        page.deckStorage = UiBuild.Box(tableNode, "Deck", TrickCentre.X, TrickCentre.Y);
-        page.dealPoint = UiBuild.Box(tableNode, "DealPoint", TrickCentre.X, TrickCentre.Y);
+        page.deckStorage = UiBuild.Box(tableNode, "Deck", 0, 0);
+        places.Add(page.deckStorage, TablePlaces.Trick());
+        page.dealPoint = UiBuild.Box(tableNode, "DealPoint", 0, 0);
+        places.Add(page.dealPoint, TablePlaces.Trick());
 
-        var collect = UiBuild.Box(tableNode, "Collect", 0, 0);
+        var collect = new Node("Collect", tableNode) { StretchToParent = true };
         hud.collect_pos = new Node[4];
         for (var seat = 0; seat < 4; seat++)
         {
-            var at = HudBuilder.PlateCentres[seat];
-            hud.collect_pos[seat] = UiBuild.Box(collect, $"Collect{seat}", at.X, at.Y);
+            hud.collect_pos[seat] = UiBuild.Box(collect, $"Collect{seat}", 0, 0);
+            places.Add(hud.collect_pos[seat], TablePlaces.Plates[seat]);
         }
     }
 
-    private static void BuildSeats(Node tableNode, SpadesNewGamePage page)
+    private static void BuildSeats(Node tableNode, SpadesNewGamePage page, Arrangement places)
     {
         for (var seat = 0; seat < 4; seat++)
         {
-            var (at, rotation) = Fans[seat];
-            var node = UiBuild.Box(tableNode, $"Seat{seat}", at.X, at.Y);
-            node.Rotation = rotation;
+            var node = UiBuild.Box(tableNode, $"Seat{seat}", 0, 0);
+            node.Rotation = FanRotations[seat];
+            places.Add(node, TablePlaces.Fans[seat]);
             var player = node.AddComponent<Player>();
             player.myIndex = seat;
             var hand = node.AddComponent<HandCard>();

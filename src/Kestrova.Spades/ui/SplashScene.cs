@@ -17,7 +17,7 @@ public static class SplashScene
 
     public static void Build(GameRuntime runtime)
     {
-        var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
+        var scene = new Node(runtime, Name) { FitInside = GameRuntime.CanvasSize };
         var view = scene.AddComponent<SplashView>();
         scene.AddComponent<Theme>();
         ThemeBackgroundBuilder.Build(scene, "Background");

@@ -38,6 +38,9 @@ public sealed record ThemeList(char Letter, int Count, int Free, float ScrollSta
     /// <summary>The choice to keep: a choice past the unlocked range falls back to item 0.</summary>
     public int KeptChoice(int choice, int unlocked) => choice > unlocked + Free - 1 + KeptPastUnlocked ? 0 : choice;
 
+    /// <summary>A stored choice outside the list (a damaged copy) falls back to item 0 rather than drawing nothing.</summary>
+    public int Within(int choice) => choice >= 0 && choice < Count ? choice : 0;
+
     /// <summary>Whether the in-game screen lets item <paramref name="index"/> be chosen: free, or its reward opened.</summary>
     public bool MayChoose(int index, IReadOnlyDictionary<string, int> gifts) => index < Free || gifts.ContainsKey(Id(index));
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -6,8 +5,8 @@ namespace Kestrova.Spades;
 /// <summary>A soft ring round the avatar of the seat whose card the trick waits for, so the eye always knows whose turn it is.</summary>
 public sealed class TurnLight : Behaviour
 {
-    /// <summary>Where each seat's avatar sits, in this node's parent.</summary>
-    public Vector2[] avatars = [];
+    /// <summary>Each seat's avatar; the ring follows it wherever the table puts it.</summary>
+    public Node[] avatars = [];
     public Node? ring;
 
     protected override void Update()
@@ -15,7 +14,7 @@ public sealed class TurnLight : Behaviour
         if (ring is null) return;
         var seat = ActingSeat();
         ring.SetActive(seat >= 0 && seat < avatars.Length);
-        if (ring.ActiveSelf) ring.LocalPosition = new Vector3(avatars[seat], 0);
+        if (ring.ActiveSelf) ring.Position = avatars[seat].Position;
     }
 
     private static int ActingSeat()

@@ -144,7 +144,9 @@ public sealed partial class UIManager
         yield return Wait.Seconds(1);
         foreach (var effect in collect_effect) effect.SetActive(false);
         if (winner < 0 || winner >= collect_pos.Length) yield break;
-        var target = collect_pos[winner].LocalPosition;
+        // Where the taker's point lies in the layer the cards join, whatever its anchor.
+        var point = collect_pos[winner];
+        var target = point.Parent is { } parent ? new Vector3(parent.WorldToLocal(new Vector2(point.Position.X, point.Position.Y)), 0) : point.LocalPosition;
         for (var k = 0; k < t.currentRound.Count && k < collect_pos.Length; k++)
         {
             var card = t.currentRound[k];

@@ -44,7 +44,7 @@ internal sealed class FuzzPlayer
     private HeadlessApplication _application = null!;
     private BackgroundSuspension _suspension = null!;
     private TableWatch _watch = null!;
-    private CanvasView _view = CanvasView.Fit(720, 1280);
+    private CanvasView _view;
     private bool _minimised;
     private int _launches;
 
@@ -98,6 +98,8 @@ internal sealed class FuzzPlayer
         _application = new HeadlessApplication();
         var platform = Platform.Headless(_seed * 1000 + _launches) with { Store = _store, Application = _application };
         Config.teamMode = _random.Next(2) == 0;
+        // A new window opens at a landscape or an upright default size.
+        _view = _random.Next(2) == 0 ? CanvasView.Fit(1280, 720) : CanvasView.Fit(720, 1280);
         _host = new TestHost(platform);
         _suspension = new BackgroundSuspension(_host.Runtime, platform.Log);
         _watch = new TableWatch();
@@ -125,6 +127,9 @@ internal sealed class FuzzPlayer
     private void Frame()
     {
         var frameTime = FrameTimes[_random.Next(FrameTimes.Length)];
+        // As the host does: the canvas takes the window's shape before the frame's input and update.
+        _host.Runtime.Resize(_view.WindowSize.X, _view.WindowSize.Y);
+        _host.Runtime.ScreenRatio = _view.ScreenRatio;
         if (_suspension.StepFor(_minimised, frameTime) is { } step) _host.Runtime.Step(step);
         Frames++;
         _watch.AfterFrame(_host.Runtime);
@@ -187,9 +192,13 @@ internal sealed class FuzzPlayer
         Frame();
     }
 
+    /// <summary>A key, with Shift held now and then, or a typed "?".</summary>
     private void PressKey()
     {
-        if (KeyMap.TryMap(Keys[_random.Next(Keys.Length)], out var key)) _host.Runtime.Input.KeyDown(key);
+        var heard = _random.Next(20) == 0
+            ? KeyMap.TryMapTyped('?', out var key)
+            : KeyMap.TryMap(Keys[_random.Next(Keys.Length)], shift: _random.Next(4) == 0, out key);
+        if (heard) _host.Runtime.Input.KeyDown(key);
         Frame();
     }
 
@@ -197,7 +206,6 @@ internal sealed class FuzzPlayer
     {
         // From a phone-like portrait to a wide monitor, as a dragged window edge goes.
         _view = CanvasView.Fit(_random.Next(WindowSize.Min.Width / 2, 2600), _random.Next(WindowSize.Min.Height / 2, 1600));
-        _host.Runtime.ScreenRatio = _view.ScreenRatio;
         Frame();
     }
 
@@ -326,7 +334,11 @@ internal sealed class FuzzPlayer
             + $"scenes [{string.Join(", ", _host.Runtime.Root.Children.Select(static n => n.Name))}].";
     }
 
-    private Vector2 RandomCanvasPoint() => new(_random.Next(-360, 361), _random.Next(-640, 641));
+    private Vector2 RandomCanvasPoint()
+    {
+        var half = _view.Canvas / 2;
+        return new Vector2(_random.NextSingle() * 2 - 1, _random.NextSingle() * 2 - 1) * half;
+    }
 
     private static bool IsWithin(Node? hit, Node node)
     {

@@ -25,8 +25,8 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
         {
             foreach (var seed in seeds)
             {
-                // Every third seed plays short games, so a short run reaches the result screen too.
-                (Config.score_max, Config.score_min) = seed % 3 == 0 ? (ShortGameEnd, -ShortGameEnd) : (wasMax, wasMin);
+                // Odd seeds play short games, so a short run reaches the result screen too.
+                (Config.score_max, Config.score_min) = seed % 2 == 1 ? (ShortGameEnd, -ShortGameEnd) : (wasMax, wasMin);
                 var player = new FuzzPlayer(seed);
                 player.Run(frames);
                 seen.UnionWith(player.Seen);

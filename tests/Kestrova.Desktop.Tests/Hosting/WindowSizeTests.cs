@@ -30,10 +30,11 @@ public sealed class WindowSizeTests
     }
 
     [Theory]
-    [InlineData(1920, 1080, 546, 972)]
-    [InlineData(1280, 1400, 708, 1260)]
-    [InlineData(800, 2000, 720, 1280)] // a narrow monitor limits the width
-    public void The_default_window_is_portrait_and_fits_the_monitor(int monitorWidth, int monitorHeight, int width, int height)
+    [InlineData(1920, 1080, 1536, 864)]
+    [InlineData(2560, 1440, 2048, 1152)]
+    [InlineData(1280, 1400, 1152, 648)] // a narrow monitor limits the width
+    [InlineData(800, 2000, 720, 405)]
+    public void The_default_window_is_landscape_and_fits_the_monitor(int monitorWidth, int monitorHeight, int width, int height)
     {
         var size = WindowSize.FitMonitor(monitorWidth, monitorHeight);
 

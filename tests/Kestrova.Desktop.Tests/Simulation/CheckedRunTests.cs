@@ -37,7 +37,7 @@ public sealed class CheckedRunTests
         Assert.Equal(Simulator.GameFailed, exit);
         Assert.Equal(
             "Game 1 broke a rule of the table. Deal 2, 2 tricks taken: seat 1 counts 0 tricks, 1 were credited to it. "
-            + "It comes again with: simulate --mode team --seed 9 --games 1 --check",
+            + "It comes again with the run's options and --seed 9 --games 1 --check.",
             errors.ToString().Trim());
     }
 

@@ -71,6 +71,13 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [InlineData("--games|1|--mode|duo", "solo")]
     [InlineData("--games|1|--log|/no/such/folder/history.jsonl", "--log")]
     [InlineData("--games|1|--log|", "--log")]
+    [InlineData("--games|1|--players|classic,expert", "--players wants 4 strengths")]
+    [InlineData("--games|1|--players|classic,expert,classic,expert,classic", "not 'classic,expert,classic,expert,classic'")]
+    [InlineData("--games|1|--players|classic,expert,classic,wizard", "each one of classic, expert")]
+    [InlineData("--games|1|--players|1,0,1,0", "--players wants 4 strengths")]
+    [InlineData("--games|1|--players|classic,,classic,classic", "--players wants 4 strengths")]
+    [InlineData("--games|1|--players", "--players")]
+    [InlineData("--games|1|--duplicate|twice", "twice")]
     public void Bad_arguments_exit_with_a_message(string args, string explained)
     {
         var errors = new StringWriter();

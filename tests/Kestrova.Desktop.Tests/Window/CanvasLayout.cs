@@ -16,8 +16,10 @@ internal sealed class CanvasLayout
 
     private readonly TestHost _host = new();
 
-    public CanvasLayout(string scene)
+    /// <summary>The scene laid out for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public CanvasLayout(string scene, int width = 720, int height = 1280)
     {
+        _host.Runtime.Resize(width, height);
         GameScenes.Register(_host.Runtime);
         _host.Runtime.Scenes.Load(scene);
         _host.RunFor(PoppedIn);

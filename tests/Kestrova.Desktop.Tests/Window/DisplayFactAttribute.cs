@@ -9,12 +9,16 @@ namespace Kestrova.Desktop.Tests.Window;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false)
+    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false) =>
+        Skip = WhySkip(needsXdotool, needsWindowManager, needsSmallDisk);
+
+    /// <summary>Null when the display and everything else the test asks for are there.</summary>
+    internal static string? WhySkip(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false)
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason) Skip = reason + " Run the window tests under xvfb-run (see .ci/run).";
-        else if ((needsXdotool || needsWindowManager) && !ToolOnPath("xdotool")) Skip = "xdotool is not installed; it drives the real mouse under X.";
-        else if (needsWindowManager && !WindowManagerRuns()) Skip = "No window manager runs on the display (.ci/run starts openbox); minimising or closing a window needs one.";
-        else if (needsSmallDisk && SmallDisk.WhyUnavailable is { } noDisk) Skip = noDisk;
+        if (DisplayProbe.WhyNoDisplay() is { } reason) return reason + " Run the window tests under xvfb-run (see .ci/run).";
+        if ((needsXdotool || needsWindowManager) && !ToolOnPath("xdotool")) return "xdotool is not installed; it drives the real mouse under X.";
+        if (needsWindowManager && !WindowManagerRuns()) return "No window manager runs on the display (.ci/run starts openbox); minimising or closing a window needs one.";
+        return needsSmallDisk ? SmallDisk.WhyUnavailable : null;
     }
 
     /// <summary>xdotool says so when nothing on the display answers for the active window.</summary>

@@ -24,6 +24,8 @@ internal static class RecordFields
                 long l => l + (1L << 40) + n,
                 float f => f + 0.25f + n,
                 bool b => !b,
+                // A closed set of names: any other text is read back as damaged.
+                string when field.Name == nameof(CommonSetting.Strength) => nameof(ComputerStrength.Expert),
                 string s => $"{s}<&{n}>",
                 GameState => GameState.Win,
                 DateTime => new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local).AddMinutes(n),

@@ -41,6 +41,7 @@ public sealed class StoredFormTests : IDisposable
         RecordFields.FillDistinct(setting);
         // Kept clear of the load repairs, which would rightly change them.
         setting.ShowMoveMask = setting.UpdateWinAnimation = true;
+        (setting.CardFace, setting.CardBack, setting.Background) = (6, 13, 12);
         var expectedData = RecordFields.Describe(data);
         var expectedSetting = RecordFields.Describe(setting);
 
@@ -155,6 +156,23 @@ public sealed class StoredFormTests : IDisposable
         Assert.True(Guid.TryParse(loaded.UserId, out _));
         Assert.Equal((100, 0, 0, 5), (loaded.ScoreMode, loaded.Background, loaded.CardFace, loaded.CardBack));
         Assert.True(loaded.WinAnimation && loaded.UpdateWinAnimation && loaded.ShowMoveMask);
+    }
+
+    [Theory]
+    [InlineData(99, 14, -1)]
+    [InlineData(7, -3, 14)]
+    public void Theme_choices_outside_their_lists_load_as_the_first_item(int face, int back, int scene)
+    {
+        var store = _folder.Open();
+        var setting = CommonSetting.Instance;
+        (setting.CardFace, setting.CardBack, setting.Background) = (face, back, scene);
+        setting.Save();
+        store.Flush();
+
+        _folder.Open();
+        var loaded = CommonSetting.Instance;
+
+        Assert.Equal((0, 0, 0), (loaded.CardFace, loaded.CardBack, loaded.Background));
     }
 
     [Fact]

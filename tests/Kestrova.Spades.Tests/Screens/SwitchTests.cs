@@ -5,7 +5,7 @@ using Kestrova.Spades.Tests.Table;
 
 namespace Kestrova.Spades.Tests.Screens;
 
-/// <summary>The music, sound, vibration and hand-layout switches of the settings and pause screens, and the settings' links.</summary>
+/// <summary>The music, sound, vibration and hand-layout switches of the settings and pause screens, the settings' strength buttons and links.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class SwitchTests : StoreTests
 {
@@ -123,6 +123,24 @@ public sealed class SwitchTests : StoreTests
         Assert.Equal(0, pause.icons.strch_rect!.LocalScale.X);
         session.Host.RunFor(SwitchIcons.HintShownSeconds + 0.5);
         Assert.Equal(0, pause.icons.fix_rect.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_strength_buttons_store_the_choice_at_once_and_paint_the_chosen_one_green()
+    {
+        var session = OpenSwitches("SettingView");
+        var classic = Switch(session, "SettingView", "Classic");
+        var expert = Switch(session, "SettingView", "Expert");
+        string Painted(Node button) => button.GetComponent<Image>()!.Sprite!.Name;
+        Assert.Equal(("button_green", "button_grey"), (Painted(classic), Painted(expert)));
+
+        session.Host.Tap(expert);
+        Assert.Equal(ComputerStrength.Expert, Stored().ComputerPlayers);
+        Assert.Equal(("button_grey", "button_green"), (Painted(classic), Painted(expert)));
+
+        session.Host.Tap(classic);
+        Assert.Equal(ComputerStrength.Classic, Stored().ComputerPlayers);
+        Assert.Equal(("button_green", "button_grey"), (Painted(classic), Painted(expert)));
     }
 
     [Theory]

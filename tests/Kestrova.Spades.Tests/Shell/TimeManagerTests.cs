@@ -171,6 +171,8 @@ public sealed class TimeManagerTests : IDisposable
     [InlineData(23, 168, false, true)]
     [InlineData(24, 24 * 7 - 1, true, false)]
     [InlineData(-1, -1, false, false)]
+    [InlineData(-24, -24 * 7 + 1, true, false)]
+    [InlineData(-24 * 365 * 900, -24 * 365 * 900, true, true)]
     public void Best_scores_reset_24_hours_and_7_days_after_their_last_reset(int hoursSinceDaily, int hoursSinceWeekly, bool daily, bool weekly)
     {
         var (host, time) = Open("", TimeManager.DefaultSyncLimit, new ScriptedHttp());

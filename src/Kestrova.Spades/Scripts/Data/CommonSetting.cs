@@ -1,6 +1,8 @@
+using System.Xml.Serialization;
+
 namespace Kestrova.Spades;
 
-/// <summary>The player's settings: sound, music, vibration, animation speed, hand layout and themes. Loaded from <see cref="Records"/> on first access.</summary>
+/// <summary>The player's settings: sound, music, vibration, animation speed, hand layout, themes and the computer players' strength. Loaded from <see cref="Records"/> on first access.</summary>
 public sealed class CommonSetting
 {
     public const string Key = "CommonSetting";
@@ -45,6 +47,16 @@ public sealed class CommonSetting
     public int difficulty;
     public bool HeartEffect;
     public string defaultConfig = "";
+    /// <summary>The computer players' strength by name; a name, not the enum, so a damaged value cannot cost the other settings.</summary>
+    public string Strength = "";
+
+    /// <summary>The strength of the three computer seats; older copies without it play Classic.</summary>
+    [XmlIgnore]
+    public ComputerStrength ComputerPlayers
+    {
+        get => ComputerStrengthNames.TryParse(Strength, out var strength) ? strength : ComputerStrength.Classic;
+        set => Strength = value.ToString();
+    }
 
     // The player's music switch while an advertisement holds the music off; not a stored field.
     private bool? _heldMusic;
@@ -100,8 +112,16 @@ public sealed class CommonSetting
             setting.Background = 0;
             setting.CardFace = 0;
         }
+        setting.CardFace = ThemeList.Faces.Within(setting.CardFace);
+        setting.CardBack = ThemeList.Backs.Within(setting.CardBack);
+        setting.Background = ThemeList.Scenes.Within(setting.Background);
         if (!setting.UpdateWinAnimation) setting.WinAnimation = setting.UpdateWinAnimation = true;
         setting.ShowMoveMask = true;
+        if (!ComputerStrengthNames.TryParse(setting.Strength, out _))
+        {
+            Records.Error($"'{Key}' holds the computer strength '{Records.Shorten(setting.Strength)}', which is none; the computer players play {ComputerStrength.Classic}");
+            setting.ComputerPlayers = ComputerStrength.Classic;
+        }
         return setting;
     }
 
@@ -138,6 +158,7 @@ public sealed class CommonSetting
         UnlimitedDealCard = true;
         difficulty = 1;
         HeartEffect = true;
+        ComputerPlayers = ComputerStrength.Classic;
         defaultConfig = """{"TableName":["game_bg0","game_bg1","game_bg2","game_bg3","game_bg4","game_bg5","game_bg6","game_bg7"],"CardFaceName":["0","1","2","3","4","5","6"],"CardBackName":["0","1","2","3","4","5","6","7","8","9","10","11","12","13"]}""";
     }
 }

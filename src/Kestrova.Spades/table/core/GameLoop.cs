@@ -1,8 +1,8 @@
 namespace Kestrova.Spades;
 
 /// <summary>
-/// A whole game with no view and no waits: the computer rules bid and play in every seat, seat 0 as the autoplayer
-/// does, each step of the turn loop run straight after the last.
+/// A whole game with no view and no waits: every seat bids and plays by the computer players at its strength, seat 0
+/// as the autoplayer does, each step of the turn loop run straight after the last.
 /// </summary>
 public sealed class GameLoop(SpadesTable table)
 {
@@ -41,7 +41,7 @@ public sealed class GameLoop(SpadesTable table)
     private void Bid()
     {
         table.ClearBid();
-        table.AIBid();
+        table.DecideBids();
         table.DrawBidPauses();
         table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, SpadesTable.HandSize));
         for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.PlaceBid(seat, (int)table.playerOrder[seat].bid);
@@ -58,10 +58,10 @@ public sealed class GameLoop(SpadesTable table)
         table.ResolveTrick();
     }
 
-    /// <summary>The rules' card; seat 0 falls back to its first legal card should the rules choose one it may not play.</summary>
+    /// <summary>The seat's chosen card; seat 0 falls back to its first legal card should the rules choose one it may not play.</summary>
     private Card Choose(int seat)
     {
-        var card = table.PlayCard(seat) ?? table.GetMinInAll(seat, true);
+        var card = table.DecideCard(seat) ?? table.GetMinInAll(seat, true);
         if (card is { } chosen && (seat != 0 || table.IsValide(chosen, 0))) return chosen;
         foreach (var held in table.playerOrder[seat].hand)
             if (table.IsValide(held, seat)) return held;

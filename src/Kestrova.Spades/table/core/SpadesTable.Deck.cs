@@ -83,6 +83,7 @@ public sealed partial class SpadesTable
         foreach (var seat in playerOrder) seat.hand.Clear();
         for (var k = 0; k < DeckSize; k++) playerOrder[k % SeatCount].hand.Add(_deck[DeckSize - 1 - k]);
         leftList = CardSet.Full;
+        played.Clear();
         Events?.Dealt(this);
     }
 

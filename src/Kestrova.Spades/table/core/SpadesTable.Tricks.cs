@@ -27,6 +27,7 @@ public sealed partial class SpadesTable
         hasSpadesBroken |= breaks;
         playerOrder[index].hand.Remove(card);
         currentRound.Add(card);
+        played.Add(new PlayedCard(index, card, currentRound.Count - 1));
         leftList.Remove(card);
         playNum++;
         Events?.CardPlayed(this, index, card);

@@ -24,6 +24,8 @@ public sealed partial class SpadesTable
     /// <summary>The four seats, index = seat; seat 0 is the human's.</summary>
     public readonly Seat[] playerOrder = new Seat[SeatCount];
     public readonly Trick currentRound = new();
+    /// <summary>The cards played this deal and who played them.</summary>
+    public readonly PlayHistory played = new();
     /// <summary>The cards no seat has played yet this deal.</summary>
     public CardSet leftList;
     public bool teamMode;
@@ -63,12 +65,14 @@ public sealed partial class SpadesTable
 
     /// <summary>
     /// Takes over the state of play of <paramref name="other"/>: seats, trick, unplayed cards, lead, dealer and team
-    /// totals. The random source, the listener and the log stay this table's own, so a copy can be played on apart.
+    /// totals. The random source, the listener, the log and the seats' strengths stay this table's own, so a copy can
+    /// be played on apart (a fresh copy plays every seat by the classic rules).
     /// </summary>
     public void CopyFrom(SpadesTable other)
     {
         for (var i = 0; i < SeatCount; i++) playerOrder[i].CopyFrom(other.playerOrder[i]);
         currentRound.CopyFrom(other.currentRound);
+        played.CopyFrom(other.played);
         leftList = other.leftList;
         teamMode = other.teamMode;
         firstPlayer = other.firstPlayer;

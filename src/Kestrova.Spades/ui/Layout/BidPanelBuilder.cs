@@ -8,9 +8,10 @@ public static class BidPanelBuilder
     private const int Columns = 7;
     private const float Cell = 70;
 
-    public static void Build(Node scene, SpadesNewGamePage page)
+    /// <summary>The panel, for the table to place over the trick.</summary>
+    public static Node Build(Node scene, SpadesNewGamePage page)
     {
-        var panel = UiBuild.Picture(scene, "BidPanel", Res.Ui("panel"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y, 580, 430,
+        var panel = UiBuild.Picture(scene, "BidPanel", Res.Ui("panel"), 0, 0, 580, 430,
             Look.Paper, sliced: true).Node;
         panel.GetComponent<Image>()!.HitTarget = true;
         UiBuild.Label(panel, "Title", Words.BidTitle, 0, 168, 400, 56, Look.Title, Look.Ink, style: TextStyle.Title);
@@ -35,5 +36,6 @@ public static class BidPanelBuilder
         page.placeBidImage = page.placeBidBtn.Node.GetComponent<Image>();
         panel.SetActive(false);
         page.bidPanel = panel;
+        return panel;
     }
 }

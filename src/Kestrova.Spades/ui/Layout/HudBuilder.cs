@@ -14,72 +14,90 @@ public static class HudBuilder
     private const float PlateHeight = 66;
     private const float AvatarX = -PlateWidth / 2 + 28;
     private const float AvatarSize = 58;
+    /// <summary>Just round the avatar's own ring, so at its widest pulse it stops short of the seat's name.</summary>
+    private const float TurnRingSize = 80;
+    private const float TeamHalfWidth = 460;
+    /// <summary>Where the team ribbons come to rest, either side of the middle.</summary>
+    private const float TeamHalfRest = 270;
 
     /// <summary>The score board's photos come partner first: seat 2's, then seat 1's, then seat 3's.</summary>
     private static readonly int[] PhotoOfSeat = [-1, 1, 0, 2];
 
-    /// <summary>The seats' plates, beside each fan; a won trick is swept to its taker's plate.</summary>
-    public static readonly Vector2[] PlateCentres = [new(-252, -352), new(-250, 232), new(0, 322), new(250, 232)];
+    /// <summary>Half the header's upright width: its buttons keep their distance from its right end at any width.</summary>
+    private const float HeaderHalfWidth = 370;
 
     /// <summary>The felt under the trick and the rail under the human's hand; both fade in with each deal.</summary>
-    public static (Node Middle, Node Bottom) Bars(Node tableNode, UIManager hud)
+    public static (Node Middle, Node Bottom) Bars(Node tableNode, UIManager hud, Arrangement places)
     {
-        var middle = UiBuild.Picture(tableNode, "BgMiddle", Res.Ui("panel_dark"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y,
+        var middle = UiBuild.Picture(tableNode, "BgMiddle", Res.Ui("panel_dark"), 0, 0,
             470, 440, new Color(1, 1, 1, 0.28f), sliced: true).Node;
         middle.AddComponent<CanvasGroup>().Alpha = 0;
-        var bottom = UiBuild.Picture(tableNode, "BgBottom", Res.Ui("panel_dark"), 0, -540, 740, 300,
+        places.Add(middle, TablePlaces.Trick());
+        // The rail overhangs both side edges by 10.
+        var bottom = UiBuild.Picture(tableNode, "BgBottom", Res.Ui("panel_dark"), 0, 0, 20, 300,
             new Color(1, 1, 1, 0.45f), sliced: true).Node;
+        bottom.StretchWidth = true;
         bottom.AddComponent<CanvasGroup>().Alpha = 0;
+        places.Add(bottom, TablePlaces.Rail);
         hud.bg_middle = middle;
         hud.bg_bottom = bottom;
         return (middle, bottom);
     }
 
-    public static void Build(Node tableNode, Node scene, SpadesNewGamePage page, UIManager hud, (Node Middle, Node Bottom) bars)
+    public static void Build(Node tableNode, Node scene, SpadesNewGamePage page, UIManager hud, (Node Middle, Node Bottom) bars, Arrangement places)
     {
-        Header(scene, page, hud);
-        ScoreBoard(scene, page, hud);
-        Tips(scene, hud);
-        SeatPlates(tableNode, page, hud);
-        TurnLight(tableNode);
-        LastTrick(tableNode, hud);
-        TurnMarker(tableNode, hud);
-        Effects(tableNode, page, hud, bars.Middle);
-        Banners(scene, hud);
+        Header(scene, page, hud, places);
+        ScoreBoard(scene, page, hud, places);
+        Tips(scene, hud, places);
+        SeatPlates(tableNode, page, hud, places);
+        TurnLight(tableNode, hud);
+        LastTrick(tableNode, hud, places);
+        TurnMarker(tableNode, hud, places);
+        Effects(tableNode, page, hud, bars.Middle, places);
+        Banners(scene, hud, places);
     }
 
-    private static void Header(Node scene, SpadesNewGamePage page, UIManager hud)
+    /// <summary>Spans the canvas's width, overhanging each side by 10: the mode keeps to its left end, the buttons to its right.</summary>
+    private static void Header(Node scene, SpadesNewGamePage page, UIManager hud, Arrangement places)
     {
-        var head = UiBuild.Picture(scene, "Header", Res.Ui("panel_dark"), 0, 600, 740, 84, sliced: true).Node;
+        var head = UiBuild.Picture(scene, "Header", Res.Ui("panel_dark"), 0, 0, 20, 84, sliced: true).Node;
+        head.StretchWidth = true;
+        places.Add(head, TablePlaces.Header);
         hud.bg_head = head;
-        page.modeLabel = UiBuild.Label(head, "Mode", Words.HudTeam.Get(), -290, 0, 120, 44, Look.Body, Look.Gold, bold: true);
+        page.modeLabel = UiBuild.Label(head, "Mode", Words.HudTeam.Get(), -290 + HeaderHalfWidth, 0, 120, 44, Look.Body, Look.Gold, bold: true);
+        page.modeLabel.Node.Anchor = new Vector2(0, 0.5f);
         UiBuild.Label(head, "RoundCaption", Words.HudRound, -165, 0, 100, 40, Look.Small, Look.Paper);
         hud.roundText = UiBuild.Label(head, "Round", "1", -97, 0, 50, 44, Look.Heading, Color.White, bold: true);
         UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), 8, 0, 34, 34);
         hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
+        RoundButton(head, "Hint", "hint_icon", 162, () => page.Node.GetComponent<PlayHint>()?.Show());
         RoundButton(head, "Help", "help_icon", 232, hud.ShowHelp);
         RoundButton(head, "Pause", "pause_icon", 302, hud.ShowPause);
     }
 
+    /// <summary>A round button of the header, <paramref name="x"/> from the upright header's centre.</summary>
     private static void RoundButton(Node head, string name, string icon, float x, Action onClick)
     {
-        var image = UiBuild.Picture(head, name, Res.Ui(icon), x, 0, 56, 56);
+        var image = UiBuild.Picture(head, name, Res.Ui(icon), x - HeaderHalfWidth, 0, 56, 56);
+        image.Node.Anchor = new Vector2(1, 0.5f);
         image.HitTarget = true;
         image.Node.AddComponent<Button>().Clicked += onClick;
     }
 
     /// <summary>Team totals and bags in team mode; each seat's photo, name and score in solo mode.</summary>
-    private static void ScoreBoard(Node scene, SpadesNewGamePage page, UIManager hud)
+    private static void ScoreBoard(Node scene, SpadesNewGamePage page, UIManager hud, Arrangement places)
     {
-        var team = UiBuild.Picture(scene, "TeamBoard", Res.Ui("panel"), 0, 524, 600, 60, Look.Plate, sliced: true).Node;
+        var team = UiBuild.Picture(scene, "TeamBoard", Res.Ui("panel"), 0, 0, 600, 60, Look.Plate, sliced: true).Node;
+        places.Add(team, TablePlaces.Board);
         TeamScore(team, "Us", Words.HudYourTeam, -150, Look.Gold, out hud.info_your_pt, out hud.info_your_bag);
         TeamScore(team, "Them", Words.HudOpponents, 150, Look.Rival, out hud.info_opponent_pt, out hud.info_opponent_bag);
         UiBuild.Picture(team, "Divider", null, 0, 0, 2, 40, Look.Paper.WithAlpha(0.25f));
         page.teamModeView = team;
 
-        var solo = UiBuild.Picture(scene, "SoloBoard", Res.Ui("panel"), 0, 524, 700, 60, Look.Plate, sliced: true).Node;
+        var solo = UiBuild.Picture(scene, "SoloBoard", Res.Ui("panel"), 0, 0, 700, 60, Look.Plate, sliced: true).Node;
+        places.Add(solo, TablePlaces.Board);
         hud.board_names = new Text[4];
         hud.points = new Text[4];
         hud.player_photo = new SkeletonAnimation[3];
@@ -106,16 +124,17 @@ public static class HudBuilder
     }
 
     /// <summary>What a trick and a bag are worth at the end of the game, in a faint line under the board.</summary>
-    private static void Tips(Node scene, UIManager hud)
+    private static void Tips(Node scene, UIManager hud, Arrangement places)
     {
-        var tips = UiBuild.Box(scene, "Tips", 0, 478, 700, 24);
+        var tips = UiBuild.Box(scene, "Tips", 0, 0, 700, 24);
+        places.Add(tips, TablePlaces.Tips);
         Text Tip(string name, float x, Color colour) => UiBuild.Label(tips, name, "", x, 0, 220, 24, Look.Caption, colour, bold: true);
         hud.tip_trick = Tip("Trick", -226, Look.Paper.WithAlpha(0.85f));
         hud.tip_bag = Tip("Bag", 0, Look.Rival);
         hud.tip_bag2 = Tip("RivalBag", 226, Look.Paper.WithAlpha(0.85f));
     }
 
-    private static void SeatPlates(Node tableNode, SpadesNewGamePage page, UIManager hud)
+    private static void SeatPlates(Node tableNode, SpadesNewGamePage page, UIManager hud, Arrangement places)
     {
         hud.names = new Text[4];
         hud.trick = new Text[4];
@@ -130,18 +149,21 @@ public static class HudBuilder
         page.current_bags = new Text[4];
         for (var seat = 0; seat < 4; seat++)
         {
-            var at = PlateCentres[seat];
-            var plate = UiBuild.Box(tableNode, $"Plate{seat}", at.X, at.Y, PlateWidth, PlateHeight);
+            var plate = UiBuild.Box(tableNode, $"Plate{seat}", 0, 0, PlateWidth, PlateHeight);
+            places.Add(plate, TablePlaces.Plates[seat]);
             var glow = UiBuild.Picture(plate, "Collect", Res.Ui("panel"), 0, 0, PlateWidth + 18, PlateHeight + 18, Look.Gold, sliced: true).Node;
             glow.SetActive(false);
             hud.collect_effect[seat] = glow;
             UiBuild.Picture(plate, "Back", Res.Ui("panel"), 0, 0, PlateWidth, PlateHeight, Look.Plate, sliced: true);
 
-            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? Words.HudMe.Get() : "", 30, 14, 124, 28, Look.Small, Look.Paper, TextAlign.Left);
-            hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", -6, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
-            hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 40, -13, 46, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
+            // The name starts clear of the turn ring, which pulses round the avatar.
+            hud.names[seat] = UiBuild.Label(plate, "Name", seat == 0 ? Words.HudMe.Get() : "", 36, 14, 112, 28, Look.Small, Look.Paper, TextAlign.Left);
+            // Held at its right end, the count grows leftwards when it is punched, away from the slash.
+            hud.trick[seat] = UiBuild.Label(plate, "Tricks", "-", 17, -13, 46, 34, Look.Body, Color.White, TextAlign.Right, bold: true);
+            hud.trick[seat].Node.Pivot = new Vector2(1, 0.5f);
+            hud.bid[seat] = UiBuild.Label(plate, "Bid", "/-", 39, -13, 42, 34, Look.Body, Look.Gold, TextAlign.Left, bold: true);
 
-            var bagsRect = UiBuild.Box(plate, "Bags", 80, -13, 32, 26);
+            var bagsRect = UiBuild.Box(plate, "Bags", 84, -13, 32, 26);
             var bagsOn = UiBuild.Picture(bagsRect, "Pill", Res.Ui("circle"), 0, 0, 28, 28, Look.Paper).Node;
             bagsOn.SetActive(false);
             var bags = UiBuild.Label(bagsRect, "Count", "0", 0, 0, 26, 24, Look.Caption, UIManager.BagNormal, bold: true);
@@ -151,13 +173,15 @@ public static class HudBuilder
             hud.cur_bags[seat] = bags;
 
             // The seat's own object: its first child is the avatar, which also takes the ranking badge.
-            var view = UiBuild.Box(tableNode, $"Seat{seat}View", at.X, at.Y, PlateWidth, PlateHeight);
+            var view = UiBuild.Box(tableNode, $"Seat{seat}View", 0, 0, PlateWidth, PlateHeight);
+            places.Add(view, TablePlaces.Plates[seat]);
             var avatar = UiBuild.Box(view, "Avatar", AvatarX, 0, AvatarSize, AvatarSize);
             UiBuild.Picture(avatar, "Ring", Res.Ui("circle"), 0, 0, AvatarSize + 6, AvatarSize + 6, Look.Paper);
             if (seat == 0) MeMark(avatar, AvatarSize);
             else hud.people[seat - 1] = Skeleton(avatar, "Person", AvatarSkeleton, AvatarSize - 2);
-            page.current_points[seat] = Floating(view, "RoundPoints");
-            page.current_bags[seat] = Floating(view, "RoundBags");
+            // The round's points and bags pop out from where they start and stop clear of the seat's counts.
+            page.current_points[seat] = Floating(UiBuild.Box(view, "PointPops", 0, seat == 0 ? 60 : -40), "RoundPoints");
+            page.current_bags[seat] = Floating(UiBuild.Box(view, "BagPops", 0, seat == 0 ? 60 : 40), "RoundBags");
             hud.seatViews[seat] = view;
         }
     }
@@ -185,34 +209,36 @@ public static class HudBuilder
         return text;
     }
 
-    private static void LastTrick(Node tableNode, UIManager hud)
+    private static void LastTrick(Node tableNode, UIManager hud, Arrangement places)
     {
-        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 248, -352, 212, PlateHeight, Look.Plate, sliced: true).Node;
+        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 0, 0, 212, PlateHeight, Look.Plate, sliced: true).Node;
+        places.Add(strip, TablePlaces.LastTrick);
         UiBuild.Label(strip, "Caption", Words.HudLastTrick, -79, 0, 46, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
         hud.histories = new Image[4];
         for (var seat = 0; seat < 4; seat++)
             hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, -34 + seat * 36, 0, 40, 56, Color.Clear);
     }
 
-    /// <summary>A pulsing ring round the human's avatar and a "YOUR TURN" tag between its plate and the last trick.</summary>
-    private static void TurnMarker(Node tableNode, UIManager hud)
+    /// <summary>A pulsing ring round the human's avatar and a "YOUR TURN" tag beside its plate.</summary>
+    private static void TurnMarker(Node tableNode, UIManager hud, Arrangement places)
     {
-        var me = PlateCentres[0];
-        var turn = UiBuild.Box(tableNode, "YourTurn", 0, me.Y);
-        var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), me.X + AvatarX, 0, 100, 100).Node;
+        var turn = UiBuild.Box(tableNode, "YourTurn", 0, 0);
+        places.Add(turn, TablePlaces.Plates[0]);
+        var ring = UiBuild.Picture(turn, "Ring", Res.Ui("turn_marker"), AvatarX, 0, TurnRingSize, TurnRingSize).Node;
         Pulse(ring, 0.9f, 1.1f, 0.5f);
         var tag = UiBuild.Picture(turn, "Tag", Res.Ui("panel"), 0, 0, 170, 46, Look.Gold, sliced: true).Node;
+        places.Add(tag, TablePlaces.TurnTag);
         UiBuild.Label(tag, "Caption", Words.HudYourTurn, 0, 0, 156, 36, Look.Small, Look.Ink, bold: true);
         Pulse(tag, 0.96f, 1.04f, 0.2f);
         turn.SetActive(false);
         hud.turn_effect = turn;
     }
 
-    private static void TurnLight(Node tableNode)
+    private static void TurnLight(Node tableNode, UIManager hud)
     {
         var light = UiBuild.Box(tableNode, "TurnLight", 0, 0).AddComponent<TurnLight>();
-        light.avatars = PlateCentres.Select(at => at + new Vector2(AvatarX, 0)).ToArray();
-        light.ring = UiBuild.Picture(light.Node, "Ring", Res.Ui("turn_marker"), 0, 0, 96, 96).Node;
+        light.avatars = hud.seatViews.Select(view => view.GetChild(0)).ToArray();
+        light.ring = UiBuild.Picture(light.Node, "Ring", Res.Ui("turn_marker"), 0, 0, TurnRingSize, TurnRingSize).Node;
         light.ring.SetActive(false);
     }
 
@@ -225,9 +251,10 @@ public static class HudBuilder
         pulse.ScaleSpeed = speed;
     }
 
-    private static void Effects(Node tableNode, SpadesNewGamePage page, UIManager hud, Node middle)
+    private static void Effects(Node tableNode, SpadesNewGamePage page, UIManager hud, Node middle, Arrangement places)
     {
-        var spade = UiBuild.Box(tableNode, "SpadesBroken", MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 20, 220, 220);
+        var spade = UiBuild.Box(tableNode, "SpadesBroken", 0, 0, 220, 220);
+        places.Add(spade, TablePlaces.Trick(above: 20));
         var caption = UiBuild.Label(spade, "Caption", Words.HudSpadesBroken, 0, -128, 420, 56, Look.Heading, Look.Gold, bold: true);
         caption.OutlineColor = Look.Ink;
         var effect = spade.AddComponent<SkeletonAnimation>();
@@ -237,11 +264,11 @@ public static class HudBuilder
         hud.spade_effect = effect;
 
         hud.player_bids = new Node[3];
-        Vector2[] bubbles = [new(-240, 300), new(176, 372), new(240, 300)];
         for (var i = 0; i < 3; i++)
         {
             // The picture's tail hangs below its body, so the text sits above the middle.
-            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), bubbles[i].X, bubbles[i].Y, 150, 100).Node;
+            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), 0, 0, 150, 100).Node;
+            places.Add(bubble, TablePlaces.Bubbles[i]);
             UiBuild.Label(bubble, "Text", "", 0, 10, 130, 44, Look.Body, Look.Ink, bold: true);
             bubble.LocalScale = Vector2.Zero;
             hud.player_bids[i] = bubble;
@@ -256,23 +283,25 @@ public static class HudBuilder
             hud.rankIcons[b] = icon;
         }
 
-        var win = UiBuild.Picture(tableNode, "WinEffect", Res.Ui("crown"), MainScene.TrickCentre.X, MainScene.TrickCentre.Y + 40, 200, 150).Node;
+        var win = UiBuild.Picture(tableNode, "WinEffect", Res.Ui("crown"), 0, 0, 200, 150).Node;
+        places.Add(win, TablePlaces.Trick(above: 40));
         win.SetActive(false);
         page.winEffect = win;
     }
 
-    private static void Banners(Node scene, UIManager hud)
+    private static void Banners(Node scene, UIManager hud, Arrangement places)
     {
         hud.game_start = SoloBanner(scene);
         hud.game_start_team = TeamBanner(scene, hud);
         hud.TimeLeft = TimeBanner(scene, "TimeLeft", "1", Words.HudMinuteLeft.Get(), 200);
         hud.time_out = TimeBanner(scene, "TimeOut", Words.HudTimesUp.Get(), "", 0);
+        foreach (var banner in (Node[])[hud.game_start, hud.game_start_team, hud.TimeLeft, hud.time_out]) places.Add(banner, TablePlaces.Trick());
     }
 
     /// <summary>A dark ribbon across the table; its first child is the panel that slides through it.</summary>
     private static Node Ribbon(Node scene, string name)
     {
-        var banner = UiBuild.Picture(scene, name, Res.Ui("panel_dark"), 0, MainScene.TrickCentre.Y, 800, 150, sliced: true).Node;
+        var banner = UiBuild.Picture(scene, name, Res.Ui("panel_dark"), 0, 0, 800, 150, sliced: true).Node;
         banner.AddComponent<CanvasGroup>().Alpha = 0;
         banner.LocalScale = new Vector2(0.8f);
         banner.SetActive(false);
@@ -292,17 +321,18 @@ public static class HudBuilder
 
     /// <summary>
     /// Two team ribbons that meet in the middle: child 0 is ours, child 1 theirs, child 2 the title. Each ribbon
-    /// runs off its own side of the screen and carries its caption, photos and, towards the middle, its badge.
+    /// carries its caption, photos and, towards the middle, its badge; the pair is shrunk to fit a narrow canvas.
     /// </summary>
     private static Node TeamBanner(Node scene, UIManager hud)
     {
-        var team = UiBuild.Box(scene, "TeamStart", 0, MainScene.TrickCentre.Y, 720, 420);
+        var team = UiBuild.Box(scene, "TeamStart", 0, 0);
+        team.FitInside = new Vector2(2 * (TeamHalfRest + TeamHalfWidth / 2) + 20, 420);
         TextKey[] captions = [Words.HudYourTeam, Words.HudOpponents];
         var photos = new Node[2];
         for (var i = 0; i < 2; i++)
         {
             var inward = i == 0 ? 1 : -1;
-            var half = UiBuild.Picture(team, $"Half{i}", Res.Ui(i == 0 ? "button_blue" : "button_red"), -inward * 800, -50, 460, 180, sliced: true).Node;
+            var half = UiBuild.Picture(team, $"Half{i}", Res.Ui(i == 0 ? "button_blue" : "button_red"), -inward * 800, -50, TeamHalfWidth, 180, sliced: true).Node;
             half.AddComponent<CanvasGroup>().Alpha = 0;
             var caption = UiBuild.Label(half, "Caption", captions[i], inward * 60, 52, 240, 40, Look.Body, Color.White, bold: true);
             caption.ShadowColor = new Color(0, 0, 0, 0.35f);

@@ -12,9 +12,10 @@ public static class ScreenBuild
     public const float TitleBandHeight = 84;
     public const float CloseSize = 68;
     public const float IconCaptionGap = 22;
+    private const string CaptionName = "Caption";
 
-    /// <summary>The shade reaches far past the canvas, so a window of any shape is shaded edge to edge.</summary>
-    private static readonly Vector2 ShadeSize = GameRuntime.CanvasSize * 4;
+    /// <summary>The shade reaches far past the upright canvas, so the widest window allowed is shaded edge to edge.</summary>
+    private static readonly Vector2 ShadeSize = GameRuntime.CanvasSize * 12;
 
     /// <summary>A screen's root over the whole canvas with its shade; it stays hidden until its first frame fades it in.</summary>
     public static (Node Root, PopupScreen Screen) Root(Node parent, string name, string template, string tag = "")
@@ -69,11 +70,20 @@ public static class ScreenBuild
         float width, float height, Action onClick, float fontSize = Look.Heading)
     {
         var button = UiBuild.Button(parent, name, "", sprite, x, y, width, height, onClick);
+        Text(button.Node, CaptionName, group, key, 0, 3, width - 32, height - 24, fontSize, bold: true);
+        Repaint(button, sprite);
+        return button;
+    }
+
+    /// <summary>A text button takes another picture, its caption the colours that read on it.</summary>
+    public static void Repaint(Button button, string sprite)
+    {
+        if (button.Node.GetComponent<Image>() is { } image) image.Sprite = Res.Ui(sprite);
+        if (button.Node.Find(CaptionName)?.GetComponent<Text>() is not { } caption) return;
         // White reads on the coloured buttons; the pale grey one takes ink.
         var pale = sprite == "button_grey";
-        var caption = Text(button.Node, "Caption", group, key, 0, 3, width - 32, height - 24, fontSize, pale ? Look.Ink : Color.White, bold: true);
+        caption.Color = pale ? Look.Ink : Color.White;
         caption.ShadowColor = pale ? Color.White.WithAlpha(0.35f) : Color.Black.WithAlpha(0.25f);
-        return button;
     }
 
     /// <summary>A round icon that is a button, with its caption below it; the caption takes clicks too.</summary>

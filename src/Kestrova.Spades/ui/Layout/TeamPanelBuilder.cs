@@ -20,7 +20,8 @@ public static class TeamPanelBuilder
     public static void Build(Node scene, SpadesNewGamePage page)
     {
         var root = UiBuild.Box(scene, "TeamPoints", 0, 0);
-        root.StretchToParent = true;
+        // Upright size, shrunk to the height of a wide window; the dim covers the whole window.
+        root.FitInside = GameRuntime.CanvasSize;
         root.AddComponent<CanvasGroup>();
         UiBuild.Dim(root, "Dim");
         var content = UiBuild.Picture(root, "Content", Res.Ui("panel"), 0, 10, 640, 880, Look.Paper, sliced: true).Node;

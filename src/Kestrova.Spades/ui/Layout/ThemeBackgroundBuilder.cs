@@ -18,6 +18,8 @@ public static class ThemeBackgroundBuilder
         var background = root.AddComponent<ThemeBackground>();
         var picture = UiBuild.Picture(root, "Picture", null, 0, 0, width, height);
         picture.Node.StretchToParent = true;
+        // The table pictures are portrait: on a wide window they are cropped, not stretched.
+        picture.CoverAspect = true;
         background.image = picture;
         background.bg_themes = new Node[ThemeBackground.SceneCount];
         for (var i = 0; i < ThemeBackground.SceneCount; i++)

@@ -21,9 +21,21 @@ public static class PlayerSwitches
     /// <summary>The human's hand between stretched over the table and fixed in an arc.</summary>
     public static void ToggleLayout(GameRuntime runtime) => Flip(runtime, ref CommonSetting.Instance.AutoCardOFF);
 
+    /// <summary>The computer players' strength; a table plays it from its next deal.</summary>
+    public static void ChooseStrength(GameRuntime runtime, ComputerStrength strength)
+    {
+        CommonSetting.Instance.ComputerPlayers = strength;
+        Store(runtime);
+    }
+
     private static void Flip(GameRuntime runtime, ref bool setting)
     {
         setting = !setting;
+        Store(runtime);
+    }
+
+    private static void Store(GameRuntime runtime)
+    {
         if (runtime.FindBehaviour<GameRoot>() is { } root) root.DataSave(nameof(CommonSetting));
         else CommonSetting.Instance.Save();
     }

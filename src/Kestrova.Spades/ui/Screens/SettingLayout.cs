@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, the policies at the foot.</summary>
+/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, then the computer players' strength and the policies at the foot.</summary>
 public static class SettingLayout
 {
     public const string Group = "Setting";
@@ -13,6 +13,7 @@ public static class SettingLayout
     private const float SwitchStep = 140;
     private const float ButtonWidth = 480;
     private const float ButtonHeight = 84;
+    private const float StrengthY = -245;
 
     public static Node Build(Node parent)
     {
@@ -40,13 +41,15 @@ public static class SettingLayout
             ScreenBuild.TextButton(panel, "Contact", Group, "Setting.contact", "button_grey", 0, -50, ButtonWidth, ButtonHeight, view.ClickContact).Node,
             ScreenBuild.TextButton(panel, "Rate", Group, "Setting.rate", "button_grey", 0, -150, ButtonWidth, ButtonHeight, view.ClickRating).Node,
         ];
+        ScreenBuild.Text(panel, "Strength", Group, "Setting.strength", -140, StrengthY, 260, 44, Look.Body, Look.Ink, bold: true);
+        (view.strength.classic, view.strength.expert) = StrengthButtons(panel, view.ClickClassic, view.ClickExpert);
         view.policyLinks =
         [
-            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -262, 250, view.ClickPrivacy).Node,
-            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -262, 250, view.ClickService).Node,
+            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -330, 250, view.ClickPrivacy).Node,
+            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -330, 250, view.ClickService).Node,
         ];
-        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -380, 300, 88, view.ClickEnd);
-        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -470, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
+        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -410, 300, 88, view.ClickEnd);
+        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -482, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
         // Last, so the hints show over the buttons.
         (icons.strch_rect, icons.fix_rect) = LayoutHints(panel, 170);
@@ -67,6 +70,11 @@ public static class SettingLayout
         ScreenBuild.IconCaption(layoutIcon.Node, "Fixed", Group, "Setting.fixed", SwitchSize);
         return (musicIcon, soundIcon, shakeIcon, layoutIcon);
     }
+
+    /// <summary>Classic and Expert side by side, right of their name; the view paints the chosen one.</summary>
+    private static (Button Classic, Button Expert) StrengthButtons(Node panel, Action classic, Action expert) =>
+        (ScreenBuild.TextButton(panel, "Classic", Group, "Setting.classic", "button_grey", 70, StrengthY, 136, 60, classic, Look.Small),
+         ScreenBuild.TextButton(panel, "Expert", Group, "Setting.expert", "button_grey", 214, StrengthY, 136, 60, expert, Look.Small));
 
     /// <summary>The two hand layouts as pictures with a line each; they pop up for a moment when the layout changes.</summary>
     public static (Node Stretch, Node Fixed) LayoutHints(Node panel, float y) =>

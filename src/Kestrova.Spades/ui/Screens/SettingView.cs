@@ -3,7 +3,7 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades;
 
-/// <summary>The menu's settings: music, sound, vibration and hand layout switches, help screens, contact, policies and rating.</summary>
+/// <summary>The menu's settings: music, sound, vibration and hand layout switches, the computer players' strength, help screens, contact, policies and rating.</summary>
 public sealed class SettingView : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/SettingView";
@@ -12,6 +12,7 @@ public sealed class SettingView : Behaviour
 
     public PopupScreen? screen;
     public readonly SwitchIcons icons = new();
+    public readonly StrengthChoice strength = new();
     public Node? background;
     public Node[] helpButtons = [];
     /// <summary>Contact and rate, which pop in together.</summary>
@@ -23,10 +24,13 @@ public sealed class SettingView : Behaviour
     protected override void Start()
     {
         icons.Refresh();
+        strength.Refresh();
         var switches = icons.Buttons;
-        Pop.Hide([.. switches, .. helpButtons, .. rateButtons, .. policyLinks]);
+        var strengths = strength.Buttons;
+        Pop.Hide([.. switches, .. strengths, .. helpButtons, .. rateButtons, .. policyLinks]);
         Pop.In(background, 0.4f, 0.2f);
         Pop.In(switches, 0.3f, 0.3f);
+        Pop.In(strengths, 0.3f, 0.6f);
         Pop.In(helpButtons, 0.3f, 0.4f);
         Pop.In(rateButtons, 0.3f, 0.5f);
         Pop.In(policyLinks, 0.3f, 0.7f);
@@ -60,6 +64,17 @@ public sealed class SettingView : Behaviour
         PlayerSwitches.ToggleLayout(Runtime);
         icons.ShowLayoutHint();
         icons.Refresh();
+    }
+
+    public void ClickClassic() => ChooseStrength(ComputerStrength.Classic);
+
+    public void ClickExpert() => ChooseStrength(ComputerStrength.Expert);
+
+    private void ChooseStrength(ComputerStrength chosen)
+    {
+        PlayerSwitches.ChooseStrength(Runtime, chosen);
+        Click();
+        strength.Refresh();
     }
 
     /// <summary>Opened from the title screen, so closing it comes back here.</summary>

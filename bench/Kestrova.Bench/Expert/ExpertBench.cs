@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Kestrova.Bench.Computer;
+using Kestrova.Spades;
+
+namespace Kestrova.Bench.Expert;
+
+/// <summary>
+/// The Expert player: decision times on one core over positions of real games, bytes allocated per sampled deal once
+/// warm, and a small duplicate match against the classic rules to tune with (team: the pairs swap seats on the same
+/// seeds; solo: one Expert in each seat in turn among three classic seats).
+/// Arguments: [seeds] [threads] [play samples] [team|solo|match] (the last leaves out the other mode, or the timing).
+/// </summary>
+public static class ExpertBench
+{
+    private const int TimedTurns = 1000;
+    private const int TimedDeals = 100;
+    private const int AllocationSamples = 100;
+
+    public static int Run(string[] args)
+    {
+        var seeds = args is [var s, ..] && int.TryParse(s, out var n) && n > 0 ? n : 40;
+        var threads = args is [_, var t, ..] && int.TryParse(t, out var m) && m > 0 ? m : 4;
+        var budget = args is [_, _, var b, ..] && int.TryParse(b, out var samples) && samples > 0
+            ? ExpertBudget.Standard with { PlaySamples = samples }
+            : ExpertBudget.Standard;
+        var only = args is [_, _, _, var o, ..] ? o : "";
+        Console.WriteLine($"Budget: {budget.PlaySamples} samples a card, {budget.BidSamples} a bid, at most {budget.TimeLimitMs} ms");
+        foreach (var team in only == "" ? [true, false] : Array.Empty<bool>())
+        {
+            var positions = RealPositions.Collect(team, 12);
+            var mode = team ? "Team" : "Solo";
+            Console.WriteLine($"{mode} cards: {TimeDecisions(positions.Turns, TimedTurns, budget, bids: false)}");
+            Console.WriteLine($"{mode} bids: {TimeDecisions(positions.Deals, TimedDeals, budget, bids: true)}");
+            Console.WriteLine($"{mode}: {AllocatedPerSample(positions.Turns)} bytes allocated per sample after warm-up");
+        }
+        if (only != "solo") TeamMatch(seeds, threads, budget);
+        if (only != "team") SoloMatch(seeds, threads, budget);
+        return 0;
+    }
+
+    private static string TimeDecisions(List<SpadesTable> positions, int count, ExpertBudget budget, bool bids)
+    {
+        var expert = new ExpertPlayer(1, budget);
+        var times = new DecisionTimes();
+        var stride = Math.Max(1, positions.Count / count);
+        for (var i = 0; i < positions.Count; i += stride)
+        {
+            var table = positions[i];
+            var start = Stopwatch.GetTimestamp();
+            Decide(expert, table, bids);
+            if (i >= stride * 10) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times.ToString();
+    }
+
+    private static double AllocatedPerSample(List<SpadesTable> positions)
+    {
+        var expert = new ExpertPlayer(2, new ExpertBudget(AllocationSamples, AllocationSamples, double.PositiveInfinity));
+        for (var i = 0; i < 20; i++) Decide(expert, positions[i], bids: false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var decisions = Math.Min(positions.Count, 300);
+        for (var i = 0; i < decisions; i++) Decide(expert, positions[i], bids: false);
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / (decisions * AllocationSamples);
+    }
+
+    private static void Decide(ExpertPlayer expert, SpadesTable table, bool bids)
+    {
+        if (bids) expert.ChooseBid(table, 1);
+        else expert.ChooseCard(table, (table.firstPlayer + table.playNum) % SpadesTable.SeatCount);
+    }
+
+    private static void TeamMatch(int seeds, int threads, ExpertBudget budget)
+    {
+        var tally = new MatchTally();
+        var wins = Match(seeds, threads, i =>
+        {
+            var seed = 1000 + i;
+            var rate = new Rate();
+            foreach (var expertSide in new[] { 0, 1 })
+            {
+                var game = new MixedGame(true, seed, expertSide == 0 ? 0b0101 : 0b1010, budget, tally);
+                game.Play();
+                var (ours, theirs) = expertSide == 0
+                    ? (game.Table.your_team_points_round1, game.Table.opponent_team_points_round1)
+                    : (game.Table.opponent_team_points_round1, game.Table.your_team_points_round1);
+                rate = rate.Add(ours > theirs);
+            }
+            return rate;
+        }, out var seconds);
+        Console.WriteLine($"Team duplicate, {seeds} seeds ({seconds:0} s): Expert pair wins {wins}");
+        Report(tally);
+    }
+
+    private static void SoloMatch(int seeds, int threads, ExpertBudget budget)
+    {
+        var tally = new MatchTally();
+        var firsts = Match(seeds, threads, i =>
+        {
+            var seed = 5000 + i;
+            var rate = new Rate();
+            for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
+            {
+                var game = new MixedGame(false, seed, 1 << seat, budget, tally);
+                game.Play();
+                var mine = game.Table.playerOrder[seat].score;
+                rate = rate.Add(game.Table.playerOrder.All(other => other.score <= mine));
+            }
+            return rate;
+        }, out var seconds);
+        Console.WriteLine($"Solo, {seeds} seeds × 4 seats ({seconds:0} s): Expert ranks first {firsts}");
+        Report(tally);
+    }
+
+    /// <summary>Plays every seed's games on <paramref name="threads"/> threads and adds up their results.</summary>
+    private static Rate Match(int seeds, int threads, Func<int, Rate> playSeed, out double seconds)
+    {
+        var results = new Rate[seeds];
+        var clock = Stopwatch.StartNew();
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i => results[i] = playSeed(i));
+        seconds = clock.Elapsed.TotalSeconds;
+        var total = new Rate();
+        foreach (var result in results) total = total.Add(result);
+        return total;
+    }
+
+    private static void Report(MatchTally tally)
+    {
+        Console.WriteLine($"  Expert {tally.Describe(expert: true)}");
+        Console.WriteLine($"  Classic {tally.Describe(expert: false)}");
+        if (tally.LastSeatChances > 0)
+            Console.WriteLine($"  Expert overtook a partner sure to win from the last seat {tally.Overtakes} times in {tally.LastSeatChances}");
+    }
+}

@@ -1,0 +1,69 @@
+using Kestrova.Spades;
+
+namespace Kestrova.Bench.Expert;
+
+/// <summary>Contracts and nils made by each kind of player, and the Expert's overtakes of a partner already sure to win.</summary>
+internal sealed class MatchTally
+{
+    private const int Classic = 0;
+    private const int Expert = 1;
+
+    private readonly object _lock = new();
+    private readonly Rate[] _contracts = new Rate[2];
+    private readonly Rate[] _nils = new Rate[2];
+
+    public int Overtakes { get; private set; }
+    public int LastSeatChances { get; private set; }
+
+    public string Describe(bool expert)
+    {
+        var kind = expert ? Expert : Classic;
+        return $"contracts made {_contracts[kind]}; nils made {_nils[kind]}";
+    }
+
+    /// <summary>Counts the finished deal before it is scored: team contracts per partnership, solo contracts per seat, nils per seat.</summary>
+    public void CountDeal(SpadesTable table, object?[] experts)
+    {
+        lock (_lock)
+        {
+            var p = table.playerOrder;
+            for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
+            {
+                var kind = experts[seat] is null ? Classic : Expert;
+                if (p[seat].bid == 0) _nils[kind] = _nils[kind].Add(p[seat].trick == 0);
+                else if (!table.teamMode) _contracts[kind] = _contracts[kind].Add(p[seat].trick >= p[seat].bid);
+            }
+            if (!table.teamMode) return;
+            for (var side = 0; side < 2; side++)
+            {
+                var (bid, tricks) = RoundScore.PairContract((int)p[side].bid, p[side].trick, (int)p[side + 2].bid, p[side + 2].trick);
+                var kind = experts[side] is null ? Classic : Expert;
+                if (bid > 0) _contracts[kind] = _contracts[kind].Add(tricks >= bid);
+            }
+        }
+    }
+
+    /// <summary>From the last seat: an Expert that beats its partner's winning card (not an intact nil's) while it had a card under it.</summary>
+    public void CountOvertake(SpadesTable table, int seat, Card card, bool expert)
+    {
+        if (!expert || !table.teamMode || table.playNum != SpadesTable.SeatCount - 1) return;
+        var winner = table.GetCurrentMaxPlayer(table.GetMaxTableCard());
+        var partner = table.playerOrder[(seat + 2) % SpadesTable.SeatCount];
+        if (winner != (seat + 2) % SpadesTable.SeatCount || (partner.bid == 0 && partner.trick == 0)) return;
+        var hasUnder = false;
+        foreach (var held in table.playerOrder[seat].hand)
+            if (table.IsValide(held, seat) && !Beats(table, held)) hasUnder = true;
+        if (!hasUnder) return;
+        lock (_lock)
+        {
+            LastSeatChances++;
+            if (Beats(table, card)) Overtakes++;
+        }
+    }
+
+    private static bool Beats(SpadesTable table, Card card)
+    {
+        var best = table.GetMaxTableCard()!.Value;
+        return card.CardSuit == best.CardSuit ? card.CardNumber > best.CardNumber : card.CardSuit == Suit.Spade;
+    }
+}

@@ -1,0 +1,78 @@
+using Kestrova.Engine.Ports;
+using Kestrova.Spades;
+
+namespace Kestrova.Bench.Expert;
+
+/// <summary>
+/// One headless game with an Expert in some seats and the classic rules in the rest. The classic bids are drawn for
+/// every seat, so the table's random stream, and with it every deal, is the same whoever sits where.
+/// </summary>
+internal sealed class MixedGame
+{
+    private const int DealLimit = 200;
+
+    private readonly SpadesTable _table;
+    private readonly ExpertPlayer?[] _experts = new ExpertPlayer?[SpadesTable.SeatCount];
+    private readonly MatchTally _tally;
+
+    public MixedGame(bool team, int seed, int expertSeats, ExpertBudget budget, MatchTally tally)
+    {
+        _table = new SpadesTable(team, new SeededRandom(seed)) { seat0BidsByRules = true };
+        for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
+            if ((expertSeats & (1 << seat)) != 0) _experts[seat] = new ExpertPlayer(seed * 4 + seat, budget);
+        _tally = tally;
+    }
+
+    public SpadesTable Table => _table;
+
+    public void Play()
+    {
+        _table.NewGame();
+        for (var deal = 0; deal < DealLimit; deal++)
+        {
+            PlayDeal();
+            if (_table.IsGameOver) return;
+            _table.StartNextRound();
+        }
+        throw new InvalidOperationException($"The game did not end within {DealLimit} deals.");
+    }
+
+    private void PlayDeal()
+    {
+        _table.ClearBid();
+        _table.AIBid();
+        _table.DrawBidPauses();
+        for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
+        {
+            var bid = _experts[seat] is { } expert
+                ? expert.ChooseBid(_table, seat)
+                : Math.Clamp((int)_table.playerOrder[seat].bid, 0, SpadesTable.HandSize);
+            _table.PlaceBid(seat, bid);
+        }
+        for (var trick = 0; trick < SpadesTable.HandSize; trick++)
+        {
+            _table.StartTrick();
+            for (var i = 0; i < SpadesTable.SeatCount; i++)
+            {
+                var seat = (_table.firstPlayer + _table.playNum) % SpadesTable.SeatCount;
+                var card = Choose(seat);
+                if (!_table.IsValide(card, seat) || !_table.playerOrder[seat].hand.Contains(card))
+                    throw new InvalidOperationException($"Seat {seat} chose {card}, which it may not play.");
+                _tally.CountOvertake(_table, seat, card, _experts[seat] is not null);
+                _table.PlayCard(seat, card);
+            }
+            _table.ResolveTrick();
+        }
+        _tally.CountDeal(_table, _experts);
+        _table.RoundComplete();
+        if (!_table.teamMode && _table.isCalBags()) _table.CaculateBags();
+        _table.EndDeal();
+    }
+
+    private Card Choose(int seat)
+    {
+        if (_experts[seat] is { } expert) return expert.ChooseCard(_table, seat);
+        if ((_table.PlayCard(seat) ?? _table.GetMinInAll(seat, true)) is { } card) return card;
+        throw new InvalidOperationException($"Seat {seat} has no card to play.");
+    }
+}

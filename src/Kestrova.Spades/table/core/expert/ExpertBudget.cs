@@ -1,0 +1,10 @@
+namespace Kestrova.Spades;
+
+/// <summary>
+/// How hard the Expert thinks: sampled deals per card and per bid, and a time limit in milliseconds that cuts a
+/// search short (infinite to decide by the sample counts alone, as tests do).
+/// </summary>
+public readonly record struct ExpertBudget(int PlaySamples, int BidSamples, double TimeLimitMs)
+{
+    public static ExpertBudget Standard => new(800, 500, 40);
+}

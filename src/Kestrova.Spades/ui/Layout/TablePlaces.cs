@@ -1,0 +1,54 @@
+namespace Kestrova.Spades;
+
+/// <summary>
+/// Where the table's elements sit, upright and wide. Upright, the header and the partner hang from the top edge,
+/// the human's hand and plate stand on the bottom edge and the opponents keep to the side edges, so a taller window
+/// spreads them instead of leaving bands. Wide, the opponents move out to the side edges beside the trick, the
+/// partner's plate stands beside its fan and the human's plate and the last trick flank the hand.
+/// </summary>
+public static class TablePlaces
+{
+    public static readonly (Place Portrait, Place Landscape) Header = Both(Place.Top(0, -40));
+    public static readonly (Place Portrait, Place Landscape) Board = Both(Place.Top(0, -116));
+    public static readonly (Place Portrait, Place Landscape) Tips = Both(Place.Top(0, -162));
+    public static readonly (Place Portrait, Place Landscape) Rail = Both(Place.Bottom(0, 100));
+
+    /// <summary>
+    /// Where each seat's fan is held. The human's sits just high enough for the outer cards of the fixed arc, which
+    /// dips at its ends, to clear the bottom edge.
+    /// </summary>
+    public static readonly (Place Portrait, Place Landscape)[] Fans =
+    [
+        (Place.Bottom(0, 146), Place.Bottom(0, 146)),
+        (Place.Left(42, 90), Place.Left(70, 10)),
+        (Place.Top(0, -220), Place.Top(0, -230)),
+        (Place.Right(-42, 90), Place.Right(-70, 10)),
+    ];
+
+    /// <summary>Each seat's plate with its name and counts; a won trick is swept there.</summary>
+    public static readonly (Place Portrait, Place Landscape)[] Plates =
+    [
+        (Place.Bottom(-252, 288), Place.Bottom(-500, 90)),
+        (Place.Left(110, 232), Place.Left(130, 160)),
+        (Place.Top(0, -318), Place.Top(210, -230)),
+        (Place.Right(-110, 232), Place.Right(-130, 160)),
+    ];
+
+    /// <summary>The bid bubbles of seats 1, 2 and 3.</summary>
+    public static readonly (Place Portrait, Place Landscape)[] Bubbles =
+    [
+        (Place.Left(120, 300), Place.Left(130, 270)),
+        (Place.Top(176, -268), Place.Top(-200, -240)),
+        (Place.Right(-120, 300), Place.Right(-130, 270)),
+    ];
+
+    public static readonly (Place Portrait, Place Landscape) LastTrick = (Place.Bottom(248, 288), Place.Bottom(520, 90));
+
+    /// <summary>The "your turn" tag, from the human's plate: towards the last trick upright, above the plate wide.</summary>
+    public static readonly (Place Portrait, Place Landscape) TurnTag = (Place.Centre(252, 0), Place.Centre(0, 74));
+
+    /// <summary>The trick's centre; the bid panel, the banners and the table's effects are centred on it.</summary>
+    public static (Place Portrait, Place Landscape) Trick(float above = 0) => (Place.Centre(0, 80 + above), Place.Centre(0, 10 + above));
+
+    private static (Place, Place) Both(Place place) => (place, place);
+}

@@ -1,0 +1,66 @@
+using Kestrova.Engine;
+using Kestrova.Engine.Ports;
+using Kestrova.Spades.Tests.Data;
+using Kestrova.Spades.Tests.View;
+
+namespace Kestrova.Spades.Tests.Keyboard;
+
+/// <summary>The hint shows the rules' choice and touches nothing: no pick, no play, no statistic, no random draw.</summary>
+[Collection(Table.SharedStateCollection.Name)]
+public sealed class HintTests
+{
+    private sealed record Untouched(string[] Record, int Draws, int Told, int Cards, int Trick, double Bid);
+
+    /// <summary>The game record but its clock, which runs on while the hint is asked.</summary>
+    private static string[] Record() =>
+        [.. RecordFields.Describe(HTGameData.Instance).Where(f => !f.StartsWith("playT", StringComparison.Ordinal))];
+
+    private static Untouched Look(TableScene scene, CountingRandom random, CountedProgress progress) =>
+        new(Record(), random.Draws, progress.Told, scene.Seat(0).hand.Count, scene.Page.currentRound.Count, scene.Seat(0).bid);
+
+    [Theory]
+    [InlineData(false, 11)]
+    [InlineData(true, 4)]
+    public void A_hint_marks_the_rules_bid_then_lifts_the_rules_card_and_changes_nothing_else(bool team, int seed)
+    {
+        var random = new CountingRandom(seed);
+        var scene = new TableScene(team, seed, Platform.Headless(seed) with { Random = random });
+        var progress = new CountedProgress();
+        ProgressService.Use(scene.Host.Runtime, progress);
+        scene.RunToBidPanel();
+        var before = Look(scene, random, progress);
+
+        scene.Host.Press(Key.H);
+        scene.Host.Step();
+
+        var bid = scene.Page.HintBid();
+        var mark = scene.Page.bidPanel!.Find($"Bid{bid}/HintMark");
+        Assert.True(mark is { ActiveInHierarchy: true }, $"No hint mark on bid {bid}.");
+        Assert.False(scene.Page.placeBidBtn!.Interactable);
+        Assert.Equal(before, Look(scene, random, progress) with { Record = before.Record });
+        Assert.Equal(before.Record, Look(scene, random, progress).Record);
+
+        scene.Host.Press(Key.Digit3);
+        scene.Host.Press(Key.Confirm);
+        scene.RunToHumanTurn();
+        Assert.False(mark.ActiveInHierarchy);
+        before = Look(scene, random, progress);
+        // A button holding the focus gives it up to the hinted card.
+        scene.Host.Press(Key.Next);
+        Assert.True(KeyFocus.For(scene.Host.Runtime)!.HasFocus);
+
+        scene.Host.Press(Key.H);
+        scene.Host.RunFor(0.2);
+
+        var hinted = scene.Keys().Highlighted;
+        Assert.NotNull(hinted);
+        Assert.True(hinted.Node.GetComponent<CardHover>()!.IsLifted);
+        Assert.Equal(before.Record, Look(scene, random, progress).Record);
+        Assert.Equal(before, Look(scene, random, progress) with { Record = before.Record });
+        // What the autoplayer would play for the human, asked of the table itself now that nothing more is watched.
+        Assert.Same(scene.Page.PlayCard(0) is { IsMasked: false } rules ? rules : scene.Page.GetMinInAll(0, true), hinted);
+
+        scene.Host.Press(Key.Confirm);
+        Assert.Contains(hinted, scene.Page.currentRound);
+    }
+}

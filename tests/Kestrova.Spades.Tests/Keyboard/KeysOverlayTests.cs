@@ -1,0 +1,52 @@
+using Kestrova.Engine;
+using Kestrova.Spades.Tests.View;
+
+namespace Kestrova.Spades.Tests.Keyboard;
+
+/// <summary>The list of keys: the help key opens it over the table, and it closes every way it says.</summary>
+[Collection(Table.SharedStateCollection.Name)]
+public sealed class KeysOverlayTests
+{
+    public enum Closing { HelpKey, BackKey, Click }
+
+    [Theory]
+    [InlineData(Closing.HelpKey)]
+    [InlineData(Closing.BackKey)]
+    [InlineData(Closing.Click)]
+    public void The_help_key_lists_the_keys_over_the_table_which_waits_until_it_closes(Closing closing)
+    {
+        var scene = new TableScene(seed: 3);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+
+        scene.Host.Press(Key.Help);
+        scene.Host.RunFor(0.5);
+        var overlay = scene.Host.Runtime.FindBehaviour<KeysOverlay>();
+        Assert.NotNull(overlay);
+        Assert.Contains(Words.KeysHint.Get(), Texts(overlay.Node.Parent!));
+        // The table hears none of its keys meanwhile.
+        scene.Host.Press(Key.Right);
+        Assert.Null(scene.Keys().Highlighted);
+
+        switch (closing)
+        {
+            case Closing.HelpKey: scene.Host.Press(Key.Help); break;
+            case Closing.BackKey: scene.Host.Press(Key.Back); break;
+            case Closing.Click: scene.Host.TapAt(new System.Numerics.Vector2(0, -560)); break;
+        }
+        scene.Host.RunFor(0.6);
+
+        Assert.Null(scene.Host.Runtime.FindBehaviour<KeysOverlay>());
+        Assert.Null(scene.Host.Runtime.FindBehaviour<QuitTheGame>());
+        Assert.Equal(13, scene.Seat(0).hand.Count);
+        scene.Host.Press(Key.Right);
+        Assert.NotNull(scene.Keys().Highlighted);
+    }
+
+    private static List<string> Texts(Node root)
+    {
+        var texts = new List<Text>();
+        root.GetComponentsInChildren(texts);
+        return [.. texts.Select(t => t.Value)];
+    }
+}
