@@ -43,6 +43,23 @@ public sealed class KeysOverlayTests
         Assert.NotNull(scene.Keys().Highlighted);
     }
 
+    [Fact]
+    public void Closed_on_the_frame_after_it_opened_the_list_still_goes_and_the_table_hears_keys_again()
+    {
+        var scene = new TableScene(seed: 3);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+
+        // A quick double press: the list is closed before it has had a frame of its own.
+        scene.Host.Press(Key.Help);
+        scene.Host.Press(Key.Help);
+        scene.Host.RunFor(0.6);
+
+        Assert.Null(scene.Host.Runtime.FindBehaviour<KeysOverlay>());
+        scene.Host.Press(Key.Right);
+        Assert.NotNull(scene.Keys().Highlighted);
+    }
+
     private static List<string> Texts(Node root)
     {
         var texts = new List<Text>();
