@@ -18,6 +18,7 @@ public static class GameScenes
         SettingView.Register(runtime);
         HowToPlayView.Register(runtime);
         ScoringView.Register(runtime);
+        ScoreSheetView.Register(runtime);
         FirstView.Register(runtime);
         PauseView.Register(runtime);
         HelpView.Register(runtime);

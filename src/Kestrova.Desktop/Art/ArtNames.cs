@@ -84,6 +84,7 @@ public static class ArtNames
     public const string PauseIcon = "pause_icon";
     public const string HelpIcon = "help_icon";
     public const string HintIcon = "hint_icon";
+    public const string SheetIcon = "sheet_icon";
     public const string Star = "star";
     public const string Lock = "lock";
     public const string Check = "check";

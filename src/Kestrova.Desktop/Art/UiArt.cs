@@ -63,6 +63,7 @@ internal static class UiArt
         yield return Piece(ArtNames.SpadeMark, 160, 160, PaintSpadeMark, matte: Rgba.Hex(0xFFE9A0));
         yield return Piece(ArtNames.Clock, 64, 64, c => PaintSymbol(c, Symbols.Clock(), Rgba.White, Rgba.Hex(0xE4E8EE), 0.8f), matte: Rgba.White);
         yield return Piece(ArtNames.PauseIcon, 64, 64, c => PaintRoundButton(c, Symbols.Pause()), matte: Rgba.Hex(0x1C2230));
+        yield return Piece(ArtNames.SheetIcon, 64, 64, c => PaintRoundButton(c, Symbols.Sheet()), matte: Rgba.Hex(0x1C2230));
         yield return Piece(ArtNames.HelpIcon, 64, 64, c =>
         {
             PaintRoundButton(c, null);

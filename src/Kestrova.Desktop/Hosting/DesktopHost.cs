@@ -78,11 +78,15 @@ public sealed class DesktopHost : IDisposable
             Resources = _art.Resources,
             Texts = new PackagedTextResources(),
             Log = log,
+            Clipboard = new RaylibClipboard(),
+            Exports = new DiskExportFolder(options.DataDir),
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
         _background = new BackgroundSuspension(Runtime, log);
-        SceneCatalog.RegisterAll(Runtime, options);
-        Runtime.Scenes.Load(options.Scene);
+        // A replay stands alone: nothing of the game is registered, so nothing of the player's records is read or written.
+        if (options.Replay is { } replay) ReplayScene.Register(Runtime, replay);
+        else SceneCatalog.RegisterAll(Runtime, options);
+        Runtime.Scenes.Load(options.Replay is null ? options.Scene : ReplayScene.Name);
         if (options.Screen is { } screen) Runtime.Scenes.Loaded += OpenScreenOnce;
 
         void OpenScreenOnce(string _)

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Kestrova.Desktop.Simulation;
 using Kestrova.Desktop.Text;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Hosting;
 
@@ -80,25 +81,48 @@ public static class HostCommandLine
                 result.AddError("--screen wants the name of a screen's template.");
         });
 
+        var replay = new Option<string?>("--replay")
+        {
+            Description = "Play back a saved deal (or a deal of a simulate --log file) card by card, instead of the game",
+            HelpName = "FILE",
+        };
+        var deal = new Option<int?>("--deal")
+        {
+            Description = "Which deal of the --replay file, counted from 1 (default 1)",
+            HelpName = "N",
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
+        };
+
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal,
         };
         root.Subcommands.Add(SimulateCommand.Create());
         root.Validators.Add(result =>
         {
             if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)
                 result.AddError("--screenshot needs --frames N, to know which frame to save.");
+            if (result.GetResult(deal) is not null && result.GetResult(replay) is null)
+                result.AddError("--deal needs --replay FILE, the file to take the deal from.");
         });
-        root.SetAction(parse => run(new HostOptions(
-            parse.GetValue(dataDir) ?? HostOptions.DefaultDataDir,
-            parse.GetValue(seed),
-            parse.GetValue(size),
-            parse.GetValue(scene) ?? SceneCatalog.Default,
-            parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
-            parse.GetValue(frames),
-            parse.GetValue(screenshot),
-            parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay), Screen = parse.GetValue(screen) }));
+        root.SetAction(parse =>
+        {
+            DealReplay? replayed = null;
+            if (parse.GetValue(replay) is { } file && (replayed = ReplayFile.Open(file, parse.GetValue(deal) ?? 1, out var problem)) is null)
+            {
+                parse.InvocationConfiguration.Error.WriteLine($"--replay: {problem}.");
+                return 1;
+            }
+            return run(new HostOptions(
+                parse.GetValue(dataDir) ?? HostOptions.DefaultDataDir,
+                parse.GetValue(seed),
+                parse.GetValue(size),
+                parse.GetValue(scene) ?? SceneCatalog.Default,
+                parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
+                parse.GetValue(frames),
+                parse.GetValue(screenshot),
+                parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay), Screen = parse.GetValue(screen), Replay = replayed });
+        });
         return root;
     }
 

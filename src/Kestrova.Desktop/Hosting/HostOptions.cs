@@ -1,3 +1,5 @@
+using Kestrova.Spades;
+
 namespace Kestrova.Desktop.Hosting;
 
 public enum PlayMode { Solo, Team }
@@ -18,6 +20,9 @@ public sealed record HostOptions(
 
     /// <summary>A screen opened over the first scene as its button would open it, by its template's name.</summary>
     public string? Screen { get; init; }
+
+    /// <summary>A recorded deal to play back instead of the game; its file was read and checked before the window opened.</summary>
+    public DealReplay? Replay { get; init; }
 
     /// <summary>The user's application-data folder for this game.</summary>
     public static string DefaultDataDir =>

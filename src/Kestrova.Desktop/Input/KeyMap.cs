@@ -23,6 +23,7 @@ internal static class KeyMap
             KeyboardKey.F1 => Key.Help,
             KeyboardKey.H => Key.H,
             KeyboardKey.N => Key.N,
+            KeyboardKey.S => Key.S,
             _ => null,
         };
         mapped = result ?? default;

@@ -16,7 +16,9 @@ public static class SimulatedGame
         IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null)
     {
         var table = NewTable(game, teamMode, new SeededRandom(seed), dealt, checks);
-        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++) table.SetStrength(seat, players[seat], seed);
+        // Untimed: a time limit would make a run's games depend on how busy the machine is.
+        for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
+            table.SetStrength(seat, players[seat], seed, ExpertBudget.Untimed);
         Play(game, table, dealLimit);
     }
 
@@ -26,7 +28,7 @@ public static class SimulatedGame
 
     private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, ITableEvents? checks)
     {
-        ITableEvents recorder = new DealRecorder(game, teamMode, dealt);
+        ITableEvents recorder = new DealRecorder(game, dealt);
         // The checks hear each step first, so a broken table is caught before it is written down.
         return new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
     }

@@ -49,7 +49,7 @@ public static class Simulator
                 foreach (var deal in game.Deals)
                 {
                     tally.AddDeal(deal);
-                    log?.WriteLine(JsonSerializer.Serialize(deal, SimulationJson.Default.DealRecord));
+                    log?.WriteLine(DealLog.Write(deal));
                 }
                 tally.AddGame(game.Deals[^1]);
                 duplicate?.AddPlay(index % seating.Plays, game.Deals);

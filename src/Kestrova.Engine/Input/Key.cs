@@ -11,4 +11,6 @@ public enum Key
     /// <summary>Asks which keys do what.</summary>
     Help,
     H, N,
+    /// <summary>The score sheet's key.</summary>
+    S,
 }

@@ -18,6 +18,8 @@ public sealed record Platform
     public required IResources Resources { get; init; }
     public required ITextResources Texts { get; init; }
     public required ILog Log { get; init; }
+    public required IClipboard Clipboard { get; init; }
+    public required IExportFolder Exports { get; init; }
 
     /// <summary>Every port as a headless double, randomness from <paramref name="seed"/>.</summary>
     public static Platform Headless(int seed = 1) => new()
@@ -38,5 +40,7 @@ public sealed record Platform
         // The program's own packaged texts: they are part of the build, so tests read the files players get.
         Texts = new PackagedTextResources(),
         Log = new MemoryLog(),
+        Clipboard = new MemoryClipboard(),
+        Exports = new MemoryExportFolder(),
     };
 }

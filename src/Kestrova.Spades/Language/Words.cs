@@ -83,6 +83,41 @@ public static class Words
     public static readonly TextKey SplashSavedSoloTrick = new("Splash", "Splash.savedSoloTrick");
     public static readonly TextKey SplashSavedTeamTrick = new("Splash", "Splash.savedTeamTrick");
 
+    public static readonly TextKey PauseSaveDeal = new("Pause", "Pause.saveDeal");
+    /// <summary>{0}: the file's name.</summary>
+    public static readonly TextKey PauseDealSaved = new("Pause", "Pause.dealSaved");
+    /// <summary>{0}: the system's reason.</summary>
+    public static readonly TextKey PauseDealNotSaved = new("Pause", "Pause.dealNotSaved");
+    public static readonly TextKey PauseDealUnknown = new("Pause", "Pause.dealUnknown");
+    public static readonly TextKey PauseDealBidding = new("Pause", "Pause.dealBidding");
+
+    /// <summary>{0}: the mode; {1}: the deal's number.</summary>
+    public static readonly TextKey ReplayTitle = new("Replay", "Replay.title");
+    public static readonly TextKey ReplayDealt = new("Replay", "Replay.dealt");
+    /// <summary>{0}: the trick's number; {1}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayTrick = new("Replay", "Replay.trick");
+    /// <summary>{0}: the tricks recorded.</summary>
+    public static readonly TextKey ReplayEnd = new("Replay", "Replay.end");
+    /// <summary>{0}: the seat; {1}: its bid; {2}: its tricks.</summary>
+    public static readonly TextKey ReplaySeat = new("Replay", "Replay.seat");
+    /// <summary>{0}: the score; {1}: the bags.</summary>
+    public static readonly TextKey ReplayScore = new("Replay", "Replay.score");
+    public static readonly TextKey ReplaySouth = new("Replay", "Replay.south");
+    public static readonly TextKey ReplayWest = new("Replay", "Replay.west");
+    public static readonly TextKey ReplayNorth = new("Replay", "Replay.north");
+    public static readonly TextKey ReplayEast = new("Replay", "Replay.east");
+    public static readonly TextKey ReplayKeys = new("Replay", "Replay.keys");
+
+    public static readonly TextKey SheetTitle = new("Sheet", "Sheet.title");
+    public static readonly TextKey SheetDeal = new("Sheet", "Sheet.deal");
+    public static readonly TextKey SheetBid = new("Sheet", "Sheet.bid");
+    public static readonly TextKey SheetWon = new("Sheet", "Sheet.won");
+    public static readonly TextKey SheetBags = new("Sheet", "Sheet.bags");
+    public static readonly TextKey SheetPoints = new("Sheet", "Sheet.points");
+    public static readonly TextKey SheetTotal = new("Sheet", "Sheet.total");
+    public static readonly TextKey SheetEmpty = new("Sheet", "Sheet.empty");
+    public static readonly TextKey SheetKeys = new("Sheet", "Sheet.keys");
+
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");
     public static readonly TextKey QuitNoteNotSaved = new("Quit", "Quit.noteNotSaved");

@@ -140,6 +140,7 @@ public sealed partial class SpadesNewGamePage
         if (launch) return;
         var data = HTGameData.Instance;
         data.PlayerScore.Clear();
+        data.deal_sheet.Clear();
         // The result screen shows this game's figures, not those of every game before it.
         data.TakeBids = data.GotTricks = data.nilPt = data.TotalBags = 0;
     }

@@ -13,7 +13,7 @@ public sealed partial class SpadesNewGamePage
             _core ??= new SpadesTable(true, Runtime.Platform.Random)
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
-                Events = new SeatStatistics(() => Progress),
+                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper()),
             };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;

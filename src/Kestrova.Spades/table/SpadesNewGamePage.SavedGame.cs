@@ -48,6 +48,7 @@ public sealed partial class SpadesNewGamePage
         data.your_team_bags_round = data.opponent_team_bags_round = 0;
         data.first_player = 0;
         data.playNum = 0;
+        data.deal_record = "";
         if (data.state == GameState.LevelClear) return;
 
         data.first_player = firstPlayer;
@@ -78,6 +79,7 @@ public sealed partial class SpadesNewGamePage
         data.deckState = (int)(collected ? DeckState.roundStart : deckState);
         data.hasSpadesBroken = hasSpadesBroken;
         data.teamMode = teamMode;
+        WriteDealRecord(data);
     }
 
     /// <summary>
@@ -136,6 +138,7 @@ public sealed partial class SpadesNewGamePage
             FadeBars(1, 0.5f);
         }
         round = data.round;
+        RestoreDealRecord(data);
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);

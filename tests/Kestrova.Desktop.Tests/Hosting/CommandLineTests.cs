@@ -1,4 +1,3 @@
-using System.CommandLine;
 using Kestrova.Desktop.Hosting;
 
 namespace Kestrova.Desktop.Tests.Hosting;
@@ -19,15 +18,7 @@ public sealed class CommandLineTests : IDisposable
         return path;
     }
 
-    private static (int Exit, HostOptions? Options, string Errors) Invoke(params string[] args)
-    {
-        HostOptions? seen = null;
-        var errors = new StringWriter();
-        var exit = HostCommandLine.Create(o => { seen = o; return 0; })
-            .Parse(args)
-            .Invoke(new InvocationConfiguration { Error = errors, Output = new StringWriter() });
-        return (exit, seen, errors.ToString());
-    }
+    private static (int Exit, HostOptions? Options, string Errors) Invoke(params string[] args) => CommandLineRun.Invoke(args);
 
     [Fact]
     public void Options_reach_the_window_as_written()

@@ -45,11 +45,11 @@ public sealed class DuplicateTests
         var run = Play(mode, threads: 4);
 
         Assert.Equal(Simulator.Done, run.Exit);
-        var deals = run.Log.Select(line => JsonSerializer.Deserialize(line, SimulationJson.Default.DealRecord)!).ToList();
+        var deals = run.Log.Select(line => JsonSerializer.Deserialize(line, DealRecordJson.Default.DealRecord)!).ToList();
         Assert.Equal(Enumerable.Range(1, Seeds * plays), deals.Select(d => d.Game).Distinct());
         foreach (var seed in deals.GroupBy(d => (d.Game - 1) / plays))
         {
-            var games = seed.GroupBy(d => d.Game).Select(g => g.Select(d => JsonSerializer.Serialize(d with { Game = 0 }, SimulationJson.Default.DealRecord)).ToList()).ToList();
+            var games = seed.GroupBy(d => d.Game).Select(g => g.Select(d => JsonSerializer.Serialize(d with { Game = 0 }, DealRecordJson.Default.DealRecord)).ToList()).ToList();
             Assert.All(games, game => Assert.Equal(games[0], game));
         }
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
+using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Tests.Simulation;
 
@@ -30,7 +31,7 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [MemberData(nameof(Modes))]
     public void Every_deal_of_the_history_replays_by_the_rules(string mode)
     {
-        var deals = runs.Twice(mode).First.Log.Select(line => JsonSerializer.Deserialize(line, SimulationJson.Default.DealRecord)!).ToList();
+        var deals = runs.Twice(mode).First.Log.Select(line => JsonSerializer.Deserialize(line, DealRecordJson.Default.DealRecord)!).ToList();
 
         Assert.Equal(Enumerable.Range(1, SimulationRuns.Games), deals.Select(d => d.Game).Distinct());
         Assert.All(deals, d => Assert.Equal(mode, d.Mode));

@@ -12,14 +12,16 @@ internal sealed class Session
 {
     public const float FrameDelta = 1f / 10f;
 
-    public Session(IKeyValueStore store, bool teamMode, int seed, string scene = MainScene.Name)
+    /// <param name="platform">Changes the test makes to the headless ports.</param>
+    public Session(IKeyValueStore store, bool teamMode, int seed, string scene = MainScene.Name, Func<Platform, Platform>? platform = null)
     {
         Log = new MemoryLog();
         Clock = new ManualClock();
         Application = new HeadlessApplication();
-        var platform = Platform.Headless(seed) with { Store = store, Clock = Clock, Application = Application, Log = Log };
+        var ports = Platform.Headless(seed) with { Store = store, Clock = Clock, Application = Application, Log = Log };
+        if (platform is not null) ports = platform(ports);
         Config.teamMode = teamMode;
-        Host = new TestHost(platform, FrameDelta);
+        Host = new TestHost(ports, FrameDelta);
         GameScenes.Register(Host.Runtime);
         Host.Runtime.Scenes.Load(scene);
         // The scene is built at the end of this frame and wakes in the next.

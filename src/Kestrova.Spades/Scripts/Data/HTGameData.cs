@@ -43,6 +43,10 @@ public sealed class HTGameData
     /// <summary>Each seat's name and the picture number of its face (0 for the human), in seat order.</summary>
     public List<string> player_names = [];
     public List<int> player_faces = [];
+    /// <summary>The deal in progress as a deal record (one JSON line), so it can still be saved after a resume; empty when none.</summary>
+    public string deal_record = "";
+    /// <summary>The game's score sheet: one line per scored deal (<see cref="SheetRow"/>); a new game empties it.</summary>
+    public List<string> deal_sheet = [];
 
     // Phase and clock.
     public GameState state;
@@ -198,6 +202,8 @@ public sealed class HTGameData
         round = 1;
         player_names = [];
         player_faces = [];
+        deal_record = "";
+        deal_sheet = [];
 
         state = GameState.LevelClear;
         StartCalcTime = false;

@@ -9,12 +9,13 @@ public sealed partial class SpadesTable
 
     /// <summary>
     /// Seat <paramref name="seat"/> plays at <paramref name="strength"/>. An Expert seat draws from its own random
-    /// source, seeded from <paramref name="gameSeed"/> and the seat, and keeps it while it stays Expert.
+    /// source, seeded from <paramref name="gameSeed"/> and the seat, and keeps it while it stays Expert; it thinks
+    /// within <paramref name="budget"/>, the standard one when none is given.
     /// </summary>
-    public void SetStrength(int seat, ComputerStrength strength, int gameSeed)
+    public void SetStrength(int seat, ComputerStrength strength, int gameSeed, ExpertBudget? budget = null)
     {
         if (strength == ComputerStrength.Classic) _experts[seat] = null;
-        else _experts[seat] ??= new ExpertPlayer(ExpertSeed(gameSeed, seat));
+        else _experts[seat] ??= new ExpertPlayer(ExpertSeed(gameSeed, seat), budget ?? ExpertBudget.Standard);
     }
 
     /// <summary>

@@ -66,24 +66,26 @@ public static class HudBuilder
         hud.bg_head = head;
         page.modeLabel = UiBuild.Label(head, "Mode", Words.HudTeam.Get(), -290 + HeaderHalfWidth, 0, 120, 44, Look.Body, Look.Gold, bold: true);
         page.modeLabel.Node.Anchor = new Vector2(0, 0.5f);
-        UiBuild.Label(head, "RoundCaption", Words.HudRound, -165, 0, 100, 40, Look.Small, Look.Paper);
-        hud.roundText = UiBuild.Label(head, "Round", "1", -97, 0, 50, 44, Look.Heading, Color.White, bold: true);
-        UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), 8, 0, 34, 34);
-        hud.timeText = UiBuild.Label(head, "Clock", "15:00", 80, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
+        UiBuild.Label(head, "RoundCaption", Words.HudRound, -190, 0, 80, 40, Look.Small, Look.Paper);
+        hud.roundText = UiBuild.Label(head, "Round", "1", -128, 0, 44, 44, Look.Heading, Color.White, bold: true);
+        UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), -78, 0, 34, 34);
+        hud.timeText = UiBuild.Label(head, "Clock", "15:00", -4, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
+        RoundButton(head, "Sheet", "sheet_icon", 92, hud.ShowScoreSheet).AddComponent<ScoreSheetKey>();
         RoundButton(head, "Hint", "hint_icon", 162, () => page.Node.GetComponent<PlayHint>()?.Show());
         RoundButton(head, "Help", "help_icon", 232, hud.ShowHelp);
         RoundButton(head, "Pause", "pause_icon", 302, hud.ShowPause);
     }
 
     /// <summary>A round button of the header, <paramref name="x"/> from the upright header's centre.</summary>
-    private static void RoundButton(Node head, string name, string icon, float x, Action onClick)
+    private static Node RoundButton(Node head, string name, string icon, float x, Action onClick)
     {
         var image = UiBuild.Picture(head, name, Res.Ui(icon), x - HeaderHalfWidth, 0, 56, 56);
         image.Node.Anchor = new Vector2(1, 0.5f);
         image.HitTarget = true;
         image.Node.AddComponent<Button>().Clicked += onClick;
+        return image.Node;
     }
 
     /// <summary>Team totals and bags in team mode; each seat's photo, name and score in solo mode.</summary>

@@ -40,6 +40,7 @@ public static class PauseLayout
             ScreenBuild.TextButton(panel, "Home", Group, "Pause.home", "button_grey", 0, -380, 340, 84, view.ClickHome).Node,
         ];
         (icons.strch_rect, icons.fix_rect) = SettingLayout.LayoutHints(panel, 185);
+        SaveDeal(panel, view);
 
         Confirm(root, view);
         var mask = UiBuild.Dim(root, "BlockMask");
@@ -61,6 +62,16 @@ public static class PauseLayout
             tips[i] = tip;
         }
         return tips;
+    }
+
+    /// <summary>A link under the ways out that saves the deal, and the line that says where it went.</summary>
+    private static void SaveDeal(Node panel, PauseView view)
+    {
+        var words = Words.PauseSaveDeal;
+        ScreenBuild.Link(panel, "SaveDeal", words.File, words.Key, 0, -445, 420, view.ClickSaveDeal);
+        var note = UiBuild.Label(panel, "DealNote", "", 0, -492, 580, 50, Look.Caption, Look.Ink);
+        note.Wrap = true;
+        view.dealNote = note;
     }
 
     /// <summary>The question before a game is abandoned, over the whole pause screen.</summary>

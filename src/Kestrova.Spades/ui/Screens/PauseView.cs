@@ -29,6 +29,8 @@ public sealed class PauseView : Behaviour
     public Node? confirmPanel;
     public Node[] confirmButtons = [];
     public Node? blockMask;
+    /// <summary>Says where the deal was saved, or why it was not.</summary>
+    public Text? dealNote;
 
     private bool _clockWasRunning;
     private int _musicPresses;
@@ -100,6 +102,24 @@ public sealed class PauseView : Behaviour
     {
         AudioManager.Play("button_click");
         screen?.Close(Resume);
+    }
+
+    /// <summary>The deal so far goes to a file of its own, named on screen, its path on the clipboard.</summary>
+    public void ClickSaveDeal()
+    {
+        AudioManager.Play("button_click");
+        if (dealNote is not null) dealNote.Value = SaveDeal();
+    }
+
+    private string SaveDeal()
+    {
+        if (SpadesNewGamePage.Instance is not { } table) return Words.PauseDealUnknown.Get();
+        // A record holds four bids: one saved while some are still to come would call them nil.
+        if (!table.playerOrder.TrueForAll(static p => p.chooseBid)) return Words.PauseDealBidding.Get();
+        if (table.CurrentDeal is not { } deal) return Words.PauseDealUnknown.Get();
+        return DealExport.Save(Runtime.Platform, deal, out var problem) is { } path
+            ? Words.PauseDealSaved.Get(Path.GetFileName(path))
+            : Words.PauseDealNotSaved.Get(problem);
     }
 
     /// <summary>Asks whether to abandon the game.</summary>

@@ -7,4 +7,7 @@ namespace Kestrova.Spades;
 public readonly record struct ExpertBudget(int PlaySamples, int BidSamples, double TimeLimitMs)
 {
     public static ExpertBudget Standard => new(800, 500, 40);
+
+    /// <summary>The standard samples with no time limit, so the same seed decides the same on a busy machine too.</summary>
+    public static ExpertBudget Untimed => Standard with { TimeLimitMs = double.PositiveInfinity };
 }

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// One scored deal on the score sheet: each seat's bid and tricks, and for each side (a seat in solo, a partnership
+/// in team, index 0 being seats 0 and 2) the deal's bags, its points with any bag penalty, and the running total.
+/// </summary>
+public sealed record SheetRow(int Deal, int[] Bids, int[] Tricks, int[] Bags, int[] Points, int[] Totals)
+{
+    private const char Part = '|';
+    private const char Item = ',';
+    private const int Seats = SpadesTable.SeatCount;
+
+    public int Sides => Bags.Length;
+
+    /// <summary>The deal just scored on <paramref name="table"/>; solo bags still to be paid are counted in already.</summary>
+    public static SheetRow Of(SpadesTable table)
+    {
+        var seats = table.playerOrder;
+        int[] bids = [.. seats.Select(static p => (int)p.bid)];
+        int[] tricks = [.. seats.Select(static p => p.trick)];
+        if (table.teamMode)
+            return new SheetRow(table.round, bids, tricks,
+                [table.YourPair.Bags, table.OpponentPair.Bags],
+                [table.yourTrickPoints + table.yourNilScore + table.yourBagPoints, table.opponentTrickPoints + table.opponentnilScore + table.opponentBagPoints],
+                [table.your_team_points_round1, table.opponent_team_points_round1]);
+        var bags = new int[Seats];
+        var points = new int[Seats];
+        var totals = new int[Seats];
+        for (var i = 0; i < Seats; i++)
+        {
+            var penalty = RoundScore.BagPenalty(seats[i].bags).penalty;
+            bags[i] = Math.Max(0, tricks[i] - bids[i]);
+            points[i] = table.lastPoints[i] + penalty;
+            totals[i] = seats[i].score + penalty;
+        }
+        return new SheetRow(table.round, bids, tricks, bags, points, totals);
+    }
+
+    /// <summary>The stored form: "deal|bids|tricks|bags|points|totals", numbers separated by commas.</summary>
+    public string ToText() =>
+        string.Join(Part, Number(Deal), Numbers(Bids), Numbers(Tricks), Numbers(Bags), Numbers(Points), Numbers(Totals));
+
+    /// <summary>A row in the stored form, or null when the text is not one.</summary>
+    public static SheetRow? Parse(string text)
+    {
+        var parts = text.Split(Part);
+        if (parts.Length != 6 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var deal) || deal < 1) return null;
+        var lists = new int[5][];
+        for (var i = 0; i < lists.Length; i++)
+            if (TryNumbers(parts[i + 1]) is { } numbers) lists[i] = numbers;
+            else return null;
+        var sides = lists[2].Length;
+        if (lists[0].Length != Seats || lists[1].Length != Seats || sides is not (2 or Seats) || lists[3].Length != sides || lists[4].Length != sides)
+            return null;
+        return new SheetRow(deal, lists[0], lists[1], lists[2], lists[3], lists[4]);
+    }
+
+    private static int[]? TryNumbers(string text)
+    {
+        var items = text.Split(Item);
+        var numbers = new int[items.Length];
+        for (var i = 0; i < items.Length; i++)
+            if (!int.TryParse(items[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i])) return null;
+        return numbers;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Numbers(int[] values) => string.Join(Item, values.Select(Number));
+}

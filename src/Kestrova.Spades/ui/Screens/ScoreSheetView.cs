@@ -1,0 +1,72 @@
+using System.Numerics;
+using Kestrova.Engine;
+
+namespace Kestrova.Spades;
+
+/// <summary>
+/// The score sheet: every deal of the game so far, each seat's (solo) or side's (team) bid, tricks, bags and points,
+/// and the running totals. It pauses nothing: the table plays on beneath, and a deal scored meanwhile joins the sheet.
+/// Back, S, confirm and a click outside the panel close it.
+/// </summary>
+public sealed class ScoreSheetView : Behaviour
+{
+    public const string TemplateName = "Prefabs/Pages/ScoreSheetView";
+    public const string ScreenTag = "ScoreSheet";
+
+    public PopupScreen? screen;
+    /// <summary>The rows hang from it, the latest at the bottom.</summary>
+    public Node? content;
+    public ScrollView? list;
+    public Node? empty;
+    public Text[] sideNames = [];
+
+    private int _rowsShown = -1;
+
+    protected override void Start()
+    {
+        Pop.In(screen?.panel, 0.3f);
+        ShowNames();
+        ShowRows();
+    }
+
+    protected override void Update()
+    {
+        if (HTGameData.Instance.deal_sheet.Count != _rowsShown) ShowRows();
+    }
+
+    public void ClickClose()
+    {
+        AudioManager.Play("button_click");
+        screen?.Close();
+    }
+
+    private void ShowNames()
+    {
+        var team = ScoreSheetLayout.Sides == 2;
+        var seats = SpadesNewGamePage.Instance?.playerOrder;
+        for (var side = 0; side < sideNames.Length; side++)
+            sideNames[side].Value = team ? (side == 0 ? Words.HudYourTeam : Words.HudOpponents).Get()
+                : side == 0 ? Words.HudMe.Get() : seats is { Count: > 0 } && side < seats.Count ? seats[side].name : "";
+    }
+
+    private void ShowRows()
+    {
+        var sheet = HTGameData.Instance.deal_sheet;
+        _rowsShown = sheet.Count;
+        if (content is null) return;
+        for (var i = content.ChildCount - 1; i >= 0; i--) content.GetChild(i).Destroy();
+        var sides = ScoreSheetLayout.Sides;
+        var shown = 0;
+        foreach (var text in sheet)
+            // A row of the other mode or spoiled on disk is left out, not shown wrong.
+            if (SheetRow.Parse(text) is { } row && row.Sides == sides) ScoreSheetLayout.Row(content, row, shown++);
+        content.Size = new Vector2(content.Size.X, shown * ScoreSheetLayout.RowHeight);
+        empty?.SetActive(shown == 0);
+        // The latest deal in view once the rows outgrow the list; until then they hang from its top.
+        if (list is null) return;
+        if (list.Range.Y > 0) list.NormalizedPosition = Vector2.Zero;
+        else content.LocalPosition = new Vector3(0, list.Node.Size.Y / 2, 0);
+    }
+
+    public static void Register(GameRuntime runtime) => runtime.Templates.Register(TemplateName, ScoreSheetLayout.Build);
+}
