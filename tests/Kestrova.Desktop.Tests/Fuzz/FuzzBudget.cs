@@ -14,12 +14,12 @@ internal static class FuzzBudget
     public static IReadOnlyList<int> Seeds()
     {
         var text = Environment.GetEnvironmentVariable(SeedsVariable);
-        if (string.IsNullOrWhiteSpace(text)) return [1, 2, 3, 4, 5];
+        if (string.IsNullOrWhiteSpace(text)) return [.. Enumerable.Range(1, 8)];
         var dash = text.IndexOf('-', 1);
         var (first, last) = dash < 0 ? (1, int.Parse(text)) : (int.Parse(text[..dash]), int.Parse(text[(dash + 1)..]));
         return [.. Enumerable.Range(first, last - first + 1)];
     }
 
     public static int Frames() =>
-        int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var frames) && frames > 0 ? frames : 3000;
+        int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var frames) && frames > 0 ? frames : 2500;
 }
