@@ -43,19 +43,21 @@ public sealed class KeysOverlayTests
         Assert.NotNull(scene.Keys().Highlighted);
     }
 
-    [Fact]
-    public void Closed_on_the_frame_after_it_opened_the_list_still_goes_and_the_table_hears_keys_again()
+    [Theory]
+    [InlineData(Key.Help)]
+    [InlineData(Key.S)]
+    public void A_screen_closed_on_the_frame_after_its_key_opened_it_still_goes_and_the_table_hears_keys_again(Key key)
     {
         var scene = new TableScene(seed: 3);
         scene.BidThroughPanel(3);
         scene.RunToHumanTurn();
 
-        // A quick double press: the list is closed before it has had a frame of its own.
-        scene.Host.Press(Key.Help);
-        scene.Host.Press(Key.Help);
+        // A quick double press: the screen is closed before it has had a frame of its own.
+        scene.Host.Press(key);
+        scene.Host.Press(key);
         scene.Host.RunFor(0.6);
 
-        Assert.Null(scene.Host.Runtime.FindBehaviour<KeysOverlay>());
+        Assert.Null(scene.Host.Runtime.FindBehaviour<PopupScreen>());
         scene.Host.Press(Key.Right);
         Assert.NotNull(scene.Keys().Highlighted);
     }
