@@ -12,8 +12,8 @@ namespace Kestrova.Desktop.Input;
 /// </summary>
 internal sealed class DesktopInput
 {
-    private readonly List<MouseButtonHook.ButtonEvent> _buttons = [];
-    private readonly bool _hooked = MouseButtonHook.TryInstall();
+    private readonly List<ButtonEvent> _buttons = [];
+    private readonly bool _hooked = ButtonHooks.TryInstall() != ButtonSource.PerFrame;
     private bool _down;
     private Vector2? _lastPointer;
 
@@ -24,7 +24,7 @@ internal sealed class DesktopInput
         var pointer = view.ToCanvas(Raylib.GetMousePosition());
         if (_hooked)
         {
-            MouseButtonHook.Drain(_buttons);
+            HeardButtons.Drain(_buttons);
             for (var i = 0; i < _buttons.Count; i++) Button(router, _buttons[i].Pressed, view.ToCanvas(_buttons[i].Position));
             _buttons.Clear();
         }

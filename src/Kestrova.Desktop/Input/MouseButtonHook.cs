@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -12,9 +11,6 @@ namespace Kestrova.Desktop.Input;
 /// </summary>
 internal static unsafe class MouseButtonHook
 {
-    public readonly record struct ButtonEvent(bool Pressed, Vector2 Position);
-
-    private static readonly List<ButtonEvent> Events = [];
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _previous;
 
     public static bool IsInstalled { get; private set; }
@@ -32,18 +28,11 @@ internal static unsafe class MouseButtonHook
         return IsInstalled;
     }
 
-    /// <summary>The left-button events heard since the last call, oldest first.</summary>
-    public static void Drain(List<ButtonEvent> into)
-    {
-        into.AddRange(Events);
-        Events.Clear();
-    }
-
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMouseButton(nint window, int button, int action, int mods)
     {
         if (_previous != null) _previous(window, button, action, mods);
         // raylib has just taken the cursor position of this very event, so it is where the click happened.
-        if (button == (int)MouseButton.Left && action is 0 or 1) Events.Add(new ButtonEvent(action == 1, Raylib.GetMousePosition()));
+        if (button == (int)MouseButton.Left && action is 0 or 1) HeardButtons.Add(new ButtonEvent(action == 1, Raylib.GetMousePosition()));
     }
 }

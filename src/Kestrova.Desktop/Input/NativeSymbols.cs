@@ -1,27 +1,27 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Kestrova.Desktop.Input;
 
 /// <summary>
-/// Finds functions that raylib's library carries but does not export (its built-in GLFW), by reading the
-/// library's ELF symbol table and measuring from an exported function. Linux only; elsewhere it finds nothing.
+/// Finds functions that raylib's library carries but does not export (its built-in GLFW), by reading the loaded
+/// library's symbol table (ELF on Linux, Mach-O on macOS) and measuring from an exported function. Elsewhere, or in
+/// a library stripped of its symbols, it finds nothing.
 /// </summary>
-internal static class NativeSymbols
+internal static partial class NativeSymbols
 {
     private const string Anchor = "IsMouseButtonDown";
 
     /// <summary>The addresses of <paramref name="names"/> in the loaded raylib, or null when they cannot be found.</summary>
     public static nint[]? Find(params string[] names)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return null;
         try
         {
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
                 || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
                 || LoadedPath(anchor) is not { } path) return null;
-            var symbols = ReadSymbols(File.ReadAllBytes(path), [Anchor, .. names]);
+            var symbols = Read(File.ReadAllBytes(path), [Anchor, .. names]);
             if (symbols is null || !symbols.TryGetValue(Anchor, out var anchorValue)) return null;
             var found = new nint[names.Length];
             for (var i = 0; i < names.Length; i++)
@@ -31,14 +31,32 @@ internal static class NativeSymbols
             }
             return found;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException or EntryPointNotFoundException or DllNotFoundException)
         {
             return null;
         }
     }
 
-    /// <summary>The file mapped at <paramref name="address"/>, from the process's memory map.</summary>
-    private static string? LoadedPath(nint address)
+    /// <summary>The values of <paramref name="names"/> in a library file of either kind, or null when it is neither or has no symbol table.</summary>
+    public static Dictionary<string, ulong>? Read(byte[] library, string[] names)
+    {
+        try
+        {
+            if (ElfSymbolTable.Matches(library)) return ElfSymbolTable.Read(library, names);
+            return MachOSymbolTable.Matches(library) ? MachOSymbolTable.Read(library, names) : null;
+        }
+        catch (ArgumentException)
+        {
+            // A table pointing past the end of the file: a damaged library has nothing to find.
+            return null;
+        }
+    }
+
+    /// <summary>The file the loader mapped at <paramref name="address"/>.</summary>
+    private static string? LoadedPath(nint address) => OperatingSystem.IsMacOS() ? ImagePath(address) : MappedPath(address);
+
+    /// <summary>Linux: from the process's memory map.</summary>
+    private static string? MappedPath(nint address)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
@@ -53,36 +71,19 @@ internal static class NativeSymbols
         return null;
     }
 
-    /// <summary>The values of the wanted names in a 64-bit little-endian ELF file's full symbol table.</summary>
-    private static Dictionary<string, ulong>? ReadSymbols(byte[] elf, string[] wanted)
-    {
-        if (elf.Length < 64 || elf[0] != 0x7F || elf[1] != 'E' || elf[2] != 'L' || elf[3] != 'F' || elf[4] != 2 || elf[5] != 1) return null;
-        var sectionsAt = (int)BinaryPrimitives.ReadUInt64LittleEndian(elf.AsSpan(0x28));
-        int sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(elf.AsSpan(0x3A));
-        int sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(elf.AsSpan(0x3C));
-        const uint symbolTable = 2;
-        for (var s = 0; s < sectionCount; s++)
-        {
-            var header = elf.AsSpan(sectionsAt + s * sectionSize, sectionSize);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != symbolTable) continue;
-            var offset = (int)BinaryPrimitives.ReadUInt64LittleEndian(header[0x18..]);
-            var size = (int)BinaryPrimitives.ReadUInt64LittleEndian(header[0x20..]);
-            var link = (int)BinaryPrimitives.ReadUInt32LittleEndian(header[0x28..]);
-            var entrySize = (int)BinaryPrimitives.ReadUInt64LittleEndian(header[0x38..]);
-            var strings = elf.AsSpan(sectionsAt + link * sectionSize, sectionSize);
-            var stringsAt = (int)BinaryPrimitives.ReadUInt64LittleEndian(strings[0x18..]);
+    /// <summary>macOS: the image dladdr names for the address.</summary>
+    private static string? ImagePath(nint address) =>
+        dladdr(address, out var info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
 
-            var result = new Dictionary<string, ulong>();
-            for (var at = offset; at + entrySize <= offset + size; at += entrySize)
-            {
-                var nameAt = stringsAt + (int)BinaryPrimitives.ReadUInt32LittleEndian(elf.AsSpan(at));
-                var nameEnd = Array.IndexOf(elf, (byte)0, nameAt);
-                if (nameEnd < 0) break;
-                var name = System.Text.Encoding.ASCII.GetString(elf, nameAt, nameEnd - nameAt);
-                if (Array.IndexOf(wanted, name) >= 0) result[name] = BinaryPrimitives.ReadUInt64LittleEndian(elf.AsSpan(at + 8));
-            }
-            return result;
-        }
-        return null;
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ImageInfo
+    {
+        public nint FileName;
+        public nint FileBase;
+        public nint SymbolName;
+        public nint SymbolAddress;
     }
+
+    [LibraryImport("libSystem.dylib")]
+    private static partial int dladdr(nint address, out ImageInfo info);
 }

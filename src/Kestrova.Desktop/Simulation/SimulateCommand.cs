@@ -46,10 +46,11 @@ public static class SimulateCommand
         {
             Description = "Play each seed again with the strengths moved: partnerships swapped in team, round all four seats in solo",
         };
+        var check = new Option<bool>("--check") { Description = "Check the table's rules after every bid, card, trick and deal; stop at the first broken one" };
 
         var command = new Command(Name, "Plays whole games with the computer players in all four seats, without a window, and prints the figures")
         {
-            games, mode, seed, threads, json, log, players, duplicate,
+            games, mode, seed, threads, json, log, players, duplicate, check,
         };
         command.SetAction(parse => Simulator.Run(
             new SimulationOptions(
@@ -62,6 +63,7 @@ public static class SimulateCommand
                 Threads = parse.GetValue(threads),
                 Players = parse.GetValue(players) is { Length: > 0 } chosen ? chosen : SimulationOptions.AllClassic,
                 Duplicate = parse.GetValue(duplicate),
+                Checks = parse.GetValue(check) ? static () => new TableInvariants() : null,
             },
             parse.InvocationConfiguration.Output,
             parse.InvocationConfiguration.Error));

@@ -11,10 +11,11 @@ public static class SimulatedGame
     /// at its strength in <paramref name="players"/>, Classic when none are given.
     /// </summary>
     /// <exception cref="SimulationException">The game did not end.</exception>
+    /// <exception cref="TableInvariantException"><paramref name="checks"/> found a rule of the table broken.</exception>
     public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit,
-        IReadOnlyList<ComputerStrength>? players = null)
+        IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null)
     {
-        var table = NewTable(game, teamMode, new SeededRandom(seed), dealt);
+        var table = NewTable(game, teamMode, new SeededRandom(seed), dealt, checks);
         // Untimed: a time limit would make a run's games depend on how busy the machine is.
         for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
             table.SetStrength(seat, players[seat], seed, ExpertBudget.Untimed);
@@ -23,10 +24,14 @@ public static class SimulatedGame
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
     public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
-        Play(game, NewTable(game, teamMode, random, dealt), dealLimit);
+        Play(game, NewTable(game, teamMode, random, dealt, checks: null), dealLimit);
 
-    private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt) =>
-        new(teamMode, random) { Events = new DealRecorder(game, dealt) };
+    private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, ITableEvents? checks)
+    {
+        ITableEvents recorder = new DealRecorder(game, dealt);
+        // The checks hear each step first, so a broken table is caught before it is written down.
+        return new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
+    }
 
     private static void Play(int game, SpadesTable table, int dealLimit)
     {

@@ -19,4 +19,7 @@ public sealed record SimulationOptions(int Games, PlayMode Mode, int Seed, bool 
 
     /// <summary>Each seed played again with the strengths moved to the other seats; see <see cref="Seating"/>.</summary>
     public bool Duplicate { get; init; }
+
+    /// <summary>Makes each game's listener that checks the table's rules after every step; none plays unchecked.</summary>
+    public Func<ITableEvents>? Checks { get; init; }
 }

@@ -36,7 +36,7 @@ public static class Simulator
             var tally = new SimulationTally(teamMode, options.Seed);
             var duplicate = options.Duplicate ? new DuplicateTally(seating) : null;
             var clock = Stopwatch.StartNew();
-            var games = PlayAll(options.Games, teamMode, options.Seed, seating, options.Threads);
+            var games = PlayAll(options, teamMode, seating);
             // Whatever order the games finished in, they are written and counted in game order.
             foreach (var (index, game) in games.Index())
             {
@@ -71,8 +71,9 @@ public static class Simulator
     /// One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same
     /// games. A seed's plays follow one another, numbered as games of their own.
     /// </summary>
-    private static PlayedGame[] PlayAll(int count, bool teamMode, int seed, Seating seating, int threads)
+    private static PlayedGame[] PlayAll(SimulationOptions options, bool teamMode, Seating seating)
     {
+        var (count, seed, threads) = (options.Games, options.Seed, options.Threads);
         var seeds = new SeededRandom(seed);
         var gameSeeds = new int[count];
         for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
@@ -84,7 +85,13 @@ public static class Simulator
             string? failure = null;
             try
             {
-                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays]);
+                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays],
+                    checks: options.Checks?.Invoke());
+            }
+            catch (TableInvariantException e)
+            {
+                failure = $"Game {i + 1} broke a rule of the table. {e.Message} "
+                    + $"It comes again with the run's options and --seed {seed} --games {i / seating.Plays + 1} --check.";
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

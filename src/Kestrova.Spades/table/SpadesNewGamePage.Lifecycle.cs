@@ -229,6 +229,7 @@ public sealed partial class SpadesNewGamePage
     private void EndGame()
     {
         HTGameData.Instance.state = GameState.LevelClear;
+        Core.EndGame();
         Progress.GameFinished(HumanRanksFirst);
     }
 

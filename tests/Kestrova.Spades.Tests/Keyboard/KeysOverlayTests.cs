@@ -43,6 +43,25 @@ public sealed class KeysOverlayTests
         Assert.NotNull(scene.Keys().Highlighted);
     }
 
+    [Theory]
+    [InlineData(Key.Help)]
+    [InlineData(Key.S)]
+    public void A_screen_closed_on_the_frame_after_its_key_opened_it_still_goes_and_the_table_hears_keys_again(Key key)
+    {
+        var scene = new TableScene(seed: 3);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+
+        // A quick double press: the screen is closed before it has had a frame of its own.
+        scene.Host.Press(key);
+        scene.Host.Press(key);
+        scene.Host.RunFor(0.6);
+
+        Assert.Null(scene.Host.Runtime.FindBehaviour<PopupScreen>());
+        scene.Host.Press(Key.Right);
+        Assert.NotNull(scene.Keys().Highlighted);
+    }
+
     private static List<string> Texts(Node root)
     {
         var texts = new List<Text>();

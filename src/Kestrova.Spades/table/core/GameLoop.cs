@@ -18,7 +18,11 @@ public sealed class GameLoop(SpadesTable table)
         for (var deal = 1; deal <= dealLimit; deal++)
         {
             PlayDeal();
-            if (table.IsGameOver) return deal;
+            if (table.IsGameOver)
+            {
+                table.EndGame();
+                return deal;
+            }
             table.StartNextRound();
         }
         throw new InvalidOperationException($"The game did not end within {dealLimit} deals.");

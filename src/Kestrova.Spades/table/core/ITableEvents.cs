@@ -23,4 +23,7 @@ public interface ITableEvents
 
     /// <summary>The deal's scoring is over, bags paid included; the game ends or the next deal is dealt.</summary>
     void DealOver(SpadesTable table) { }
+
+    /// <summary>A seat or a partnership reached either end of the scores: no deal follows.</summary>
+    void GameOver(SpadesTable table) { }
 }

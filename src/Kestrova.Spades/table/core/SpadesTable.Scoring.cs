@@ -22,6 +22,9 @@ public sealed partial class SpadesTable
     /// <summary>The deal's scoring is over, bags paid included.</summary>
     public void EndDeal() => Events?.DealOver(this);
 
+    /// <summary>The game has reached its end; nothing more is played on this table.</summary>
+    public void EndGame() => Events?.GameOver(this);
+
     private void CaculateSoloPoints()
     {
         for (var i = 0; i < SeatCount; i++)

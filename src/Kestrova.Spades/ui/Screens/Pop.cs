@@ -8,7 +8,8 @@ public static class Pop
 {
     public static void In(Node? node, float duration, float delay = 0)
     {
-        if (node is null) return;
+        // A screen closed before its first frame is already shrinking away; popping it in would stop that for good.
+        if (node is null || node.GetComponentInParent<PopupScreen>() is { IsClosing: true }) return;
         node.KillTweens();
         node.LocalScale = Vector2.Zero;
         node.TweenScale(1, duration).SetDelay(delay).SetEase(Ease.OutBack).SetUnscaled();

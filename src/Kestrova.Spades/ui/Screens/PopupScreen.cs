@@ -32,6 +32,8 @@ public sealed class PopupScreen : Behaviour
     /// <summary>The shade fades in; each screen pops its panel and buttons in as it wants.</summary>
     protected override void Start()
     {
+        // Closed before its first frame (a quick double press): popping in would stop the closing, and it would stay.
+        if (IsClosing) return;
         if (popPanel) Pop.In(panel, FadeSeconds);
         if (group is null) return;
         group.Alpha = 0;
