@@ -1,5 +1,7 @@
 using Kestrova.Engine.Ports;
 
+using Kestrova.Spades.Tests.Table;
+
 namespace Kestrova.Spades.Tests.Expert;
 
 /// <summary>Whole deals with the Expert in every seat: legal bids and cards, and the table only read, its random stream untouched.</summary>
@@ -12,7 +14,7 @@ public sealed class ExpertDealTests
     [InlineData(false, 2)]
     public void Every_decision_is_legal_and_leaves_the_table_as_it_was(bool team, int seed)
     {
-        var random = new CountedRandom(new SeededRandom(seed));
+        var random = new CountingRandom(seed);
         var table = new SpadesTable(team, random);
         table.NewGame();
         var experts = Enumerable.Range(0, SpadesTable.SeatCount).Select(seat => new ExpertPlayer(seed + seat, Budget)).ToArray();
@@ -48,29 +50,4 @@ public sealed class ExpertDealTests
     private static string Snapshot(SpadesTable table) =>
         string.Join(';', table.playerOrder.Select(p => $"{p.hand.Bits}/{p.bid}/{p.trick}/{p.bags}/{p.chooseBid}"))
         + $";{table.leftList.Bits};{table.firstPlayer};{table.playNum};{table.currentRound.Count};{table.played.Count};{table.hasSpadesBroken}";
-
-    private sealed class CountedRandom(IRandom inner) : IRandom
-    {
-        public int Draws { get; private set; }
-
-        public int Range(int minInclusive, int maxExclusive)
-        {
-            Draws++;
-            return inner.Range(minInclusive, maxExclusive);
-        }
-
-        public float Range(float minInclusive, float maxInclusive)
-        {
-            Draws++;
-            return inner.Range(minInclusive, maxInclusive);
-        }
-
-        public float NextFloat()
-        {
-            Draws++;
-            return inner.NextFloat();
-        }
-
-        public void Reseed(int seed) => inner.Reseed(seed);
-    }
 }

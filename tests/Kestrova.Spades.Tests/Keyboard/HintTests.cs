@@ -1,6 +1,7 @@
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
 using Kestrova.Spades.Tests.Data;
+using Kestrova.Spades.Tests.Table;
 using Kestrova.Spades.Tests.View;
 
 namespace Kestrova.Spades.Tests.Keyboard;
