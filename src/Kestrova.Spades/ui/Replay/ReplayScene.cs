@@ -41,7 +41,7 @@ public static class ReplayScene
 
     private static void Build(GameRuntime runtime, DealReplay replay)
     {
-        var scene = new Node(runtime, Name) { Size = GameRuntime.CanvasSize };
+        var scene = new Node(runtime, Name) { FitInside = GameRuntime.CanvasSize };
         scene.AddComponent<Theme>();
         ThemeBackgroundBuilder.Build(scene, "Background");
         var viewNode = new Node("View", scene);
