@@ -43,6 +43,8 @@ public static class Words
     public static readonly TextKey KeysBid = new("Keys", "Keys.bid");
     public static readonly TextKey KeysHintKey = new("Keys", "Keys.hintKey");
     public static readonly TextKey KeysHint = new("Keys", "Keys.hint");
+    public static readonly TextKey KeysSheetKey = new("Keys", "Keys.sheetKey");
+    public static readonly TextKey KeysSheet = new("Keys", "Keys.sheet");
     public static readonly TextKey KeysFocusKey = new("Keys", "Keys.focusKey");
     public static readonly TextKey KeysFocus = new("Keys", "Keys.focus");
     public static readonly TextKey KeysBackKey = new("Keys", "Keys.backKey");

@@ -19,6 +19,7 @@ public sealed class KeysOverlay : Behaviour, IPointerClickHandler
         (Words.KeysConfirmKey, Words.KeysConfirm),
         (Words.KeysBidKey, Words.KeysBid),
         (Words.KeysHintKey, Words.KeysHint),
+        (Words.KeysSheetKey, Words.KeysSheet),
         (Words.KeysFocusKey, Words.KeysFocus),
         (Words.KeysBackKey, Words.KeysBack),
         (Words.KeysHelpKey, Words.KeysHelp),
