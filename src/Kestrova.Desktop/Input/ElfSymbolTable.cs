@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Kestrova.Desktop.Input;
 
-/// <summary>The full symbol table (.symtab) of a 64-bit little-endian ELF file, as the ELF specification lays it out.</summary>
+/// <summary>The full symbol table (.symtab) of a 64-bit little-endian ELF file: its section headers, symbols and string table.</summary>
 internal static class ElfSymbolTable
 {
     private const uint SymbolTableSection = 2;
