@@ -1,4 +1,5 @@
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 using Kestrova.Spades.Tests.Resume;
 using Kestrova.Spades.Tests.Screens;
 using Kestrova.Spades.Tests.Table;
@@ -87,6 +88,31 @@ public sealed class DealSaveTests : StoreTests
         Assert.Null(_clipboard.Text);
         Assert.Contains("could not be saved", Note());
         Assert.Contains("No space left", Note());
+    }
+
+    [Fact]
+    public void A_file_in_the_deals_folders_place_is_named_as_the_trouble()
+    {
+        var root = Directory.CreateTempSubdirectory("deals-file-").FullName;
+        try
+        {
+            var deals = Path.Combine(root, DealExport.Folder);
+            File.WriteAllText(deals, "not a folder");
+            var session = new Session(Store, teamMode: false, seed: 3, platform: p => p with { Exports = new DiskExportFolder(root), Clipboard = _clipboard });
+            PlayToTricks(session, 1);
+            Tap(session, $"{MainScene.Name}/Header/Pause");
+
+            Tap(session, $"{PausePanel}/SaveDeal");
+
+            Assert.Equal(Words.PauseDealNotSaved.Get(Words.PauseDealFolderIsFile.Get(deals)), Note());
+            Assert.DoesNotContain("already exists", Note());
+            Assert.Null(_clipboard.Text);
+            Assert.Equal("not a folder", File.ReadAllText(deals));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]
