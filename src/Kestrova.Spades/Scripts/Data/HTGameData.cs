@@ -178,6 +178,7 @@ public sealed class HTGameData
             Records.Error($"{nameof(archive_string)}: {archiveProblem}");
         if (DictionaryText.Read(data.gift_string, data.gift_dict, DictionaryText.Number) is { } giftProblem)
             Records.Error($"{nameof(gift_string)}: {giftProblem}");
+        StatisticBounds.Keep(data);
         return data;
     }
 
