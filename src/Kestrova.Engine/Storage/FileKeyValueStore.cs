@@ -207,9 +207,17 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private string AsideName(string path)
     {
         var aside = path + ".damaged";
-        if (_files.ContentLength(aside) is not null || _files.IsFolder(aside))
-            aside += "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-        return aside;
+        bool taken;
+        try
+        {
+            taken = _files.ContentLength(aside) is not null || _files.IsFolder(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Whatever stands there cannot even be looked at: not a name to take.
+            taken = true;
+        }
+        return taken ? aside + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture) : aside;
     }
 
     /// <summary>Renames a damaged file out of the way. Saving goes on when that fails: the damaged copy may not cost every later save.</summary>
