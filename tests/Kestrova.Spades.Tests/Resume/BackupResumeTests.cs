@@ -69,6 +69,8 @@ public sealed class BackupResumeTests : IDisposable
         { "a sheet row spoiled", "a row of the score sheet is unreadable" },
         { "a deal of the sheet left out", "the score sheet's deals do not follow one another" },
         { "over with tricks in play", "the deal is said to be over with 3 of its 13 tricks played" },
+        { "scored from part of a deck", "the cards played are not one whole deck" },
+        { "scored with cards still held", "a seat holds cards after the deal's last trick" },
         { "more tricks than the game had", "the game's counts of bids, tricks, nils or bags are out of range" },
         { "a nil score no game reaches", "the game's counts of bids, tricks, nils or bags are out of range" },
     };
@@ -86,6 +88,12 @@ public sealed class BackupResumeTests : IDisposable
                 d.round = 4;
                 break;
             case "over with tricks in play": d.state = GameState.Win; break;
+            case "scored from part of a deck": d.state = GameState.Win; d.player_tricks = [4, 3, 3, 3]; break;
+            case "scored with cards still held":
+                d.state = GameState.Win;
+                d.player_tricks = [4, 3, 3, 3];
+                d.all_card = [.. d.all_card, .. d.p0_card, .. d.p1_card, .. d.p2_card, .. d.p3_card];
+                break;
             case "more tricks than the game had": d.GotTricks = 2 * 13 * d.round + 1; break;
             case "a nil score no game reaches": d.nilPt = -1_000_000; break;
         }
