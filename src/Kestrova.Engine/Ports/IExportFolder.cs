@@ -11,6 +11,7 @@ public interface IExportFolder
     /// when that name is taken, as "name-2.ext", "name-3.ext" and so on. Returns the full path of the file written.
     /// </summary>
     /// <exception cref="ArgumentException">A name is not a plain name.</exception>
+    /// <exception cref="ExportFolderTakenException">A file stands where <paramref name="folder"/> goes.</exception>
     /// <exception cref="IOException">The file could not be written (also <see cref="UnauthorizedAccessException"/>); nothing is left half-written under its name.</exception>
     string Create(string folder, string fileName, string contents);
 }

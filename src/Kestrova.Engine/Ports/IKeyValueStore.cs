@@ -10,6 +10,12 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>The value of <paramref name="key"/> in the copy saved before the current one, when the store keeps one.</summary>
     string? GetBackup(string key) => null;
+    /// <summary>When the copy <see cref="GetBackup"/> reads was saved, in local time; null when there is none.</summary>
+    DateTime? BackupTime => null;
+    /// <summary>The current copy could not be read when the store opened, and the backup's values were loaded in its place.</summary>
+    bool LoadedFromBackup => false;
+    /// <summary>The file name a damaged current copy is kept under once the next save replaces it; null while the current copy is sound.</summary>
+    string? DamagedCopyName => null;
     /// <summary>
     /// The current copy's value of <paramref name="key"/> was lost or cannot be read: that copy is kept aside before
     /// the next save replaces it, and never takes the place of the backup.

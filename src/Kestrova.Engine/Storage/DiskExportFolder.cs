@@ -15,7 +15,9 @@ public sealed class DiskExportFolder(string root) : IExportFolder
     {
         ExportName.Check(folder, nameof(folder));
         ExportName.Check(fileName, nameof(fileName));
-        var directory = Path.Combine(root, folder);
+        var directory = Path.GetFullPath(Path.Combine(root, folder));
+        // The system's own words ("The file '…' already exists") read as if the export existed.
+        if (File.Exists(directory)) throw new ExportFolderTakenException(directory);
         Directory.CreateDirectory(directory);
         var bytes = Utf8.GetBytes(contents);
         for (var attempt = 1; attempt <= MaxAttempts; attempt++)

@@ -7,6 +7,7 @@ public sealed class DiskFileSystem : IStoreFileSystem
     public bool IsFolder(string path) => Directory.Exists(path);
     public long? ContentLength(string path) => FileProbe.ContentLength(path);
     public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    public DateTime LastWriteTime(string path) => File.GetLastWriteTime(path);
 
     public void Write(string path, byte[] bytes)
     {

@@ -9,7 +9,8 @@ namespace Kestrova.Engine.Storage;
 /// A save goes to "&lt;name&gt;.json.tmp" first and is renamed over the file, keeping the previous good
 /// copy as "&lt;name&gt;.json.bak". A file that cannot be read, or that lost a value (<see cref="MarkDamaged"/>),
 /// is logged and left as it is until a save renames it aside ("….damaged"): it never becomes the backup, and no
-/// player data is ever lost. A save that fails says why in <see cref="LastSaveFailure"/>.
+/// player data is ever lost. A damaged backup is renamed aside too before a save rotates over it, and a folder in the
+/// backup's place only costs the backup. A save that fails says why in <see cref="LastSaveFailure"/>.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
@@ -24,9 +25,10 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private readonly IStoreFileSystem _files;
     private readonly Dictionary<string, string> _values;
     private bool _dirty;
-    // Damaged files on disk, to be renamed aside before a save replaces them.
-    private bool _mainDamaged;
+    // Damaged files on disk, to be renamed aside before a save replaces them; the main file's under this name.
+    private string? _mainAside;
     private bool _backupDamaged;
+    private bool _backupFolderTold;
 
     public FileKeyValueStore(string folder, string name, ILog log, IStoreFileSystem? files = null)
     {
@@ -46,6 +48,25 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public SaveFailure? LastSaveFailure { get; private set; }
 
+    public bool LoadedFromBackup { get; private set; }
+
+    public string? DamagedCopyName => _mainAside is null ? null : Path.GetFileName(_mainAside);
+
+    public DateTime? BackupTime
+    {
+        get
+        {
+            try
+            {
+                return _files.ContentLength(_backupPath) is null ? null : _files.LastWriteTime(_backupPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+    }
+
     public string? Get(string key) => _values.GetValueOrDefault(key);
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -54,8 +75,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     public void MarkDamaged(string key)
     {
-        if (_mainDamaged) return;
-        _mainDamaged = true;
+        if (_mainAside is not null) return;
+        _mainAside = AsideName(_path);
         _log.Warning($"'{_path}' lost '{key}'; the next save keeps it aside and leaves the backup as it is");
     }
 
@@ -84,16 +105,16 @@ public sealed class FileKeyValueStore : IKeyValueStore
         {
             _files.CreateFolder(_folder);
             _files.Write(_tempPath, JsonSerializer.SerializeToUtf8Bytes(_values));
-            if (_mainDamaged)
-                SetAside(_path);
+            if (_mainAside is { } aside)
+                SetAside(_path, aside);
             if (_backupDamaged)
-                SetAside(_backupPath);
+                SetAside(_backupPath, AsideName(_backupPath));
             // The backup is the last good copy; a damaged file must not take its place.
-            if (_mainDamaged || _files.ContentLength(_path) is null)
+            if (_mainAside is not null || _files.ContentLength(_path) is null || BackupIsAFolder())
                 _files.Move(_tempPath, _path, overwrite: true);
             else
                 _files.Replace(_tempPath, _path, _backupPath);
-            _mainDamaged = false;
+            _mainAside = null;
             _backupDamaged = false;
             _dirty = false;
             LastSaveFailure = null;
@@ -120,15 +141,24 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private Dictionary<string, string> Load()
     {
         var main = Read(_path);
-        if (main.Values is { } values)
-            return values;
-        _mainDamaged = main.Damaged;
-        if (main.Damaged)
-            _log.Error($"'{_path}' is damaged ({main.Problem}); it is kept as it is and the backup is tried");
-
         var backup = Read(_backupPath);
+        if (main.Values is { } values)
+        {
+            // Found now, while the main file is sound: the next rotation would write over it unseen.
+            _backupDamaged = backup.Damaged && !_files.IsFolder(_backupPath);
+            if (_backupDamaged)
+                _log.Warning($"'{_backupPath}' is damaged ({backup.Problem}); the next save keeps it aside");
+            return values;
+        }
+        if (main.Damaged)
+        {
+            _mainAside = AsideName(_path);
+            _log.Error($"'{_path}' is damaged ({main.Problem}); it is kept as it is and the backup is tried");
+        }
+
         if (backup.Values is { } backupValues)
         {
+            LoadedFromBackup = true;
             _log.Warning($"Loaded '{_backupPath}' in place of '{_path}'");
             return backupValues;
         }
@@ -159,15 +189,45 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
+    /// <summary>
+    /// A folder where the backup goes is not ours to move: the main file is saved without a backup, and the log says
+    /// so once.
+    /// </summary>
+    private bool BackupIsAFolder()
+    {
+        if (!_files.IsFolder(_backupPath))
+            return false;
+        if (!_backupFolderTold)
+            _log.Warning($"'{_backupPath}' is a folder; '{_path}' is saved without a backup until it is moved away");
+        _backupFolderTold = true;
+        return true;
+    }
+
+    /// <summary>Where a damaged <paramref name="path"/> is kept: "….damaged", or with the time added when that name is taken.</summary>
+    private string AsideName(string path)
+    {
+        var aside = path + ".damaged";
+        bool taken;
+        try
+        {
+            taken = _files.ContentLength(aside) is not null || _files.IsFolder(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Whatever stands there cannot even be looked at: not a name to take.
+            taken = true;
+        }
+        return taken ? aside + "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture) : aside;
+    }
+
     /// <summary>Renames a damaged file out of the way. Saving goes on when that fails: the damaged copy may not cost every later save.</summary>
-    private void SetAside(string path)
+    private void SetAside(string path, string aside)
     {
         // Only a file is ours to move; a folder in its place makes the save fail, and the player hears of it.
         if (_files.ContentLength(path) is null)
             return;
-        var aside = path + ".damaged";
         if (_files.ContentLength(aside) is not null || _files.IsFolder(aside))
-            aside += "-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+            aside = AsideName(path);
         try
         {
             _files.Move(path, aside, overwrite: false);

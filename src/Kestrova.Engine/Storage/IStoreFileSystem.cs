@@ -11,6 +11,8 @@ public interface IStoreFileSystem
     /// <summary>See <see cref="FileProbe.ContentLength"/>.</summary>
     long? ContentLength(string path);
     byte[] ReadAll(string path);
+    /// <summary>When the file at <paramref name="path"/> was last written, in local time.</summary>
+    DateTime LastWriteTime(string path);
     /// <summary>Writes <paramref name="bytes"/> through to the disk as a new file, in place of any file at <paramref name="path"/>.</summary>
     void Write(string path, byte[] bytes);
     void Move(string from, string to, bool overwrite);

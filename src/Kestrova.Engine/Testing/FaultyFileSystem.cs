@@ -28,6 +28,8 @@ public sealed class FaultyFileSystem : IStoreFileSystem
     public bool IsFolder(string path) => _disk.IsFolder(path);
     public long? ContentLength(string path) => _disk.ContentLength(path);
 
+    public DateTime LastWriteTime(string path) => _disk.LastWriteTime(path);
+
     public byte[] ReadAll(string path) =>
         Unreadable.Contains(path) ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : _disk.ReadAll(path);
 

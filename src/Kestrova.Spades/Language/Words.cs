@@ -92,6 +92,8 @@ public static class Words
     public static readonly TextKey PauseDealNotSaved = new("Pause", "Pause.dealNotSaved");
     public static readonly TextKey PauseDealUnknown = new("Pause", "Pause.dealUnknown");
     public static readonly TextKey PauseDealBidding = new("Pause", "Pause.dealBidding");
+    /// <summary>{0}: the path of the file in the folder's place.</summary>
+    public static readonly TextKey PauseDealFolderIsFile = new("Pause", "Pause.dealFolderIsFile");
 
     /// <summary>{0}: the mode; {1}: the deal's number.</summary>
     public static readonly TextKey ReplayTitle = new("Replay", "Replay.title");
@@ -130,6 +132,12 @@ public static class Words
     /// <summary>{0}: the data folder; {1}: the system's reason.</summary>
     public static readonly TextKey SaveFailedMessage = new("Save", "Save.failedMessage");
     public static readonly TextKey SaveFailedPlayOn = new("Save", "Save.playOn");
+    public static readonly TextKey SaveDamagedTitle = new("Save", "Save.damagedTitle");
+    /// <summary>{0}: when the copy restored was saved.</summary>
+    public static readonly TextKey SaveRestored = new("Save", "Save.restored");
+    /// <summary>{0}: the file name the damaged record is kept under.</summary>
+    public static readonly TextKey SaveRestarted = new("Save", "Save.restarted");
+    public static readonly TextKey SaveUnderstood = new("Save", "Save.understood");
     public static readonly TextKey AchievementsTitle = new("Achievements", "Achievements.title");
     public static readonly TextKey AchievementsTabProgress = new("Achievements", "Achievements.tabProgress");
     public static readonly TextKey AchievementsTabStatistics = new("Achievements", "Achievements.tabStatistics");

@@ -10,13 +10,26 @@ public sealed partial class SpadesNewGamePage
 
     private void WriteDealRecord(HTGameData data) => data.deal_record = CurrentDeal is { } deal ? DealLog.Write(deal) : "";
 
-    /// <summary>A saved game's deal record goes on being written; one that is missing, damaged or of another deal is left out.</summary>
+    /// <summary>
+    /// A saved game's deal record goes on being written, caught up with the tricks the table played after it; one that
+    /// is missing, damaged, of another deal or at odds with the table is left out.
+    /// </summary>
     private void RestoreDealRecord(HTGameData data)
     {
         if (data.deal_record.Length == 0) return;
-        if (DealLog.Read(data.deal_record, out var problem) is { } deal && deal.Deal == data.round && deal.TeamMode == teamMode)
-            _deals.Restore(deal);
-        else
-            Runtime.Platform.Log.Warning($"The saved game's deal record is left out ({(problem.Length > 0 ? problem : "another deal's")}).");
+        var log = Runtime.Platform.Log;
+        if (DealLog.Read(data.deal_record, out var problem) is not { } deal || deal.Deal != data.round || deal.TeamMode != teamMode)
+        {
+            log.Warning($"The saved game's deal record is left out ({(problem.Length > 0 ? problem : "another deal's")}).");
+            return;
+        }
+        if (DealCatchUp.Of(deal, data.all_card, data.player_tricks, data.first_player, out problem) is not { } caughtUp)
+        {
+            log.Warning($"The saved game's deal record is left out, as it does not fit the table ({problem}).");
+            return;
+        }
+        if (caughtUp.Tricks.Count > deal.Tricks.Count)
+            log.Warning($"The saved game's deal record lacked {caughtUp.Tricks.Count - deal.Tricks.Count} of the tricks played; they are put back from the cards played.");
+        _deals.Restore(caughtUp);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
     private static string? SavedGameProblem(HTGameData data) =>
-        NumbersProblem(data) ?? (data.state == GameState.Win ? null : PlayProblem(data));
+        NumbersProblem(data) ?? SheetProblem(data) ?? (data.state == GameState.Win ? ScoringProblem(data) : PlayProblem(data));
 
     /// <summary>The seats' and the partnerships' numbers, which every saved phase carries on with.</summary>
     private static string? NumbersProblem(HTGameData data)
@@ -37,6 +37,51 @@ public sealed partial class SpadesNewGamePage
         if (data.state != GameState.Win && scores.Exists(RoundScore.IsGameOver)) return "a score has already ended the game";
         if (scores.Exists(static s => s < Config.score_min - MostADealMoves || s > Config.score_max + MostADealMoves))
             return "a score is out of range";
+        return GameCountsProblem(data);
+    }
+
+    /// <summary>The result screen's counts of this game: no deal brings more than two seats' bids and tricks, or two nils.</summary>
+    private static string? GameCountsProblem(HTGameData data)
+    {
+        var most = 2 * HandSize * data.round;
+        if (data.TakeBids is < 0 || data.TakeBids > most || data.GotTricks is < 0 || data.GotTricks > most
+            || data.TotalBags is < 0 || data.TotalBags > most || Math.Abs((long)data.nilPt) > 2L * Config.nil_score * data.round)
+            return "the game's counts of bids, tricks, nils or bags are out of range";
+        return null;
+    }
+
+    /// <summary>
+    /// The score sheet's rows are the deals scored so far, one after another, the last being the deal before this one
+    /// (or this one, once it is scored). An older record kept no sheet, and a game resumed from one starts its sheet later.
+    /// </summary>
+    private static string? SheetProblem(HTGameData data)
+    {
+        if (data.deal_sheet.Count == 0) return null;
+        var rows = data.deal_sheet.ConvertAll(SheetRow.Parse);
+        var sides = data.teamMode ? 2 : SeatCount;
+        if (rows.Exists(row => row is null || row.Sides != sides)) return "a row of the score sheet is unreadable";
+        for (var i = 1; i < rows.Count; i++)
+            if (rows[i]!.Deal != rows[i - 1]!.Deal + 1) return "the score sheet's deals do not follow one another";
+        var last = rows[^1]!.Deal;
+        var scored = data.state == GameState.Win && data.player_tricks.Sum() == HandSize;
+        if (last != data.round - 1 && !(scored && last == data.round))
+            return $"the deal number {data.round} does not follow the score sheet, whose last deal is {last}";
+        return null;
+    }
+
+    /// <summary>
+    /// A deal being scored has had all its tricks, played from one whole deck; a save taken as the next deal was dealt
+    /// has none yet. Anything between is a deal in play that claims to be over.
+    /// </summary>
+    private static string? ScoringProblem(HTGameData data)
+    {
+        var tricks = data.player_tricks.Sum();
+        if (tricks == 0) return null;
+        if (tricks != HandSize) return $"the deal is said to be over with {tricks} of its {HandSize} tricks played";
+        if (!data.all_card.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
+        if (data.all_card.Count != DeckSize || data.all_card.Distinct().Count() != DeckSize) return "the cards played are not one whole deck";
+        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
+        if (Array.Exists(hands, static h => h.Count > 0)) return "a seat holds cards after the deal's last trick";
         return null;
     }
 

@@ -55,6 +55,7 @@ public sealed class SplashView : Behaviour
         Pop.In(logo, 0.5f);
         Pop.In(MiddleColumn, 0.5f, 0.2f);
         Pop.In(BottomRow, 0.5f, 0.4f);
+        RecordRecoveryNotice.ShowOnce(Runtime);
     }
 
     /// <summary>Tall screens spread the menu out.</summary>

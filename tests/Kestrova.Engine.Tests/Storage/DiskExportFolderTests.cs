@@ -1,3 +1,4 @@
+using Kestrova.Engine.Ports;
 using Kestrova.Engine.Storage;
 
 namespace Kestrova.Engine.Tests.Storage;
@@ -48,11 +49,14 @@ public sealed class DiskExportFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_made_is_an_input_output_error()
+    public void A_folder_that_cannot_be_made_is_an_input_output_error_naming_the_file_in_its_place()
     {
         Directory.CreateDirectory(_root);
-        File.WriteAllText(Path.Combine(_root, "deals"), "a file where the folder should be");
+        var deals = Path.Combine(_root, "deals");
+        File.WriteAllText(deals, "a file where the folder should be");
 
-        Assert.ThrowsAny<IOException>(() => new DiskExportFolder(_root).Create("deals", "deal.jsonl", "x"));
+        var error = Assert.ThrowsAny<IOException>(() => new DiskExportFolder(_root).Create("deals", "deal.jsonl", "x"));
+        Assert.Equal(deals, Assert.IsType<ExportFolderTakenException>(error).Folder);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(deals));
     }
 }

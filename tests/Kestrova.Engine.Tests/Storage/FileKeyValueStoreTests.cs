@@ -211,7 +211,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
     public static TheoryData<string> SaveFaults => new()
     {
-        "full disk", "read-only folder", "records.json is a folder", "records.json.bak is a folder", "records.json.tmp is a folder",
+        "full disk", "read-only folder", "records.json is a folder", "records.json.tmp is a folder",
     };
 
     [Theory]
@@ -261,6 +261,84 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal(Good, File.ReadAllText(Damaged));
         Assert.Equal(Older, File.ReadAllText(Backup));
         Assert.Equal("95", Open().Get("coins"));
+    }
+
+    [Theory]
+    [InlineData(Garbage)]
+    [InlineData("")]
+    [InlineData("null")]
+    public void A_damaged_backup_beside_a_good_file_is_kept_aside_before_the_next_rotation(string damaged)
+    {
+        Seed(Main, Good);
+        Seed(Backup, damaged);
+
+        var store = Open();
+        Assert.Equal("120", store.Get("coins"));
+        Assert.True(_log.Has(LogLevel.Warning, Backup));
+        store.Set("coins", "130");
+        store.Flush();
+
+        Assert.Equal(damaged, File.ReadAllText(Backup + ".damaged"));
+        Assert.Equal(Good, File.ReadAllText(Backup));
+        Assert.True(_log.Has(LogLevel.Warning, $"Kept the damaged '{Backup}' as '{Backup}.damaged'"));
+        Assert.Equal("130", Open().Get("coins"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_backups_place_costs_only_the_backup()
+    {
+        Seed(Main, Good);
+        Directory.CreateDirectory(Backup);
+        File.WriteAllText(Path.Combine(Backup, "kept.txt"), "someone's");
+
+        var store = Open();
+        foreach (var coins in new[] { "130", "140" })
+        {
+            store.Set("coins", coins);
+            store.Flush();
+        }
+
+        Assert.Null(store.LastSaveFailure);
+        Assert.Equal("140", Open().Get("coins"));
+        Assert.Equal("someone's", File.ReadAllText(Path.Combine(Backup, "kept.txt")));
+        Assert.Single(_log.Lines, line => line.Message.Contains("is a folder", StringComparison.Ordinal));
+
+        Directory.Delete(Backup, recursive: true);
+        store.Set("coins", "150");
+        store.Flush();
+        Assert.Equal("""{"coins":"140"}""", File.ReadAllText(Backup));
+    }
+
+    public static TheoryData<string, bool, string?> Loads => new()
+    {
+        // What is on disk: the main file and the backup; how the store says it opened.
+        { "both good", false, null },
+        { "main damaged", true, "records.json.damaged" },
+        { "main missing", true, null },
+        { "main damaged, no backup", false, "records.json.damaged" },
+        { "main damaged, an earlier damaged copy kept", true, "records.json.damaged-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loads))]
+    public void The_store_says_whether_it_opened_on_the_backup_and_where_a_damaged_file_goes(string disk, bool fromBackup, string? keptAs)
+    {
+        if (disk != "main missing") Seed(Main, disk == "both good" ? Good : Garbage);
+        if (disk != "main damaged, no backup") Seed(Backup, Older);
+        if (disk.EndsWith("kept", StringComparison.Ordinal)) Seed(Damaged, "from an earlier run");
+        File.SetLastWriteTime(Main + (disk == "main damaged, no backup" ? "" : ".bak"), new DateTime(2026, 5, 4, 21, 30, 0));
+
+        var store = Open();
+
+        Assert.Equal(fromBackup, store.LoadedFromBackup);
+        if (keptAs is null) Assert.Null(store.DamagedCopyName);
+        else Assert.StartsWith(keptAs, store.DamagedCopyName);
+        Assert.Equal(disk == "main damaged, no backup" ? null : new DateTime(2026, 5, 4, 21, 30, 0), store.BackupTime);
+        var named = store.DamagedCopyName;
+        store.Set("coins", "1");
+        store.Flush();
+        Assert.Null(store.DamagedCopyName);
+        if (named is not null) Assert.Equal(Garbage, File.ReadAllText(Path.Combine(_folder, named)));
     }
 
     [Fact]

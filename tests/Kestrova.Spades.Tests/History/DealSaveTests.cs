@@ -1,4 +1,5 @@
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 using Kestrova.Spades.Tests.Resume;
 using Kestrova.Spades.Tests.Screens;
 using Kestrova.Spades.Tests.Table;
@@ -90,6 +91,31 @@ public sealed class DealSaveTests : StoreTests
     }
 
     [Fact]
+    public void A_file_in_the_deals_folders_place_is_named_as_the_trouble()
+    {
+        var root = Directory.CreateTempSubdirectory("deals-file-").FullName;
+        try
+        {
+            var deals = Path.Combine(root, DealExport.Folder);
+            File.WriteAllText(deals, "not a folder");
+            var session = new Session(Store, teamMode: false, seed: 3, platform: p => p with { Exports = new DiskExportFolder(root), Clipboard = _clipboard });
+            PlayToTricks(session, 1);
+            Tap(session, $"{MainScene.Name}/Header/Pause");
+
+            Tap(session, $"{PausePanel}/SaveDeal");
+
+            Assert.Equal(Words.PauseDealNotSaved.Get(Words.PauseDealFolderIsFile.Get(deals)), Note());
+            Assert.DoesNotContain("already exists", Note());
+            Assert.Null(_clipboard.Text);
+            Assert.Equal("not a folder", File.ReadAllText(deals));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_deal_whose_bids_are_not_all_placed_is_not_saved_and_the_screen_says_when_it_can_be()
     {
         var session = Open(teamMode: false);
@@ -141,6 +167,79 @@ public sealed class DealSaveTests : StoreTests
 
         Assert.Empty(_exports.Files);
         Assert.Contains("began before the game was resumed", Note());
+    }
+
+    public static TheoryData<string, bool> Lags => new()
+    {
+        { "its last trick left out", true },
+        { "all its tricks left out", true },
+        { "a trick left out and another won by someone else", false },
+        { "a trick left out and a hand not the one dealt", false },
+    };
+
+    private static DealRecord Lag(DealRecord deal, string lag)
+    {
+        var kept = deal with { Tricks = lag == "all its tricks left out" ? [] : [.. deal.Tricks.SkipLast(1)] };
+        switch (lag)
+        {
+            case "a trick left out and another won by someone else":
+                var first = kept.Tricks[0];
+                return kept with { Tricks = [first with { Winner = (first.Winner + 1) % 4, Credited = (first.Credited + 1) % 4 }, .. kept.Tricks.Skip(1)] };
+            case "a trick left out and a hand not the one dealt":
+                // The first trick's cards of its first two players change hands.
+                var trick = kept.Tricks[0];
+                var hands = kept.Hands.Select(h => h.ToList()).ToArray();
+                var (a, b) = (trick.Leader, (trick.Leader + 1) % 4);
+                hands[a][hands[a].IndexOf(trick.Cards[0])] = trick.Cards[1];
+                hands[b][hands[b].IndexOf(trick.Cards[1])] = trick.Cards[0];
+                return kept with { Hands = hands };
+            default:
+                return kept;
+        }
+    }
+
+    /// <summary>A saved deal record that lags its table, as a save taken before it heard of a trick leaves it.</summary>
+    [Theory]
+    [MemberData(nameof(Lags))]
+    public void A_deal_record_that_lags_its_table_is_caught_up_from_the_cards_played_or_else_left_out(string lag, bool caughtUp)
+    {
+        var session = Open(teamMode: true);
+        PlayToTricks(session, 3);
+        session.Host.Quit();
+        var data = HTGameData.Instance;
+        var deal = DealLog.Read(data.deal_record, out _)!;
+        Assert.Equal(data.player_tricks.Sum(), deal.Tricks.Count);
+        data.deal_record = DealLog.Write(Lag(deal, lag));
+        data.Save();
+        Session.ForgetRecords();
+
+        session = Open(teamMode: true, seed: 8);
+        session.WaitForCoverToLift();
+        PlayToTricks(session, deal.Tricks.Count + 1);
+        Tap(session, $"{MainScene.Name}/Header/Pause");
+        Tap(session, $"{PausePanel}/SaveDeal");
+
+        if (!caughtUp)
+        {
+            Assert.Empty(_exports.Files);
+            Assert.True(session.Log.Has(LogLevel.Warning, "deal record is left out, as it does not fit the table"), "not told in the log");
+            Assert.Equal(Words.PauseDealUnknown.Get(), Note());
+            return;
+        }
+        Assert.True(session.Log.Has(LogLevel.Warning, "they are put back from the cards played"), "not told in the log");
+        var record = DealLog.Read(_exports.Files.Values.Single().TrimEnd('\n'), out var problem);
+        Assert.True(record is not null, problem);
+        Assert.Equal(deal.Tricks, record.Tricks.Take(deal.Tricks.Count), new TrickComparer());
+        Assert.Equal(Session.Table.playerOrder.Sum(p => p.trick), record.Tricks.Count);
+        Assert.True(DealReplay.Open(record, out problem) is not null, problem);
+    }
+
+    private sealed class TrickComparer : IEqualityComparer<TrickRecord>
+    {
+        public bool Equals(TrickRecord? x, TrickRecord? y) =>
+            x is not null && y is not null && (x.Leader, x.Winner, x.Credited) == (y.Leader, y.Winner, y.Credited) && x.Cards.SequenceEqual(y.Cards);
+
+        public int GetHashCode(TrickRecord obj) => obj.Leader;
     }
 
     [Fact]

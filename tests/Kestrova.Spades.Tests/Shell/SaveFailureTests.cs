@@ -48,7 +48,7 @@ public sealed class SaveFailureTests : IDisposable
     private static int TricksPlayed => SpadesNewGamePage.Instance!.round * 13 + SpadesNewGamePage.Instance.playerOrder.Sum(p => p.trick);
 
     private List<Node> Notices() =>
-        [.. _host.Runtime.Root.Children.Where(n => n.GetComponent<SaveFailedNotice>() is not null && !n.IsDestroyed)];
+        [.. _host.Runtime.Root.Children.Where(n => n.Name == nameof(SaveFailedNotice) && !n.IsDestroyed)];
 
     private void PlayTricks(int count)
     {

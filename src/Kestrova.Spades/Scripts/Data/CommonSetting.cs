@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Serialization;
 
 namespace Kestrova.Spades;
@@ -6,6 +7,12 @@ namespace Kestrova.Spades;
 public sealed class CommonSetting
 {
     public const string Key = "CommonSetting";
+
+    /// <summary>
+    /// The animation speeds that still play: far slower stretches a card's flight into minutes (and a speed near 0
+    /// stops the table), far faster shows nothing of it.
+    /// </summary>
+    public const float MinSpeed = 0.25f, MaxSpeed = 4f;
 
     private static CommonSetting? _instance;
 
@@ -117,6 +124,11 @@ public sealed class CommonSetting
         setting.Background = ThemeList.Scenes.Within(setting.Background);
         if (!setting.UpdateWinAnimation) setting.WinAnimation = setting.UpdateWinAnimation = true;
         setting.ShowMoveMask = true;
+        if (setting.speed is not (>= MinSpeed and <= MaxSpeed))
+        {
+            Records.Error($"'{Key}' holds the animation speed {setting.speed.ToString(CultureInfo.InvariantCulture)}, outside {MinSpeed.ToString(CultureInfo.InvariantCulture)} to {MaxSpeed.ToString(CultureInfo.InvariantCulture)}; the cards move at speed 1");
+            setting.speed = 1f;
+        }
         if (!ComputerStrengthNames.TryParse(setting.Strength, out _))
         {
             Records.Error($"'{Key}' holds the computer strength '{Records.Shorten(setting.Strength)}', which is none; the computer players play {ComputerStrength.Classic}");

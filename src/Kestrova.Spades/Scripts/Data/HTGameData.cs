@@ -163,7 +163,12 @@ public sealed class HTGameData
     /// </summary>
     public static HTGameData? ReadBackup() => Records.ReadBackup<HTGameData>(Key) is { } data ? Completed(data) : null;
 
-    private static HTGameData Load() => Records.Read<HTGameData>(Key) is { } data ? Completed(data) : new HTGameData();
+    private static HTGameData Load()
+    {
+        var data = Records.Read<HTGameData>(Key, out var fromBackup);
+        Records.NoteGameRead(data is not null, fromBackup);
+        return data is null ? new HTGameData() : Completed(data);
+    }
 
     /// <summary>Fills in what the stored form leaves out.</summary>
     private static HTGameData Completed(HTGameData data)
@@ -173,6 +178,7 @@ public sealed class HTGameData
             Records.Error($"{nameof(archive_string)}: {archiveProblem}");
         if (DictionaryText.Read(data.gift_string, data.gift_dict, DictionaryText.Number) is { } giftProblem)
             Records.Error($"{nameof(gift_string)}: {giftProblem}");
+        StatisticBounds.Keep(data);
         return data;
     }
 

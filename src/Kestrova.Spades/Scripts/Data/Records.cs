@@ -19,12 +19,14 @@ public static class Records
 
     private static IKeyValueStore? _store;
     private static ILog? _log;
+    private static RecordRecovery? _recovery;
 
     /// <summary>Points the records at a platform's store; both are read from it afresh on their next access.</summary>
     public static void Use(Platform platform)
     {
         _store = platform.Store;
         _log = platform.Log;
+        _recovery = null;
         HTGameData.Reset();
         CommonSetting.Reset();
     }
@@ -56,17 +58,27 @@ public static class Records
     /// written at every save, so one that is missing, empty or unreadable while the backup holds it was lost: the store
     /// is told, so the damaged copy is kept aside and never rotated over the backup.
     /// </summary>
-    internal static T? Read<T>(string key) where T : class
+    internal static T? Read<T>(string key) where T : class => Read<T>(key, out _);
+
+    /// <inheritdoc cref="Read{T}(string)"/>
+    /// <param name="fromBackup">The record is the backup's, because the store's current copy could not be read.</param>
+    internal static T? Read<T>(string key, out bool fromBackup) where T : class
     {
+        fromBackup = false;
         if (_store is null) return null;
         var stored = _store.Get(key);
-        if (stored is { Length: > 0 } && TryRead<T>(key, stored, "the stored copy") is { } record) return record;
+        if (stored is { Length: > 0 } && TryRead<T>(key, stored, "the stored copy") is { } record)
+        {
+            fromBackup = _store.LoadedFromBackup;
+            return record;
+        }
         var what = stored switch { null => "missing", "" => "empty", _ => "unreadable" };
 
         if (_store.GetBackup(key) is { Length: > 0 } backup && backup != stored && TryRead<T>(key, backup, "the backup") is { } older)
         {
             _store.MarkDamaged(key);
             _log?.Warning($"'{key}' is {what} in the store and was read from the backup");
+            fromBackup = true;
             return older;
         }
         // Nothing stored and nothing in the backup is a first start.
@@ -74,6 +86,26 @@ public static class Records
         if (stored.Length > 0) _store.MarkDamaged(key);
         _log?.Error($"'{key}' is {what} and starts from its defaults");
         return null;
+    }
+
+    /// <summary>
+    /// Notes how the game record came back: from the backup, or from its defaults because the stored one was damaged.
+    /// A first start, or a record read as it was stored, leaves nothing to tell.
+    /// </summary>
+    internal static void NoteGameRead(bool found, bool fromBackup)
+    {
+        if (_store is not { } store) return;
+        if (fromBackup && store.BackupTime is { } savedAt) _recovery = new RecordRecovery(savedAt, null);
+        else if (!found && store.DamagedCopyName is { } keptAs) _recovery = new RecordRecovery(null, keptAs);
+    }
+
+    /// <summary>How a damaged game record was replaced, handed out once; null when there is nothing (more) to tell.</summary>
+    public static RecordRecovery? TakeRecovery()
+    {
+        _ = HTGameData.Instance;
+        var recovery = _recovery;
+        _recovery = null;
+        return recovery;
     }
 
     /// <summary>The record under <paramref name="key"/> as the store's backup holds it (the copy before the last save); null when there is none or it cannot be read.</summary>

@@ -11,7 +11,7 @@ public static class DealExport
     /// <summary>Named by the clock alone; two saves in one second get numbered names from the export folder.</summary>
     public static string FileName(DateTime now) => $"deal-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.jsonl";
 
-    /// <summary>Writes <paramref name="deal"/> to a new file and returns its path; null and the system's reason when it cannot be written.</summary>
+    /// <summary>Writes <paramref name="deal"/> to a new file and returns its path; null and the reason when it cannot be written.</summary>
     public static string? Save(Platform platform, DealRecord deal, out string problem)
     {
         problem = "";
@@ -22,7 +22,7 @@ public static class DealExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            problem = e is ExportFolderTakenException taken ? Words.PauseDealFolderIsFile.Get(taken.Folder) : e.Message;
             platform.Log.Error($"The deal could not be saved: {e.Message}");
             return null;
         }

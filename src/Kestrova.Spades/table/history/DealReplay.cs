@@ -80,35 +80,43 @@ public sealed class DealReplay
 
     private void Reset()
     {
-        var record = Record;
-        _table = new SpadesTable(record.TeamMode, new SeededRandom(0)) { round = record.Deal, firstPlayer = record.Leader };
+        _table = Dealt(Record, _hands);
+        Position = 0;
+    }
+
+    /// <summary>A table of its own holding <paramref name="record"/>'s deal as dealt, every bid placed, before its first trick.</summary>
+    public static SpadesTable Dealt(DealRecord record) => Dealt(record, [.. record.Hands.Select(static h => h.Select(Parse).ToArray())]);
+
+    private static SpadesTable Dealt(DealRecord record, Card[][] hands)
+    {
+        var table = new SpadesTable(record.TeamMode, new SeededRandom(0)) { round = record.Deal, firstPlayer = record.Leader };
         var left = new CardSet();
         for (var seat = 0; seat < Seats; seat++)
         {
             var hand = new CardSet();
-            foreach (var card in _hands[seat]) hand.Add(card);
-            _table.playerOrder[seat].hand = hand;
+            foreach (var card in hands[seat]) hand.Add(card);
+            table.playerOrder[seat].hand = hand;
             left = new CardSet(left.Bits | hand.Bits);
         }
-        _table.leftList = left;
-        if (record.Before is { } before) Take(before);
-        for (var seat = 0; seat < Seats; seat++) _table.PlaceBid(seat, record.Bids[seat]);
-        _table.StartTrick();
-        Position = 0;
+        table.leftList = left;
+        if (record.Before is { } before) Take(table, before);
+        for (var seat = 0; seat < Seats; seat++) table.PlaceBid(seat, record.Bids[seat]);
+        table.StartTrick();
+        return table;
     }
 
-    private void Take(DealStanding before)
+    private static void Take(SpadesTable table, DealStanding before)
     {
-        if (_table.teamMode)
+        if (table.teamMode)
         {
-            (_table.your_team_points_round1, _table.opponent_team_points_round1) = (before.Points![0], before.Points[1]);
-            (_table.your_team_bags_round1, _table.opponent_team_bags_round1) = (before.Bags[0], before.Bags[1]);
+            (table.your_team_points_round1, table.opponent_team_points_round1) = (before.Points![0], before.Points[1]);
+            (table.your_team_bags_round1, table.opponent_team_bags_round1) = (before.Bags[0], before.Bags[1]);
             return;
         }
         for (var seat = 0; seat < Seats; seat++)
         {
-            _table.playerOrder[seat].score = before.Scores![seat];
-            _table.playerOrder[seat].bags = before.Bags[seat];
+            table.playerOrder[seat].score = before.Scores![seat];
+            table.playerOrder[seat].bags = before.Bags[seat];
         }
     }
 
