@@ -4,8 +4,8 @@ namespace Kestrova.Spades;
 public static class Words
 {
     public static readonly TextKey TipsTrick = new("Tips", "Tips.trick");
-    public static readonly TextKey TipsBag = new("Tips", "Tips.bag");
-    public static readonly TextKey TipsBag2 = new("Tips", "Tips.bag2");
+    public static readonly TextKey TipsOvertrick = new("Tips", "Tips.overtrick");
+    public static readonly TextKey TipsBags = new("Tips", "Tips.bags");
 
     public static readonly TextKey CommonContinue = new("Common", "Common.continue");
     public static readonly TextKey CommonNewGame = new("Common", "Common.newGame");

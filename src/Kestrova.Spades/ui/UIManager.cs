@@ -35,8 +35,8 @@ public sealed partial class UIManager : Behaviour
     public Text? info_opponent_pt;
     public Text? info_opponent_bag;
     public Text? tip_trick;
-    public Text? tip_bag;
-    public Text? tip_bag2;
+    public Text? tip_overtrick;
+    public Text? tip_bags;
     public Image[] histories = [];
     /// <summary>The "I Bid" bubbles of seats 1, 2 and 3; each has its text as first child.</summary>
     public Node[] player_bids = [];
@@ -83,7 +83,6 @@ public sealed partial class UIManager : Behaviour
     public int anima2;
     public int anima3;
     public List<int> rankList = [];
-    public int[] rankBonus = new int[4];
 
     private int _clockShown = int.MinValue;
 
@@ -92,12 +91,11 @@ public sealed partial class UIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
         clockTime = Config.totalTime;
         ShowClock();
-        SetText(tip_trick, Words.TipsTrick.Get(Config.trick_score));
-        SetText(tip_bag, Words.TipsBag.Get(Config.bag_score));
-        SetText(tip_bag2, Words.TipsBag2.Get(Config.ai_bag_score));
+        SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
+        SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
+        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty));
         LowerCallOutsOnTallScreens();
     }
 

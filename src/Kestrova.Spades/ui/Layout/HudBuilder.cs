@@ -125,15 +125,15 @@ public static class HudBuilder
         bags = UiBuild.Label(board, name + "Bags", "0", x + 128, 0, 30, 36, Look.Small, Look.Paper, TextAlign.Left);
     }
 
-    /// <summary>What a trick and a bag are worth at the end of the game, in a faint line under the board.</summary>
+    /// <summary>What a bid trick, an overtrick and a set of bags score, in a faint line under the board.</summary>
     private static void Tips(Node scene, UIManager hud, Arrangement places)
     {
         var tips = UiBuild.Box(scene, "Tips", 0, 0, 700, 24);
         places.Add(tips, TablePlaces.Tips);
         Text Tip(string name, float x, Color colour) => UiBuild.Label(tips, name, "", x, 0, 220, 24, Look.Caption, colour, bold: true);
         hud.tip_trick = Tip("Trick", -226, Look.Paper.WithAlpha(0.85f));
-        hud.tip_bag = Tip("Bag", 0, Look.Rival);
-        hud.tip_bag2 = Tip("RivalBag", 226, Look.Paper.WithAlpha(0.85f));
+        hud.tip_overtrick = Tip("Overtrick", 0, Look.Paper.WithAlpha(0.85f));
+        hud.tip_bags = Tip("Bags", 226, Look.Rival);
     }
 
     private static void SeatPlates(Node tableNode, SpadesNewGamePage page, UIManager hud, Arrangement places)
