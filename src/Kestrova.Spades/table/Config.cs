@@ -11,7 +11,7 @@ public static partial class Config
     public static int nil_score = default_nil_score;
     public static int pause_limit = default_pause_limit;
 
-    /// <summary>Only shown as the deal count; a game ends on the score thresholds alone.</summary>
+    /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public static int round = 10;
     public static bool teamMode = true;
     public static int totalTime = 900;
