@@ -162,8 +162,6 @@ public static class Words
     public static readonly TextKey AchievementsPerRound = new("Achievements", "Achievements.perRound");
     public static readonly TextKey AchievementsZeroPerRound = new("Achievements", "Achievements.zeroPerRound");
     public static readonly TextKey AchievementsBestScores = new("Achievements", "Achievements.bestScores");
-    public static readonly TextKey AchievementsBest2m = new("Achievements", "Achievements.best2m");
-    public static readonly TextKey AchievementsBest4m = new("Achievements", "Achievements.best4m");
     public static readonly TextKey AchievementsToday = new("Achievements", "Achievements.today");
     public static readonly TextKey AchievementsWeek = new("Achievements", "Achievements.week");
     public static readonly TextKey AchievementsAllTime = new("Achievements", "Achievements.allTime");
