@@ -176,4 +176,12 @@ public static class Words
     public static readonly TextKey ThemeScenesCount = new("Theme", "Theme.scenesCount");
     public static readonly TextKey ThemeCancel = new("Theme", "Theme.cancel");
     public static readonly TextKey ThemeSave = new("Theme", "Theme.save");
+
+    public static readonly TextKey PlacingPlace1 = new("Placing", "Placing.place1");
+    public static readonly TextKey PlacingPlace2 = new("Placing", "Placing.place2");
+    public static readonly TextKey PlacingPlace3 = new("Placing", "Placing.place3");
+    public static readonly TextKey PlacingPlace4 = new("Placing", "Placing.place4");
+    public static readonly TextKey PlacingTeamWon = new("Placing", "Placing.teamWon");
+    public static readonly TextKey PlacingTeamLost = new("Placing", "Placing.teamLost");
+    public static readonly TextKey PlacingTeamTied = new("Placing", "Placing.teamTied");
 }
