@@ -14,7 +14,6 @@ public static partial class Config
     /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public static int round = 10;
     public static bool teamMode = true;
-    public static int totalTime = 900;
     public static int bags = 5;
     public static int score_max = 250;
     public static int score_min = -200;

@@ -77,6 +77,7 @@ public sealed partial class UIManager : Behaviour
     public Node? tutortrick;
 
     // State.
+    /// <summary>Seconds the game has been played.</summary>
     public float clockTime;
     public bool TimeLeftShow;
     public int anima1;
@@ -91,7 +92,6 @@ public sealed partial class UIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        clockTime = Config.totalTime;
         ShowClock();
         SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
         SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
@@ -303,23 +303,21 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    /// <summary>The game clock: counts down while it runs and stops for good at 0.</summary>
+    /// <summary>
+    /// The game's playing time: counts up while it runs. The pause screens stop it by their own rules; while the
+    /// player is asked whether to quit it stands still too.
+    /// </summary>
     public void CalTime(float deltaTime)
     {
-        var data = HTGameData.Instance;
-        if (data.StartCalcTime) clockTime -= deltaTime;
-        if (clockTime > 60 && timeText is not null) timeText.Color = Color.White;
-        if (clockTime <= 0)
-        {
-            data.StartCalcTime = false;
-            clockTime = 0;
-        }
+        if (HTGameData.Instance.StartCalcTime && Runtime.FindBehaviour<QuitTheGame>() is null) clockTime += deltaTime;
         ShowClock();
-        if (data.playTotalTime == 60 && !TimeLeftShow)
-        {
-            TimeLeftShow = true;
-            if (TimeLeft is { ChildCount: > 0 } && TimeLeft.GetChild(0).GetComponent<Text>() is { } text) text.Value = "1";
-        }
+    }
+
+    /// <summary>A resumed game's clock goes on from the time it had been played.</summary>
+    public void RestoreClock(float played)
+    {
+        clockTime = Math.Max(0, played);
+        ShowClock();
     }
 
     private void ShowClock()

@@ -8,7 +8,8 @@ namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>
 /// The table's tips, How to play and the scoring help describe the scoring the game applies: each figure they show
-/// is worked out here by the scoring itself, and no text promises points the game never gives.
+/// is worked out here by the scoring itself, and no text (the pause screen's tips too) promises points the game never
+/// gives or a clock that ends the game.
 /// </summary>
 [Collection(SharedStateCollection.Name)]
 public sealed partial class ScoringTextsTests
@@ -16,6 +17,7 @@ public sealed partial class ScoringTextsTests
     private const string Tips = "tips";
     private const string HowTo = "howto";
     private const string Scoring = "scoring";
+    private const string Pause = "pause";
 
     private static int BidTrick => RoundScore.SoloDelta(1, 1);
     private static int Overtrick => RoundScore.SoloDelta(1, 2) - RoundScore.SoloDelta(1, 1);
@@ -71,6 +73,7 @@ public sealed partial class ScoringTextsTests
     [InlineData(Tips)]
     [InlineData(HowTo)]
     [InlineData(Scoring)]
+    [InlineData(Pause)]
     public void No_text_promises_points_the_game_never_gives(string screen)
     {
         int[] figures = [BidTrick, Overtrick, -MissedTrick, -BagSet, NilMade, RoundScore.SoloDelta(4, 5), -RoundScore.SoloDelta(3, 2),
@@ -96,7 +99,12 @@ public sealed partial class ScoringTextsTests
     {
         var scene = new TableScene(teamMode: false);
         if (screen == Tips) return Descendant(scene.Host.Runtime.Root, "Tips")!;
-        var template = screen == HowTo ? HowToPlayView.TemplateName : ScoringView.TemplateName;
+        var template = screen switch
+        {
+            HowTo => HowToPlayView.TemplateName,
+            Pause => PauseView.TemplateName,
+            _ => ScoringView.TemplateName,
+        };
         var node = scene.Host.Runtime.Templates.Instantiate(template, scene.Host.Runtime.Root);
         scene.Host.RunFor(ScreenTable.Settle);
         return node;

@@ -47,6 +47,8 @@ public sealed class HTGameData
     public string deal_record = "";
     /// <summary>The game's score sheet: one line per scored deal (<see cref="SheetRow"/>); a new game empties it.</summary>
     public List<string> deal_sheet = [];
+    /// <summary>Seconds the game in progress has been played; older copies without it resume at 0.</summary>
+    public float play_time;
 
     // Phase and clock.
     public GameState state;
@@ -192,6 +194,7 @@ public sealed class HTGameData
         player_faces = [];
         deal_record = "";
         deal_sheet = [];
+        play_time = 0;
 
         state = GameState.LevelClear;
         StartCalcTime = false;

@@ -69,7 +69,7 @@ public static class HudBuilder
         UiBuild.Label(head, "RoundCaption", Words.HudRound, -190, 0, 80, 40, Look.Small, Look.Paper);
         hud.roundText = UiBuild.Label(head, "Round", "1", -128, 0, 44, 44, Look.Heading, Color.White, bold: true);
         UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), -78, 0, 34, 34);
-        hud.timeText = UiBuild.Label(head, "Clock", "15:00", -4, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
+        hud.timeText = UiBuild.Label(head, "Clock", "0:00", -4, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
         RoundButton(head, "Sheet", "sheet_icon", 92, hud.ShowScoreSheet).AddComponent<ScoreSheetKey>();
