@@ -122,8 +122,8 @@ public static class HowToPlayPages
         for (var i = 0; i < badges.Length; i++) UiBuild.Picture(page, $"Place{i}", Res.Ui(badges[i]), (i - 1) * 180, 90, 96, 112);
         (string Name, string Key, int Score, Color Colour)[] ends =
         [
-            ("Win", "HowToPlay.win", Config.score_max, Win),
-            ("Lose", "HowToPlay.lose", Config.score_min, Loss),
+            ("Win", "HowToPlay.reach", Config.score_max, Win),
+            ("Lose", "HowToPlay.fall", Config.score_min, Loss),
         ];
         for (var i = 0; i < ends.Length; i++)
         {
