@@ -141,7 +141,7 @@ public static class HowToPlayPages
     private static Text Body(Node page, string key, float y, float height, params object?[] args) =>
         ScreenBuild.Paragraph(page, "Text", Group, key, 0, y, TextWidth, height, args: args);
 
-    /// <summary>A figure on a pale plate, such as "+100".</summary>
+    /// <summary>A figure on a pale plate, such as "+10".</summary>
     private static Text Figure(Node parent, string name, float x, Color colour, float y = 0)
     {
         var plate = UiBuild.Picture(parent, name, Res.Ui("panel"), x, y, 120, 56, Color.White.WithAlpha(0.9f), sliced: true).Node;
