@@ -4,8 +4,8 @@ namespace Kestrova.Spades;
 public static class Words
 {
     public static readonly TextKey TipsTrick = new("Tips", "Tips.trick");
-    public static readonly TextKey TipsBag = new("Tips", "Tips.bag");
-    public static readonly TextKey TipsBag2 = new("Tips", "Tips.bag2");
+    public static readonly TextKey TipsOvertrick = new("Tips", "Tips.overtrick");
+    public static readonly TextKey TipsBags = new("Tips", "Tips.bags");
 
     public static readonly TextKey CommonContinue = new("Common", "Common.continue");
     public static readonly TextKey CommonNewGame = new("Common", "Common.newGame");
@@ -170,8 +170,6 @@ public static class Words
     public static readonly TextKey AchievementsPerRound = new("Achievements", "Achievements.perRound");
     public static readonly TextKey AchievementsZeroPerRound = new("Achievements", "Achievements.zeroPerRound");
     public static readonly TextKey AchievementsBestScores = new("Achievements", "Achievements.bestScores");
-    public static readonly TextKey AchievementsBest2m = new("Achievements", "Achievements.best2m");
-    public static readonly TextKey AchievementsBest4m = new("Achievements", "Achievements.best4m");
     public static readonly TextKey AchievementsToday = new("Achievements", "Achievements.today");
     public static readonly TextKey AchievementsWeek = new("Achievements", "Achievements.week");
     public static readonly TextKey AchievementsAllTime = new("Achievements", "Achievements.allTime");
@@ -186,4 +184,12 @@ public static class Words
     public static readonly TextKey ThemeScenesCount = new("Theme", "Theme.scenesCount");
     public static readonly TextKey ThemeCancel = new("Theme", "Theme.cancel");
     public static readonly TextKey ThemeSave = new("Theme", "Theme.save");
+
+    public static readonly TextKey PlacingPlace1 = new("Placing", "Placing.place1");
+    public static readonly TextKey PlacingPlace2 = new("Placing", "Placing.place2");
+    public static readonly TextKey PlacingPlace3 = new("Placing", "Placing.place3");
+    public static readonly TextKey PlacingPlace4 = new("Placing", "Placing.place4");
+    public static readonly TextKey PlacingTeamWon = new("Placing", "Placing.teamWon");
+    public static readonly TextKey PlacingTeamLost = new("Placing", "Placing.teamLost");
+    public static readonly TextKey PlacingTeamTied = new("Placing", "Placing.teamTied");
 }

@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// The statistics tab: three rows with bars, two with averages per deal, and three rows of best scores.
+// The statistics tab: three rows with bars, two with averages per deal, and the best scores.
 public static partial class ArchieveLayout
 {
     private const float StatisticsLeft = -318;
@@ -18,8 +18,6 @@ public static partial class ArchieveLayout
 
         var bests = new List<Text>();
         BestRow(panel, "BestRounds", Words.AchievementsBestScores, -168, bests);
-        BestRow(panel, "Best2Minutes", Words.AchievementsBest2m, -332, bests);
-        view.best_rect3 = BestRow(panel, "Best4Minutes", Words.AchievementsBest4m, -496, bests);
         view.best_texts = [.. bests];
     }
 
@@ -47,7 +45,7 @@ public static partial class ArchieveLayout
     }
 
     /// <summary>A title over three columns: today, this week and all time; their values join <paramref name="values"/>.</summary>
-    private static Node BestRow(Node panel, string name, TextKey caption, float y, List<Text> values)
+    private static void BestRow(Node panel, string name, TextKey caption, float y, List<Text> values)
     {
         var row = StatisticsPlate(panel, name, y, 150);
         UiBuild.Label(row, "Caption", caption, 0, 48, 600, 40, Look.Body, Look.Gold, bold: true);
@@ -59,6 +57,5 @@ public static partial class ArchieveLayout
             UiBuild.Label(row, $"Column{i}", columns[i], x, 0, 200, 28, Look.Caption, Faint, bold: true);
             values.Add(UiBuild.Label(row, $"Value{i}", "0", x, -38, 200, 44, Look.Heading, Color.White, bold: true));
         }
-        return row;
     }
 }

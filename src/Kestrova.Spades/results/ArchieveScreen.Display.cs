@@ -39,7 +39,6 @@ public abstract partial class ArchieveScreen
     private IEnumerator Display()
     {
         var data = HTGameData.Instance;
-        best_rect3?.SetActive(data.game_round == 2);
         yield return Wait.EndOfFrame;
 
         ClearRows();

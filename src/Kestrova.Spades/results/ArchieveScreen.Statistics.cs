@@ -2,16 +2,10 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// The statistics tab: the nine best scores, the lifetime counts, the averages per deal and three bars.
+// The statistics tab: the best scores, the lifetime counts, the averages per deal and three bars.
 public abstract partial class ArchieveScreen
 {
-    /// <summary>The third row of best scores, kept for the second kind of game.</summary>
-    public Node? best_rect3;
-
-    /// <summary>
-    /// The best scores by row and column: round games, two-minute and four-minute games, each today, this week and
-    /// of all time. Only round games are played now; the timed rows keep what older records hold.
-    /// </summary>
+    /// <summary>The best scores of the game played here, the one kind there is: today, this week and of all time.</summary>
     public Text[] best_texts = [];
     public Text? games_text;
     public Image? games_fill;
@@ -29,8 +23,6 @@ public abstract partial class ArchieveScreen
         int[] bests =
         [
             data.bestScore_2round_daily, data.bestScore_2round_week, data.bestScore_2round_all,
-            data.bestScore_2m_daily, data.bestScore_2m_week, data.bestScore_2m_all,
-            data.bestScore_4m_daily, data.bestScore_4m_week, data.bestScore_4m_all,
         ];
         for (var i = 0; i < best_texts.Length && i < bests.Length; i++) best_texts[i].Value = Number(bests[i]);
 

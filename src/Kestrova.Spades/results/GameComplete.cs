@@ -45,6 +45,8 @@ public sealed class GameComplete : Behaviour
     public Text? best_score;
     public Text? best_score_daily;
     public Text? total_score;
+    /// <summary>How the human placed: the place in solo, won or lost in team.</summary>
+    public Text? placing;
     public Node? new_record;
     public Node? new_record_daily;
     public Node? bottom;
@@ -101,6 +103,7 @@ public sealed class GameComplete : Behaviour
 
         total = FinalScore(table);
         SetText(total_score, "0");
+        SetText(placing, ResultPlacing.Of(table));
 
         Lift(best_score);
         Lift(best_score_daily);

@@ -51,6 +51,9 @@ public static class GameCompleteBuilder
         var ribbon = UiBuild.Picture(panel, "Ribbon", Res.Ui("panel_dark"), 0, -90, 560, 88, sliced: true).Node;
         var title = Localized(ribbon, "Title", "Result.title", 0, 0, 520, 70, Look.Banner, Look.Gold, title: true);
         title.ShadowColor = new Color(0, 0, 0, 0.5f);
+        view.placing = UiBuild.Label(panel, "Placing", "", 0, -158, 600, 48, Look.Title, Look.Paper, bold: true);
+        view.placing.Style = (int)TextStyle.Title;
+        view.placing.ShadowColor = new Color(0, 0, 0, 0.6f);
         panel.SetActive(false);
         view.complete_panel = panel;
 

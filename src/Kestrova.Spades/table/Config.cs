@@ -3,30 +3,17 @@ namespace Kestrova.Spades;
 /// <summary>Class-wide game configuration: scoring constants, the shape of a game and a few shared flags.</summary>
 public static partial class Config
 {
-    private const int default_trick_score = 100;
-    private const int default_bag_score = -25;
-    private const int default_ai_bag_score = 50;
     private const int default_basic_score = 10;
     private const int default_nil_score = 75;
-    private const int default_rank1st_score = 2000;
-    private const int default_rank2nd_score = 1000;
-    private const int default_rank3rd_score = 500;
     private const int default_pause_limit = -1;
 
-    public static int trick_score = default_trick_score;
-    public static int bag_score = default_bag_score;
-    public static int ai_bag_score = default_ai_bag_score;
     public static int basic_score = default_basic_score;
     public static int nil_score = default_nil_score;
-    public static int rank1st_score = default_rank1st_score;
-    public static int rank2nd_score = default_rank2nd_score;
-    public static int rank3rd_score = default_rank3rd_score;
     public static int pause_limit = default_pause_limit;
 
-    /// <summary>Only shown as the deal count; a game ends on the score thresholds alone.</summary>
+    /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public static int round = 10;
     public static bool teamMode = true;
-    public static int totalTime = 900;
     public static int bags = 5;
     public static int score_max = 250;
     public static int score_min = -200;

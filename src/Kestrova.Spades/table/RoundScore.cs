@@ -10,19 +10,25 @@ public readonly record struct PairScore(int Points, int NilScore, int Bags, int 
 /// <summary>The scoring arithmetic of a deal, apart from the table that applies and shows it.</summary>
 public static class RoundScore
 {
+    /// <summary>What each trick over a made bid (a bag) adds.</summary>
+    public const int OvertrickPoints = 1;
+
+    /// <summary>What every full set of <see cref="Config.bags"/> bags costs: ten points a bag.</summary>
+    public static int BagSetPenalty => -Config.bags * 10;
+
     /// <summary>Solo: 10 per bid trick and 1 per overtrick when made, minus 10 per bid trick when set, ±nil for a nil bid.</summary>
     public static int SoloDelta(int bid, int trick)
     {
         if (bid > trick) return -10 * bid;
         if (bid == 0) return trick == 0 ? Config.nil_score : -Config.nil_score;
-        return 10 * bid + (trick - bid);
+        return 10 * bid + (trick - bid) * OvertrickPoints;
     }
 
     /// <summary>Team: a non-nil bid (or a pair's combined bid) against its tricks; the overtricks are bags.</summary>
     public static (int points, int bags) Contract(int bid, int tricks)
     {
         if (tricks == bid) return (tricks * Config.basic_score, 0);
-        if (tricks > bid) return (bid * Config.basic_score + tricks - bid, tricks - bid);
+        if (tricks > bid) return (bid * Config.basic_score + (tricks - bid) * OvertrickPoints, tricks - bid);
         return (-bid * Config.basic_score, 0);
     }
 
@@ -47,14 +53,14 @@ public static class RoundScore
         _ => (b0 + b2, t0 + t2),
     };
 
-    /// <summary>Every full set of <see cref="Config.bags"/> bags costs ten points a bag; the rest carries on.</summary>
+    /// <summary>Every full set of <see cref="Config.bags"/> bags costs <see cref="BagSetPenalty"/>; the rest carries on.</summary>
     public static (int bagsLeft, int penalty) BagPenalty(int bags)
     {
         var penalty = 0;
         while (bags >= Config.bags)
         {
             bags -= Config.bags;
-            penalty -= Config.bags * 10;
+            penalty += BagSetPenalty;
         }
         return (bags, penalty);
     }

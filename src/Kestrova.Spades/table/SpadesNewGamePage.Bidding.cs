@@ -94,7 +94,7 @@ public sealed partial class SpadesNewGamePage
 
     private static IEnumerator StartPlayAfterBid()
     {
-        yield return Wait.Seconds(2);
+        yield return Wait.Seconds(TablePace.Seconds(2));
         HTGameData.Instance.state = GameState.Start;
     }
 

@@ -81,7 +81,8 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Deals thirteen passes, one card to each seat from seat 0 on, then finishes the deal.</summary>
     public IEnumerator dealAnima()
     {
-        if (!(teamMode && round == 2)) yield return Wait.Seconds(3);
+        // The start banner has the table first.
+        if (!(teamMode && round == 2)) yield return Wait.Seconds(TablePace.Seconds(3));
         FadeBars(1, 0.5f);
         foreach (var card in allCards)
         {

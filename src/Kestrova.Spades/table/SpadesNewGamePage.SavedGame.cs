@@ -49,7 +49,10 @@ public sealed partial class SpadesNewGamePage
         data.first_player = 0;
         data.playNum = 0;
         data.deal_record = "";
+        data.play_time = 0;
         if (data.state == GameState.LevelClear) return;
+
+        data.play_time = UIManager.Instance?.clockTime ?? 0;
 
         data.first_player = firstPlayer;
         data.round = round;
@@ -147,6 +150,7 @@ public sealed partial class SpadesNewGamePage
         hud?.UpdateTrick(false);
         hud?.UpdatePoints();
         hud?.UpdateRoundPoints();
+        hud?.RestoreClock(data.play_time);
         deckState = (DeckState)data.deckState;
         var saved = data.state;
         // The turn loop waits under the cover.

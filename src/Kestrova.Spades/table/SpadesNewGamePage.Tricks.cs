@@ -10,6 +10,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>No span has started yet.</summary>
     private const int NoSpan = 15;
     private const int TableDepth = -1000;
+    private const float CardFlightSeconds = 0.3f;
 
     /// <summary>Shades the human's unplayable cards and finds the span of playable ones for the hand layout.</summary>
     public void CheckCardsValide()
@@ -103,7 +104,7 @@ public sealed partial class SpadesNewGamePage
         card.Node.Rotation = 0;
         card.Node.TweenScale(1.2f, 0.1f).SetUnscaled();
         card.BackToOpen(0.1f, 0);
-        card.MoveTo(Vector3.Zero, TableDepth, 0.3f / CommonSetting.Instance.speed, 0, false, 0);
+        card.MoveTo(Vector3.Zero, TableDepth, TablePace.Seconds(CardFlightSeconds), 0, false, 0);
         if (index == 0)
         {
             HideValide();
@@ -115,7 +116,7 @@ public sealed partial class SpadesNewGamePage
         {
             HandOf(index)?.sort(false, 0.2f);
         }
-        yield return Wait.Seconds(0.3);
+        yield return Wait.Seconds(TablePace.Seconds(CardFlightSeconds));
         moveAnima = false;
     }
 
@@ -124,12 +125,12 @@ public sealed partial class SpadesNewGamePage
     {
         var hud = UIManager.Instance;
         hud?.ShowCollectEffect();
-        yield return Wait.Seconds(1.25);
+        yield return Wait.Seconds(TablePace.Seconds(1.25f));
         AudioManager.Instance?.PlayOneShot("get_card");
         hud?.UpdateTrick(true);
         hud?.ShowTrickAnima(index);
         foreach (var card in currentRound) card.Node.Destroy();
-        yield return Wait.Seconds(0.45 / CommonSetting.Instance.speed);
+        yield return Wait.Seconds(TablePace.Seconds(0.45f));
         if (allCards.Count > DeckSize - 1) RoundComplete();
         else deckState = DeckState.roundStart;
         // Saved after every collected trick, so a killed game loses at most the trick in progress.

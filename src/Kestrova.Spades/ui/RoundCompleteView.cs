@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>Between solo deals: "ROUND n/10 COMPLETE" and a continue that goes on by itself once its bar is full.</summary>
+/// <summary>Between solo deals: "ROUND n COMPLETE" and a continue that goes on by itself once its bar is full.</summary>
 public sealed class RoundCompleteView : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/RoundCompleteView";
@@ -70,7 +70,7 @@ public sealed class RoundCompleteView : Behaviour
         UiBuild.Picture(panel, "Crown", Res.Ui("crown"), 0, 180, 120, 84);
         var view = root.AddComponent<RoundCompleteView>();
         var round = SpadesNewGamePage.Instance?.round ?? 1;
-        view.caption = UiBuild.Label(panel, "Caption", Words.RoundComplete.Get(round, Config.round), 0, 50, 500, 150, Look.Title, Look.Ink, style: TextStyle.Title);
+        view.caption = UiBuild.Label(panel, "Caption", Words.RoundComplete.Get(round), 0, 50, 500, 150, Look.Title, Look.Ink, style: TextStyle.Title);
         var row = UiBuild.Box(panel, "ContinueRow", 0, -120, 320, 80);
         var (button, fill) = TeamPanelBuilder.Continue(row, "Continue", Words.CommonContinue, view.ClickContinue);
         button.Node.LocalPosition = System.Numerics.Vector3.Zero;

@@ -26,18 +26,18 @@ public sealed partial class UIManager
         var group = game_start.GetComponent<CanvasGroup>() ?? game_start.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         game_start.SetActive(true);
-        group.TweenAlpha(1, 0.5f);
-        game_start.TweenScale(1, 0.5f).SetEase(Ease.OutBack);
-        panel.TweenLocalMove(panel.LocalPosition with { X = 0 }, 0.5f).SetEase(Ease.OutBack);
+        group.TweenAlpha(1, TablePace.Seconds(0.5f));
+        game_start.TweenScale(1, TablePace.Seconds(0.5f)).SetEase(Ease.OutBack);
+        panel.TweenLocalMove(panel.LocalPosition with { X = 0 }, TablePace.Seconds(0.5f)).SetEase(Ease.OutBack);
         StartRoutine(SoloBannerExit(game_start, panel, group));
     }
 
     private static IEnumerator SoloBannerExit(Node banner, Node panel, CanvasGroup group)
     {
-        yield return Wait.Seconds(1.7);
-        panel.TweenLocalMove(panel.LocalPosition with { X = -OffStage }, 0.5f).SetEase(Ease.InBack);
-        group.TweenAlpha(0, 0.5f).SetDelay(0.3f);
-        yield return Wait.Seconds(0.8);
+        yield return Wait.Seconds(TablePace.Seconds(1.7f));
+        panel.TweenLocalMove(panel.LocalPosition with { X = -OffStage }, TablePace.Seconds(0.5f)).SetEase(Ease.InBack);
+        group.TweenAlpha(0, TablePace.Seconds(0.5f)).SetDelay(TablePace.Seconds(0.3f));
+        yield return Wait.Seconds(TablePace.Seconds(0.8f));
         banner.SetActive(false);
     }
 
@@ -56,36 +56,36 @@ public sealed partial class UIManager
         int[] photos = [anima2, anima1, anima3];
         for (var i = 0; i < start_player_photo.Length && i < 3; i++) start_player_photo[i].Play(0, Animation(photos[i]), loop: false);
         AudioManager.Play("vs_run");
-        left.TweenLocalMove(left.LocalPosition with { X = -270 }, 0.5f).SetEase(Ease.InCirc);
-        right.TweenLocalMove(right.LocalPosition with { X = 270 }, 0.5f).SetEase(Ease.InCirc).OnComplete(() =>
+        left.TweenLocalMove(left.LocalPosition with { X = -270 }, TablePace.Seconds(0.5f)).SetEase(Ease.InCirc);
+        right.TweenLocalMove(right.LocalPosition with { X = 270 }, TablePace.Seconds(0.5f)).SetEase(Ease.InCirc).OnComplete(() =>
         {
             table?.TweenPunchPosition(new Vector3(12, 12, 12), 0.5f, 10, 5);
             foreach (var half in new[] { left, right })
             {
                 if (half.ChildCount < 3) continue;
                 var badge = half.GetChild(2);
-                badge.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
+                badge.TweenScale(1, TablePace.Seconds(0.35f)).SetEase(Ease.OutBack);
                 if (badge.ChildCount > 0) badge.GetChild(0).SetActive(true);
             }
         });
-        Group(left).TweenAlpha(1, 0.2f);
-        Group(right).TweenAlpha(1, 0.2f);
+        Group(left).TweenAlpha(1, TablePace.Seconds(0.2f));
+        Group(right).TweenAlpha(1, TablePace.Seconds(0.2f));
         StartRoutine(TeamBannerExit(game_start_team, left, right, titleGroup));
     }
 
     private static IEnumerator TeamBannerExit(Node banner, Node left, Node right, CanvasGroup titleGroup)
     {
-        yield return Wait.Seconds(0.3);
-        titleGroup.TweenAlpha(1, 0.5f);
-        yield return Wait.Seconds(1.5);
+        yield return Wait.Seconds(TablePace.Seconds(0.3f));
+        titleGroup.TweenAlpha(1, TablePace.Seconds(0.5f));
+        yield return Wait.Seconds(TablePace.Seconds(1.5f));
         AudioManager.Play("vs_go");
-        yield return Wait.Seconds(0.2);
-        titleGroup.TweenAlpha(0, 0.5f);
-        left.TweenLocalMove(left.LocalPosition with { X = -800 }, 0.6f).SetEase(Ease.OutCirc);
-        right.TweenLocalMove(right.LocalPosition with { X = 800 }, 0.6f).SetEase(Ease.OutCirc);
-        Group(left).TweenAlpha(0, 0.6f);
-        Group(right).TweenAlpha(0, 0.6f);
-        yield return Wait.Seconds(0.8);
+        yield return Wait.Seconds(TablePace.Seconds(0.2f));
+        titleGroup.TweenAlpha(0, TablePace.Seconds(0.5f));
+        left.TweenLocalMove(left.LocalPosition with { X = -800 }, TablePace.Seconds(0.6f)).SetEase(Ease.OutCirc);
+        right.TweenLocalMove(right.LocalPosition with { X = 800 }, TablePace.Seconds(0.6f)).SetEase(Ease.OutCirc);
+        Group(left).TweenAlpha(0, TablePace.Seconds(0.6f));
+        Group(right).TweenAlpha(0, TablePace.Seconds(0.6f));
+        yield return Wait.Seconds(TablePace.Seconds(0.8f));
         banner.SetActive(false);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class UIManager
 
     private IEnumerator HideBidAfter(int delay)
     {
-        yield return Wait.Seconds(delay);
+        yield return Wait.Seconds(TablePace.Seconds(delay));
         foreach (var bubble in player_bids) bubble.TweenScale(0, 0.2f);
     }
 
@@ -141,7 +141,7 @@ public sealed partial class UIManager
 
     private IEnumerator Collect(SpadesNewGamePage t, int winner)
     {
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(TablePace.Seconds(1f));
         foreach (var effect in collect_effect) effect.SetActive(false);
         if (winner < 0 || winner >= collect_pos.Length) yield break;
         // Where the taker's point lies in the layer the cards join, whatever its anchor.
@@ -154,8 +154,8 @@ public sealed partial class UIManager
             card.Node.SetParent(layer);
             // Only the face fades, so the shadow goes at once rather than linger as a dark patch.
             card.SetShadowShow(false);
-            card.Node.TweenLocalMove(target, 0.2f);
-            card.CardBgSprite.TweenColor(new Color(1, 1, 1, 0), 0.2f);
+            card.Node.TweenLocalMove(target, TablePace.Seconds(0.2f));
+            card.CardBgSprite.TweenColor(new Color(1, 1, 1, 0), TablePace.Seconds(0.2f));
         }
     }
 

@@ -35,8 +35,8 @@ public sealed partial class UIManager : Behaviour
     public Text? info_opponent_pt;
     public Text? info_opponent_bag;
     public Text? tip_trick;
-    public Text? tip_bag;
-    public Text? tip_bag2;
+    public Text? tip_overtrick;
+    public Text? tip_bags;
     public Image[] histories = [];
     /// <summary>The "I Bid" bubbles of seats 1, 2 and 3; each has its text as first child.</summary>
     public Node[] player_bids = [];
@@ -77,13 +77,13 @@ public sealed partial class UIManager : Behaviour
     public Node? tutortrick;
 
     // State.
+    /// <summary>Seconds the game has been played.</summary>
     public float clockTime;
     public bool TimeLeftShow;
     public int anima1;
     public int anima2;
     public int anima3;
     public List<int> rankList = [];
-    public int[] rankBonus = new int[4];
 
     private int _clockShown = int.MinValue;
 
@@ -92,12 +92,10 @@ public sealed partial class UIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        rankBonus = [Config.rank1st_score, Config.rank2nd_score, Config.rank3rd_score, 0];
-        clockTime = Config.totalTime;
         ShowClock();
-        SetText(tip_trick, Words.TipsTrick.Get(Config.trick_score));
-        SetText(tip_bag, Words.TipsBag.Get(Config.bag_score));
-        SetText(tip_bag2, Words.TipsBag2.Get(Config.ai_bag_score));
+        SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
+        SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
+        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty));
         LowerCallOutsOnTallScreens();
     }
 
@@ -305,23 +303,21 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    /// <summary>The game clock: counts down while it runs and stops for good at 0.</summary>
+    /// <summary>
+    /// The game's playing time: counts up while it runs. The pause screens stop it by their own rules; while the
+    /// player is asked whether to quit it stands still too.
+    /// </summary>
     public void CalTime(float deltaTime)
     {
-        var data = HTGameData.Instance;
-        if (data.StartCalcTime) clockTime -= deltaTime;
-        if (clockTime > 60 && timeText is not null) timeText.Color = Color.White;
-        if (clockTime <= 0)
-        {
-            data.StartCalcTime = false;
-            clockTime = 0;
-        }
+        if (HTGameData.Instance.StartCalcTime && Runtime.FindBehaviour<QuitTheGame>() is null) clockTime += deltaTime;
         ShowClock();
-        if (data.playTotalTime == 60 && !TimeLeftShow)
-        {
-            TimeLeftShow = true;
-            if (TimeLeft is { ChildCount: > 0 } && TimeLeft.GetChild(0).GetComponent<Text>() is { } text) text.Value = "1";
-        }
+    }
+
+    /// <summary>A resumed game's clock goes on from the time it had been played.</summary>
+    public void RestoreClock(float played)
+    {
+        clockTime = Math.Max(0, played);
+        ShowClock();
     }
 
     private void ShowClock()

@@ -22,6 +22,8 @@ internal static class RecordFields
             {
                 int i => i + 1000 + n,
                 long l => l + (1L << 40) + n,
+                // A closed set of speeds: any other number is read back as Normal.
+                float when field.Name == nameof(CommonSetting.speed) => TablePace.Factor(GameSpeed.Fast),
                 float f => f + 0.25f + n,
                 bool b => !b,
                 // A closed set of names: any other text is read back as damaged.

@@ -201,7 +201,7 @@ public sealed class StoredFormTests : IDisposable
         Assert.Equal(GameState.LevelClear, data.state);
         Assert.Equal(1, data.round);
         Assert.Equal(1, data.rating_shown_type);
-        Assert.Equal(-25, data.bag_score);
+        Assert.Equal(0, data.playTotalTime);
         Assert.True(data.newUser);
         Assert.Equal("00:00:00", data.playTimeShow);
         Assert.Equal(DateTime.MinValue, data.OpenDateTime);

@@ -12,7 +12,7 @@ public sealed class LanguageTextTests : IDisposable
 
     public LanguageTextTests()
     {
-        var files = LanguageFiles.Sound().Add("Localization/French/Tips.json", """{ "Tips.trick": "Pli +{0}", "Tips.bag": "Sac {0}" }""");
+        var files = LanguageFiles.Sound().Add("Localization/French/Tips.json", """{ "Tips.trick": "Pli +{0}", "Tips.bag": "Sac {0}", "Tips.bags": "Sacs {0}" }""");
         _host = new TestHost(Platform.Headless() with { Texts = files });
         LanguageService.Use(_host.Platform);
     }
@@ -73,12 +73,12 @@ public sealed class LanguageTextTests : IDisposable
     {
         var panel = new Node(_host.Runtime, "Panel");
         var title = UiBuild.Label(panel, "Title", Words.TipsTrick, 0, 0, 100, 40, Look.Title, style: TextStyle.Title);
-        var note = UiBuild.Label(panel, "Note", Words.TipsBag, 0, 0, 100, 40, Look.Body);
+        var note = UiBuild.Label(panel, "Note", Words.TipsBags, 0, 0, 100, 40, Look.Body);
 
         CurrentLanguage.SetLanguage(_host.Runtime, "French");
 
         Assert.Equal((int)TextStyle.Title, title.Style);
         Assert.Equal((int)TextStyle.DefaultFont, note.Style);
-        Assert.Equal(("Pli +{0}", "Sac {0}"), (title.Value, note.Value));
+        Assert.Equal(("Pli +{0}", "Sacs {0}"), (title.Value, note.Value));
     }
 }

@@ -19,14 +19,12 @@ public sealed class ShippedTextsTests
 
     public static TheoryData<string, string, int, string> NamedTexts => new()
     {
-        { "Tips", "Tips.trick", 100, "+100" },
-        { "Tips", "Tips.bag", -25, "-25" },
-        { "Tips", "Tips.bag2", 50, "+50" },
-        { "Score", "Score.d1", 100, "+100" },
-        { "Score", "Score.d2", 50, "+50" },
-        { "Score", "Score.d3", -25, "-25" },
-        { "Score", "Score.d4", 10, "10" },
-        { "Score", "Score.d6", 5, "+5" },
+        { "Tips", "Tips.trick", 10, "+10" },
+        { "Tips", "Tips.overtrick", 1, "+1" },
+        { "Score", "Score.made", 10, "+10" },
+        { "Score", "Score.over", 1, "+1" },
+        { "Score", "Score.missed", 10, "-10" },
+        { "Score", "Score.nilLine", 75, "-75" },
     };
 
     [Theory]

@@ -217,16 +217,24 @@ public sealed class AchievementsScreenTests : IDisposable
         Assert.Equal(("2 / 8", 0.25f), (view.games_text!.Value, view.games_fill!.FillAmount));
         Assert.Equal(("3 / 4", 0.75f), (view.nil_text!.Value, view.nil_fill!.FillAmount));
         Assert.Equal(("0 / 0", 0f), (view.bid_text!.Value, view.bid_fill!.FillAmount));
-        Assert.Equal(["120", "260", "301", "0", "0", "0", "0", "0", "77"], view.best_texts.Select(t => t.Value));
-        Assert.False(view.best_rect3!.ActiveSelf);
+        Assert.Equal(["120", "260", "301"], view.best_texts.Select(t => t.Value));
     }
 
-    [Fact]
-    public void The_third_best_row_shows_only_for_the_second_kind_of_game()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_statistics_tab_shows_only_the_best_scores_of_the_game_it_plays(int gameRound)
     {
-        _ = new AchievementsScreen(data => data.game_round = 2, new RecordedProgress());
+        _ = new AchievementsScreen(data =>
+        {
+            data.game_round = gameRound;
+            (data.bestScore_2m_all, data.bestScore_4m_all) = (55, 77);
+        }, new RecordedProgress());
+        var texts = new List<Engine.Text>();
+        AchievementsScreen.View.statistics_panel!.GetComponentsInChildren(texts, includeInactive: true);
 
-        Assert.True(AchievementsScreen.View.best_rect3!.ActiveSelf);
+        Assert.Single(texts, t => t.Value == "BEST SCORES");
+        Assert.DoesNotContain(texts, t => t.Value.Contains("MINUTE", StringComparison.Ordinal) || t.Value is "55" or "77");
     }
 
     [Theory]

@@ -33,6 +33,36 @@ public sealed class GameCompleteTests
         Assert.Equal(penalty, ResultOverTable.Value(screen.bag_penalty_rect));
     }
 
+    /// <summary>The human's score, then the other seats' (solo) or the rivals' total (team), and what the screen says.</summary>
+    public static TheoryData<bool, int, int[], string> Placings => new()
+    {
+        { false, 300, [120, 60, 40], "YOU FINISHED 1ST" },
+        { false, 80, [120, 60, 40], "YOU FINISHED 2ND" },
+        { false, 50, [120, 60, 40], "YOU FINISHED 3RD" },
+        { false, -210, [120, 60, 40], "YOU FINISHED 4TH" },
+        // Equal scores share a place.
+        { false, 120, [120, 60, 40], "YOU FINISHED 1ST" },
+        { false, 60, [250, 250, 40], "YOU FINISHED 2ND" },
+        { true, 260, [180], "YOUR TEAM WON" },
+        { true, -200, [100], "YOUR TEAM LOST" },
+        { true, 250, [250], "YOUR TEAM TIED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void The_result_says_how_the_human_placed(bool teamMode, int total, int[] others, string said)
+    {
+        var result = new ResultOverTable(teamMode);
+        if (teamMode) result.Table.opponent_team_points_round1 = others[0];
+        else
+            for (var seat = 1; seat < 4; seat++) result.Table.playerOrder[seat].score = others[seat - 1];
+
+        var screen = result.Open(total);
+
+        Assert.Equal(said, screen.placing!.Value);
+        Assert.Equal("GAME COMPLETE", screen.complete_panel!.Find("Ribbon/Title")!.GetComponent<Text>()!.Value);
+    }
+
     /// <summary>Stored bests (all time, today, this week), the final score, then the bests after it and which marks show.</summary>
     public static TheoryData<bool, (int All, int Daily, int Week), int, (int All, int Daily, int Week), bool, bool> BestScores => new()
     {

@@ -25,6 +25,26 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_playing_time_is_kept_with_the_game_and_counts_on_after_a_resume(bool teamMode)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.player && t.checkedValid
+            && t.allCards.Count > 8, "the human's turn in the third trick");
+        var played = UIManager.Instance!.clockTime;
+        Assert.True(played > 5, $"only {played} s counted");
+
+        session = Reopen(session, teamMode);
+        session.Host.Step();
+        Assert.Equal(GameHelper.CaculateTime(played, false), UIManager.Instance!.timeText!.Value);
+        session.WaitForCoverToLift();
+        Assert.InRange(UIManager.Instance.clockTime, (int)played, played + 0.5f);
+        session.Host.RunFor(3);
+        Assert.InRange(UIManager.Instance.clockTime, played + 2, played + 3.5f);
+    }
+
+    [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 3)]
     [InlineData(true, 4)]

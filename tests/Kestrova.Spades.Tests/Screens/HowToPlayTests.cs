@@ -117,13 +117,21 @@ public sealed class HowToPlayTests : StoreTests
     [Fact]
     public void The_pages_carry_the_games_own_scores()
     {
-        var view = View(OpenFromMenu(data => (data.trick_score, data.nil_score, data.rank1st_score, data.basic_score) = (120, 80, 2500, 12)));
+        var (basic, nil) = (Config.basic_score, Config.nil_score);
+        try
+        {
+            (Config.basic_score, Config.nil_score) = (12, 80);
+            var view = View(OpenFromMenu());
 
-        Assert.Contains("+120 Pts.", view.scoreLines[0].Value);
-        Assert.Contains("80 Pts.</color> if you're successful, but <color=#FD8772>-80 Pts.", view.nilNote!.Value);
-        Assert.Equal(("+80", "-80"), (view.nilWin!.Value, view.nilLose!.Value));
-        Assert.Equal("+2500", view.rankTexts[0].Value);
-        Assert.Equal(["+120", "+50", "-25", "+372", "+600"], view.iconTexts.Select(t => t.Value));
+            Assert.Contains("+12 Pts.", view.scoreLines[0].Value);
+            Assert.Contains("80 Pts.</color> if you're successful, but <color=#FD8772>-80 Pts.", view.nilNote!.Value);
+            Assert.Equal(("+80", "-80"), (view.nilWin!.Value, view.nilLose!.Value));
+            Assert.Equal(["+12", "+1", "-12", "-50", "±80"], view.iconTexts.Select(t => t.Value));
+        }
+        finally
+        {
+            (Config.basic_score, Config.nil_score) = (basic, nil);
+        }
     }
 
     [Theory]

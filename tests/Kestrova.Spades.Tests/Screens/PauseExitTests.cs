@@ -53,7 +53,7 @@ public sealed class PauseExitTests : StoreTests
         Assert.True(HTGameData.Instance.StartCalcTime);
         var clock = UIManager.Instance!.clockTime;
         session.Host.RunFor(1);
-        Assert.True(UIManager.Instance.clockTime < clock);
+        Assert.True(UIManager.Instance.clockTime > clock);
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class ScoreSheetTests : StoreTests
         host.RunFor(5);
         // Nothing is paused beneath it.
         Assert.Equal(GameState.Start, HTGameData.Instance.state);
-        Assert.True(UIManager.Instance.clockTime < clock);
+        Assert.True(UIManager.Instance.clockTime > clock);
 
         host.Press(Key.S);
         Settle();

@@ -26,66 +26,38 @@ public sealed class ClockTests
     }
 
     [Fact]
-    public void The_clock_stops_for_good_at_zero()
+    public void The_clock_counts_the_playing_time_up_from_zero_while_it_runs()
     {
         var scene = new TableScene();
         var hud = scene.Hud;
         var data = HTGameData.Instance;
-        data.StartCalcTime = true;
-        hud.clockTime = 0.3f;
-
-        hud.CalTime(1f);
-        Assert.Equal(0, hud.clockTime);
-        Assert.False(data.StartCalcTime);
         Assert.Equal("0:00", hud.timeText!.Value);
 
         data.StartCalcTime = true;
-        hud.CalTime(5f);
-        Assert.Equal(0, hud.clockTime);
-        Assert.Equal("0:00", hud.timeText.Value);
-        Assert.Equal(0, data.playTotalTime);
+        for (var i = 0; i < 52; i++) hud.CalTime(1.25f);
+        Assert.Equal("1:05", hud.timeText.Value);
+        Assert.Equal(65, data.playTotalTime);
+
+        data.StartCalcTime = false;
+        hud.CalTime(30);
+        Assert.Equal("1:05", hud.timeText.Value);
     }
 
     [Fact]
-    public void Counting_through_the_last_minute_sets_the_remaining_time_marker_once()
+    public void The_clock_stands_still_while_the_player_is_asked_whether_to_quit()
     {
         var scene = new TableScene();
         var hud = scene.Hud;
-        var number = hud.TimeLeft!.GetChild(0).GetComponent<Engine.Text>()!;
-        number.Value = "";
         HTGameData.Instance.StartCalcTime = true;
-        hud.clockTime = 61.5f;
+        var quit = GameRoot.Instance!.OpenQuitDialog()!;
+        scene.Host.Step();
 
-        var marks = 0;
-        for (var step = 0; step < 12; step++)
-        {
-            hud.CalTime(0.25f);
-            if (number.Value != "1") continue;
-            marks++;
-            number.Value = "";
-        }
+        hud.CalTime(20);
+        Assert.Equal("0:00", hud.timeText!.Value);
 
-        Assert.Equal(1, marks);
-        Assert.True(hud.TimeLeftShow);
-        Assert.Equal("0:58", hud.timeText!.Value);
-    }
-
-    [Fact]
-    public void The_clock_turns_white_above_a_minute_and_keeps_its_colour_below()
-    {
-        var scene = new TableScene();
-        var hud = scene.Hud;
-        var red = new Engine.Color(1, 0, 0, 1);
-        HTGameData.Instance.StartCalcTime = false;
-
-        hud.timeText!.Color = red;
-        hud.clockTime = 61;
-        hud.CalTime(0);
-        Assert.Equal(Engine.Color.White, hud.timeText.Color);
-
-        hud.timeText.Color = red;
-        hud.clockTime = 60;
-        hud.CalTime(0);
-        Assert.Equal(red, hud.timeText.Color);
+        quit.GetComponent<QuitTheGame>()!.ClickCancel();
+        scene.Host.RunFor(1);
+        hud.CalTime(20);
+        Assert.Equal("0:20", hud.timeText.Value);
     }
 }

@@ -128,9 +128,9 @@ public sealed class HudTests
     public void The_tips_carry_the_configured_scores()
     {
         var scene = new TableScene();
-        Assert.Contains(Config.trick_score.ToString(), scene.Hud.tip_trick!.Value);
-        Assert.Contains(Config.bag_score.ToString(), scene.Hud.tip_bag!.Value);
-        Assert.Contains(Config.ai_bag_score.ToString(), scene.Hud.tip_bag2!.Value);
+        Assert.Equal("Bid trick +" + Config.basic_score, scene.Hud.tip_trick!.Value);
+        Assert.Equal("Overtrick +" + RoundScore.OvertrickPoints, scene.Hud.tip_overtrick!.Value);
+        Assert.Equal($"Every {Config.bags} bags {RoundScore.BagSetPenalty}", scene.Hud.tip_bags!.Value);
         Assert.Equal("", LanguageService.Instance.GetFromFile("Tips", "Tips.none", ""));
     }
 

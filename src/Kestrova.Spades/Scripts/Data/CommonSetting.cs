@@ -3,7 +3,7 @@ using System.Xml.Serialization;
 
 namespace Kestrova.Spades;
 
-/// <summary>The player's settings: sound, music, vibration, animation speed, hand layout, themes and the computer players' strength. Loaded from <see cref="Records"/> on first access.</summary>
+/// <summary>The player's settings: sound, music, vibration, game speed, hand layout, themes and the computer players' strength. Loaded from <see cref="Records"/> on first access.</summary>
 public sealed class CommonSetting
 {
     public const string Key = "CommonSetting";
@@ -26,7 +26,7 @@ public sealed class CommonSetting
     public bool IsSound;
     public bool IsShake;
     public bool AutoCardOFF;
-    /// <summary>Divides the card flight and collection times.</summary>
+    /// <summary>The game speed as the number the table's waits are divided by (<see cref="TablePace"/>).</summary>
     public float speed;
     public int CardFace;
     public int CardBack;
@@ -63,6 +63,14 @@ public sealed class CommonSetting
     {
         get => ComputerStrengthNames.TryParse(Strength, out var strength) ? strength : ComputerStrength.Classic;
         set => Strength = value.ToString();
+    }
+
+    /// <summary>The game speed; older copies without it play at Normal.</summary>
+    [XmlIgnore]
+    public GameSpeed Speed
+    {
+        get => TablePace.TryRead(speed, out var chosen) ? chosen : GameSpeed.Normal;
+        set => speed = TablePace.Factor(value);
     }
 
     // The player's music switch while an advertisement holds the music off; not a stored field.
@@ -134,6 +142,11 @@ public sealed class CommonSetting
             Records.Error($"'{Key}' holds the computer strength '{Records.Shorten(setting.Strength)}', which is none; the computer players play {ComputerStrength.Classic}");
             setting.ComputerPlayers = ComputerStrength.Classic;
         }
+        if (!TablePace.TryRead(setting.speed, out _))
+        {
+            Records.Error($"'{Key}' holds the game speed {setting.speed.ToString(System.Globalization.CultureInfo.InvariantCulture)}, which is none; the game plays at {GameSpeed.Normal}");
+            setting.Speed = GameSpeed.Normal;
+        }
         return setting;
     }
 
@@ -145,7 +158,7 @@ public sealed class CommonSetting
         IsSound = true;
         IsShake = true;
         AutoCardOFF = false;
-        speed = 1f;
+        Speed = GameSpeed.Normal;
         CardFace = 0;
         CardBack = 0;
         Background = 0;

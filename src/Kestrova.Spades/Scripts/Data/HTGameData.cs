@@ -47,6 +47,8 @@ public sealed class HTGameData
     public string deal_record = "";
     /// <summary>The game's score sheet: one line per scored deal (<see cref="SheetRow"/>); a new game empties it.</summary>
     public List<string> deal_sheet = [];
+    /// <summary>Seconds the game in progress has been played; older copies without it resume at 0.</summary>
+    public float play_time;
 
     // Phase and clock.
     public GameState state;
@@ -132,18 +134,6 @@ public sealed class HTGameData
     public bool needShow_nilScoreChange;
     public bool showDev;
 
-    // Scoring values shown by the how-to-play screen.
-    public int trick_score;
-    public int bag_score;
-    public int basic_score;
-    public int rank1st_score;
-    public int rank2nd_score;
-    public int rank3rd_score;
-    public int timebonus_score;
-    public int pause_limit;
-    public int ai_bag_score;
-    public int nil_score;
-
     /// <summary>Emptied when a new game starts; nothing else reads it.</summary>
     public List<int> PlayerScore = [];
 
@@ -210,6 +200,7 @@ public sealed class HTGameData
         player_faces = [];
         deal_record = "";
         deal_sheet = [];
+        play_time = 0;
 
         state = GameState.LevelClear;
         StartCalcTime = false;
@@ -253,16 +244,6 @@ public sealed class HTGameData
         tutor = niltutor = bagtutor = bagtutor2 = bagaitutor = bidtutor = tricktutor = false;
         nilScoreChangeTutor = needShow_nilScoreChange = showDev = false;
 
-        trick_score = 100;
-        bag_score = -25;
-        basic_score = 10;
-        rank1st_score = 2000;
-        rank2nd_score = 1000;
-        rank3rd_score = 500;
-        timebonus_score = 5;
-        pause_limit = -1;
-        ai_bag_score = 50;
-        nil_score = 75;
 
         PlayerScore = [];
     }

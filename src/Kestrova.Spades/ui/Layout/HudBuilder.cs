@@ -69,7 +69,7 @@ public static class HudBuilder
         UiBuild.Label(head, "RoundCaption", Words.HudRound, -190, 0, 80, 40, Look.Small, Look.Paper);
         hud.roundText = UiBuild.Label(head, "Round", "1", -128, 0, 44, 44, Look.Heading, Color.White, bold: true);
         UiBuild.Picture(head, "ClockIcon", Res.Ui("clock"), -78, 0, 34, 34);
-        hud.timeText = UiBuild.Label(head, "Clock", "15:00", -4, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
+        hud.timeText = UiBuild.Label(head, "Clock", "0:00", -4, 0, 104, 44, Look.Heading, Color.White, TextAlign.Left, bold: true);
         hud.scoreText = UiBuild.Label(head, "Score", "0", 0, 0, 10, 10, Look.Small);
         hud.scoreText.Node.SetActive(false);
         RoundButton(head, "Sheet", "sheet_icon", 92, hud.ShowScoreSheet).AddComponent<ScoreSheetKey>();
@@ -125,15 +125,15 @@ public static class HudBuilder
         bags = UiBuild.Label(board, name + "Bags", "0", x + 128, 0, 30, 36, Look.Small, Look.Paper, TextAlign.Left);
     }
 
-    /// <summary>What a trick and a bag are worth at the end of the game, in a faint line under the board.</summary>
+    /// <summary>What a bid trick, an overtrick and a set of bags score, in a faint line under the board.</summary>
     private static void Tips(Node scene, UIManager hud, Arrangement places)
     {
         var tips = UiBuild.Box(scene, "Tips", 0, 0, 700, 24);
         places.Add(tips, TablePlaces.Tips);
         Text Tip(string name, float x, Color colour) => UiBuild.Label(tips, name, "", x, 0, 220, 24, Look.Caption, colour, bold: true);
         hud.tip_trick = Tip("Trick", -226, Look.Paper.WithAlpha(0.85f));
-        hud.tip_bag = Tip("Bag", 0, Look.Rival);
-        hud.tip_bag2 = Tip("RivalBag", 226, Look.Paper.WithAlpha(0.85f));
+        hud.tip_overtrick = Tip("Overtrick", 0, Look.Paper.WithAlpha(0.85f));
+        hud.tip_bags = Tip("Bags", 226, Look.Rival);
     }
 
     private static void SeatPlates(Node tableNode, SpadesNewGamePage page, UIManager hud, Arrangement places)

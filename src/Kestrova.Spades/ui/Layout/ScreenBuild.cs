@@ -58,9 +58,9 @@ public static class ScreenBuild
 
     /// <summary>A text of several lines, wrapped at its width.</summary>
     public static Text Paragraph(Node parent, string name, string group, string key, float x, float y, float width, float height,
-        float fontSize = Look.Body, Color? color = null, TextAlign align = TextAlign.Center)
+        float fontSize = Look.Body, Color? color = null, TextAlign align = TextAlign.Center, params object?[] args)
     {
-        var text = Text(parent, name, group, key, x, y, width, height, fontSize, color ?? Look.Ink, align);
+        var text = Text(parent, name, group, key, x, y, width, height, fontSize, color ?? Look.Ink, align, args: args);
         text.Wrap = true;
         return text;
     }

@@ -5,7 +5,8 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The six how-to-play pages, each a title, a picture made of the game's own cards and pieces, and a few lines:
-/// the table, bidding, playing a trick, a deal's score, the final score and the places.
+/// the table, bidding, playing a trick, a deal's score, each rule's figure and how a game ends. Every figure is the
+/// scoring's own.
 /// </summary>
 public static class HowToPlayPages
 {
@@ -36,7 +37,7 @@ public static class HowToPlayPages
         PlayingPage(pages[2]);
         DealPage(pages[3]);
         FinalPage(pages[4], view);
-        PlacesPage(pages[5], view);
+        PlacesPage(pages[5]);
     }
 
     private static void TablePage(Node page)
@@ -84,58 +85,66 @@ public static class HowToPlayPages
 
     private static void DealPage(Node page)
     {
-        (string Key, string Figure, Color Colour)[] rows =
+        (string Key, int Figure, object[] Args)[] rows =
         [
-            ("HowToPlay.example_made", "+41", Win),
-            ("HowToPlay.example_missed", "-30", Loss),
-            ("HowToPlay.example_bags", "-50", Loss),
+            ("HowToPlay.example_made", RoundScore.SoloDelta(4, 5), []),
+            ("HowToPlay.example_missed", RoundScore.SoloDelta(3, 2), []),
+            ("HowToPlay.example_bags", RoundScore.BagSetPenalty, [Config.bags]),
         ];
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 120 - i * 72;
             var row = UiBuild.Picture(page, $"Example{i}", Res.Ui("panel"), 0, y, 560, 60, Look.Ink.WithAlpha(0.06f), sliced: true).Node;
-            ScreenBuild.Text(row, "Line", Group, rows[i].Key, -60, 0, 400, 44, Look.Body, Look.Ink, TextAlign.Left);
-            UiBuild.Label(row, "Figure", rows[i].Figure, 215, 0, 110, 44, Look.Heading, rows[i].Colour, bold: true);
+            ScreenBuild.Text(row, "Line", Group, rows[i].Key, -60, 0, 400, 44, Look.Body, Look.Ink, TextAlign.Left, args: rows[i].Args);
+            UiBuild.Label(row, "Figure", HowToPlayView.Signed(rows[i].Figure), 215, 0, 110, 44, Look.Heading, rows[i].Figure < 0 ? Loss : Win, bold: true);
         }
-        Body(page, "HowToPlay.deal", -185, 220);
+        Body(page, "HowToPlay.deal", -185, 220, Config.basic_score, RoundScore.OvertrickPoints, Config.bags, -RoundScore.BagSetPenalty);
     }
 
+    /// <summary>One line per rule of a deal's score, each with its figure: made, over, missed, bags, nil.</summary>
     private static void FinalPage(Node page, HowToPlayView view)
     {
-        view.scoreLines = new Text[5];
-        view.iconTexts = new Text[5];
+        view.scoreLines = new Text[HowToPlayView.ScoreKeys.Length];
+        view.iconTexts = new Text[view.scoreLines.Length];
         for (var i = 0; i < view.scoreLines.Length; i++)
         {
             var row = DarkPlate(page, $"Row{i}", 118 - i * 76, 68);
-            view.iconTexts[i] = Figure(row, "Figure", -215, i == 2 ? Loss : Win);
-            view.scoreLines[i] = ScreenBuild.Paragraph(row, "Line", "Score", "Score.d" + (i < 4 ? i + 1 : 6), 65, 0, 420, 60,
+            view.iconTexts[i] = Figure(row, "Figure", -215, i is 2 or 3 ? Loss : Win);
+            view.scoreLines[i] = ScreenBuild.Paragraph(row, "Line", "Score", HowToPlayView.ScoreKeys[i], 65, 0, 420, 60,
                 Look.Small, Look.Paper, TextAlign.Left);
         }
     }
 
-    private static void PlacesPage(Node page, HowToPlayView view)
+    /// <summary>The places' badges, and the two scores that end a game.</summary>
+    private static void PlacesPage(Node page)
     {
         string[] badges = ["badge_1st", "badge_2nd", "badge_3rd"];
-        view.rankTexts = new Text[badges.Length];
-        for (var i = 0; i < badges.Length; i++)
+        for (var i = 0; i < badges.Length; i++) UiBuild.Picture(page, $"Place{i}", Res.Ui(badges[i]), (i - 1) * 180, 90, 96, 112);
+        (string Name, string Key, int Score, Color Colour)[] ends =
+        [
+            ("Win", "HowToPlay.reach", Config.score_max, Win),
+            ("Lose", "HowToPlay.fall", Config.score_min, Loss),
+        ];
+        for (var i = 0; i < ends.Length; i++)
         {
-            var x = (i - 1) * 180;
-            UiBuild.Picture(page, $"Place{i}", Res.Ui(badges[i]), x, 80, 96, 112);
-            view.rankTexts[i] = UiBuild.Label(page, $"Bonus{i}", "", x, -5, 170, 44, Look.Heading, Win, bold: true);
+            var x = (i - 0.5f) * 180;
+            var figure = Figure(page, ends[i].Name, x, ends[i].Colour, -20);
+            figure.Value = HowToPlayView.Number(ends[i].Score);
+            ScreenBuild.Text(page, ends[i].Name + "Caption", Group, ends[i].Key, x, -70, 170, 34, Look.Small, ends[i].Colour, bold: true);
         }
-        Body(page, "HowToPlay.places", -190, 200);
+        Body(page, "HowToPlay.places", -200, 170, Config.score_max, Config.score_min);
     }
 
     private static Node DarkPlate(Node page, string name, float y, float height) =>
         UiBuild.Picture(page, name, Res.Ui("panel_dark"), 0, y, TextWidth, height, sliced: true).Node;
 
-    private static Text Body(Node page, string key, float y, float height) =>
-        ScreenBuild.Paragraph(page, "Text", Group, key, 0, y, TextWidth, height);
+    private static Text Body(Node page, string key, float y, float height, params object?[] args) =>
+        ScreenBuild.Paragraph(page, "Text", Group, key, 0, y, TextWidth, height, args: args);
 
-    /// <summary>A figure on a pale plate, such as "+100".</summary>
-    private static Text Figure(Node parent, string name, float x, Color colour)
+    /// <summary>A figure on a pale plate, such as "+10".</summary>
+    private static Text Figure(Node parent, string name, float x, Color colour, float y = 0)
     {
-        var plate = UiBuild.Picture(parent, name, Res.Ui("panel"), x, 0, 120, 56, Color.White.WithAlpha(0.9f), sliced: true).Node;
+        var plate = UiBuild.Picture(parent, name, Res.Ui("panel"), x, y, 120, 56, Color.White.WithAlpha(0.9f), sliced: true).Node;
         UiBuild.Picture(plate, "Tint", Res.Ui("panel"), 0, 0, 120, 56, colour.WithAlpha(0.16f), sliced: true);
         return UiBuild.Label(plate, "Value", "", 0, 0, 108, 44, Look.Heading, colour, bold: true);
     }

@@ -30,12 +30,14 @@ public sealed class HowToPlayView : Behaviour
     public Text? nextText;
     public Button? preButton;
 
-    /// <summary>The scores' lines: tricks, rivals' bags, own bags, a made bid, the time bonus.</summary>
+    /// <summary>The keys of the score lines: a made bid's trick, an overtrick, a missed bid's trick, a set of bags, a nil.</summary>
+    public static readonly string[] ScoreKeys = ["Score.made", "Score.over", "Score.missed", "Score.bags", "Score.nilLine"];
+
+    /// <summary>The score lines, in the order of <see cref="ScoreKeys"/>.</summary>
     public Text[] scoreLines = [];
     public Text? nilNote;
     public Text? nilWin;
     public Text? nilLose;
-    public Text[] rankTexts = [];
     /// <summary>The figures beside the score lines, in the same order.</summary>
     public Text[] iconTexts = [];
 
@@ -54,7 +56,7 @@ public sealed class HowToPlayView : Behaviour
 
     protected override void Start()
     {
-        FillScores(HTGameData.Instance);
+        FillScores();
         FitLongScreen();
         Pop.In(screen?.panel, 0.4f, 0.1f);
         if (pager is null) return;
@@ -135,20 +137,24 @@ public sealed class HowToPlayView : Behaviour
         if (Node.Parent is { } parent) PlayingTutor.Open(Runtime, parent);
     }
 
-    private void FillScores(HTGameData data)
+    /// <summary>The figures the scoring applies, from its own values.</summary>
+    private void FillScores()
     {
-        int[] values = [data.trick_score, data.ai_bag_score, data.bag_score, data.basic_score, data.timebonus_score];
-        string[] keys = ["Score.d1", "Score.d2", "Score.d3", "Score.d4", "Score.d6"];
-        for (var i = 0; i < scoreLines.Length && i < keys.Length; i++) Localize(scoreLines[i], keys[i], values[i]);
-        if (nilNote is not null) Localize(nilNote, "Score.nil", data.nil_score, data.nil_score);
-        SetValue(nilWin, "+" + Number(data.nil_score));
-        SetValue(nilLose, "-" + Number(data.nil_score));
-        int[] ranks = [data.rank1st_score, data.rank2nd_score, data.rank3rd_score];
-        for (var i = 0; i < rankTexts.Length && i < ranks.Length; i++) rankTexts[i].Value = "+" + Number(ranks[i]);
-        // The bag score is negative and shows as it is.
-        string[] figures = ["+" + Number(data.trick_score), "+" + Number(data.ai_bag_score), Number(data.bag_score),
-            "+" + Number(31 * data.basic_score), "+" + Number(120 * data.timebonus_score)];
+        var nil = Config.nil_score;
+        object[][] lineArgs =
+        [
+            [Config.basic_score], [RoundScore.OvertrickPoints], [Config.basic_score], [Config.bags, RoundScore.BagSetPenalty], [nil],
+        ];
+        string[] figures =
+        [
+            Signed(Config.basic_score), Signed(RoundScore.OvertrickPoints), Signed(-Config.basic_score),
+            Signed(RoundScore.BagSetPenalty), "±" + Number(nil),
+        ];
+        for (var i = 0; i < scoreLines.Length && i < ScoreKeys.Length; i++) Localize(scoreLines[i], ScoreKeys[i], lineArgs[i]);
         for (var i = 0; i < iconTexts.Length && i < figures.Length; i++) iconTexts[i].Value = figures[i];
+        if (nilNote is not null) Localize(nilNote, "Score.nil", nil, nil);
+        SetValue(nilWin, Signed(nil));
+        SetValue(nilLose, Signed(-nil));
     }
 
     private void FitLongScreen()
@@ -175,7 +181,10 @@ public sealed class HowToPlayView : Behaviour
         if (text is not null) text.Value = value;
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A score as it is shown: a plus sign before 0 and above, a minus sign below.</summary>
+    internal static string Signed(int value) => (value >= 0 ? "+" : "") + Number(value);
 
     private static void Click() => AudioManager.Play("button_click");
 

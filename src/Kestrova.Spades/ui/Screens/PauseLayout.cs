@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 public static class PauseLayout
 {
     public const string Group = "Pause";
-    public const int TipCount = 8;
+    public const int TipCount = 7;
 
     private const float PanelWidth = 640;
     private const float HelpIconSize = 100;

@@ -28,6 +28,13 @@ public static class PlayerSwitches
         Store(runtime);
     }
 
+    /// <summary>The game speed; the table takes it up with its next wait.</summary>
+    public static void ChooseSpeed(GameRuntime runtime, GameSpeed speed)
+    {
+        CommonSetting.Instance.Speed = speed;
+        Store(runtime);
+    }
+
     private static void Flip(GameRuntime runtime, ref bool setting)
     {
         setting = !setting;

@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, then the computer players' strength and the policies at the foot.</summary>
+/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, then the computer players' strength, the game speed and the policies at the foot.</summary>
 public static class SettingLayout
 {
     public const string Group = "Setting";
@@ -13,7 +13,8 @@ public static class SettingLayout
     private const float SwitchStep = 140;
     private const float ButtonWidth = 480;
     private const float ButtonHeight = 84;
-    private const float StrengthY = -245;
+    private const float StrengthY = -228;
+    private const float SpeedY = -300;
 
     public static Node Build(Node parent)
     {
@@ -41,15 +42,15 @@ public static class SettingLayout
             ScreenBuild.TextButton(panel, "Contact", Group, "Setting.contact", "button_grey", 0, -50, ButtonWidth, ButtonHeight, view.ClickContact).Node,
             ScreenBuild.TextButton(panel, "Rate", Group, "Setting.rate", "button_grey", 0, -150, ButtonWidth, ButtonHeight, view.ClickRating).Node,
         ];
-        ScreenBuild.Text(panel, "Strength", Group, "Setting.strength", -140, StrengthY, 260, 44, Look.Body, Look.Ink, bold: true);
-        (view.strength.classic, view.strength.expert) = StrengthButtons(panel, view.ClickClassic, view.ClickExpert);
+        Choice(panel, view.strength, "Strength", StrengthY, ("Classic", "Setting.classic", view.ClickClassic), ("Expert", "Setting.expert", view.ClickExpert));
+        Choice(panel, view.speed, "Speed", SpeedY, ("Normal", "Setting.normal", view.ClickNormal), ("Fast", "Setting.fast", view.ClickFast));
         view.policyLinks =
         [
-            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -330, 250, view.ClickPrivacy).Node,
-            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -330, 250, view.ClickService).Node,
+            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -365, 250, view.ClickPrivacy).Node,
+            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -365, 250, view.ClickService).Node,
         ];
-        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -410, 300, 88, view.ClickEnd);
-        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -482, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
+        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -430, 300, 80, view.ClickEnd);
+        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -494, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
         // Last, so the hints show over the buttons.
         (icons.strch_rect, icons.fix_rect) = LayoutHints(panel, 170);
@@ -71,10 +72,14 @@ public static class SettingLayout
         return (musicIcon, soundIcon, shakeIcon, layoutIcon);
     }
 
-    /// <summary>Classic and Expert side by side, right of their name; the view paints the chosen one.</summary>
-    private static (Button Classic, Button Expert) StrengthButtons(Node panel, Action classic, Action expert) =>
-        (ScreenBuild.TextButton(panel, "Classic", Group, "Setting.classic", "button_grey", 70, StrengthY, 136, 60, classic, Look.Small),
-         ScreenBuild.TextButton(panel, "Expert", Group, "Setting.expert", "button_grey", 214, StrengthY, 136, 60, expert, Look.Small));
+    /// <summary>A choice's name with its two buttons side by side to the right; the view paints the chosen one.</summary>
+    private static void Choice(Node panel, ChoicePair pair, string name, float y, (string Name, string Key, Action Click) first,
+        (string Name, string Key, Action Click) second)
+    {
+        ScreenBuild.Text(panel, name, Group, "Setting." + name.ToLowerInvariant(), -140, y, 260, 44, Look.Body, Look.Ink, bold: true);
+        pair.first = ScreenBuild.TextButton(panel, first.Name, Group, first.Key, "button_grey", 70, y, 136, 60, first.Click, Look.Small);
+        pair.second = ScreenBuild.TextButton(panel, second.Name, Group, second.Key, "button_grey", 214, y, 136, 60, second.Click, Look.Small);
+    }
 
     /// <summary>The two hand layouts as pictures with a line each; they pop up for a moment when the layout changes.</summary>
     public static (Node Stretch, Node Fixed) LayoutHints(Node panel, float y) =>

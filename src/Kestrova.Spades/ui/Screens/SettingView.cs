@@ -3,7 +3,7 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades;
 
-/// <summary>The menu's settings: music, sound, vibration and hand layout switches, the computer players' strength, help screens, contact, policies and rating.</summary>
+/// <summary>The menu's settings: music, sound, vibration and hand layout switches, the computer players' strength, the game speed, help screens, contact, policies and rating.</summary>
 public sealed class SettingView : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/SettingView";
@@ -12,7 +12,10 @@ public sealed class SettingView : Behaviour
 
     public PopupScreen? screen;
     public readonly SwitchIcons icons = new();
-    public readonly StrengthChoice strength = new();
+    /// <summary>Classic and Expert.</summary>
+    public readonly ChoicePair strength = new();
+    /// <summary>Normal and Fast.</summary>
+    public readonly ChoicePair speed = new();
     public Node? background;
     public Node[] helpButtons = [];
     /// <summary>Contact and rate, which pop in together.</summary>
@@ -24,13 +27,13 @@ public sealed class SettingView : Behaviour
     protected override void Start()
     {
         icons.Refresh();
-        strength.Refresh();
+        RefreshChoices();
         var switches = icons.Buttons;
-        var strengths = strength.Buttons;
-        Pop.Hide([.. switches, .. strengths, .. helpButtons, .. rateButtons, .. policyLinks]);
+        Node[] choices = [.. strength.Buttons, .. speed.Buttons];
+        Pop.Hide([.. switches, .. choices, .. helpButtons, .. rateButtons, .. policyLinks]);
         Pop.In(background, 0.4f, 0.2f);
         Pop.In(switches, 0.3f, 0.3f);
-        Pop.In(strengths, 0.3f, 0.6f);
+        Pop.In(choices, 0.3f, 0.6f);
         Pop.In(helpButtons, 0.3f, 0.4f);
         Pop.In(rateButtons, 0.3f, 0.5f);
         Pop.In(policyLinks, 0.3f, 0.7f);
@@ -74,7 +77,25 @@ public sealed class SettingView : Behaviour
     {
         PlayerSwitches.ChooseStrength(Runtime, chosen);
         Click();
-        strength.Refresh();
+        RefreshChoices();
+    }
+
+    public void ClickNormal() => ChooseSpeed(GameSpeed.Normal);
+
+    public void ClickFast() => ChooseSpeed(GameSpeed.Fast);
+
+    private void ChooseSpeed(GameSpeed chosen)
+    {
+        PlayerSwitches.ChooseSpeed(Runtime, chosen);
+        Click();
+        RefreshChoices();
+    }
+
+    private void RefreshChoices()
+    {
+        var setting = CommonSetting.Instance;
+        strength.Refresh(setting.ComputerPlayers == ComputerStrength.Classic);
+        speed.Refresh(setting.Speed == GameSpeed.Normal);
     }
 
     /// <summary>Opened from the title screen, so closing it comes back here.</summary>
