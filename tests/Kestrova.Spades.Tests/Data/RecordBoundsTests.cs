@@ -44,24 +44,4 @@ public sealed class RecordBoundsTests : IDisposable
         data.statistics_trick_get++;
         Assert.True(data.statistics_trick_get > 0);
     }
-
-    [Theory]
-    [InlineData(1e-30f, 1f)]
-    [InlineData(0f, 1f)]
-    [InlineData(-1f, 1f)]
-    [InlineData(float.NaN, 1f)]
-    [InlineData(float.PositiveInfinity, 1f)]
-    [InlineData(100f, 1f)]
-    [InlineData(0.24f, 1f)]
-    [InlineData(CommonSetting.MinSpeed, CommonSetting.MinSpeed)]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(2f, 2f)]
-    [InlineData(CommonSetting.MaxSpeed, CommonSetting.MaxSpeed)]
-    public void An_animation_speed_that_would_stop_or_skip_the_cards_is_speed_1(float stored, float loaded)
-    {
-        Store(CommonSetting.Key, new CommonSetting { speed = stored });
-
-        Assert.Equal(loaded, CommonSetting.Instance.speed);
-        Assert.Equal(loaded != stored, _folder.Log.Has(LogLevel.Error, "animation speed"));
-    }
 }

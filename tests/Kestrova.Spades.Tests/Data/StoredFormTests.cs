@@ -42,7 +42,6 @@ public sealed class StoredFormTests : IDisposable
         // Kept clear of the load repairs, which would rightly change them.
         setting.ShowMoveMask = setting.UpdateWinAnimation = true;
         (setting.CardFace, setting.CardBack, setting.Background) = (6, 13, 12);
-        setting.speed = 2.75f;
         var expectedData = RecordFields.Describe(data);
         var expectedSetting = RecordFields.Describe(setting);
 

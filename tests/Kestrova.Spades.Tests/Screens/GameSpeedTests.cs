@@ -96,6 +96,12 @@ public sealed class GameSpeedTests : StoreTests
         { "Normal", "<speed>1</speed>", GameSpeed.Normal, false },
         { "a number that is no speed", "<speed>2.5</speed>", GameSpeed.Normal, true },
         { "a negative number", "<speed>-3</speed>", GameSpeed.Normal, true },
+        // Numbers that would stop the table or skip every card.
+        { "next to nothing", "<speed>1E-30</speed>", GameSpeed.Normal, true },
+        { "zero", "<speed>0</speed>", GameSpeed.Normal, true },
+        { "not a number", "<speed>NaN</speed>", GameSpeed.Normal, true },
+        { "infinite", "<speed>INF</speed>", GameSpeed.Normal, true },
+        { "huge", "<speed>100</speed>", GameSpeed.Normal, true },
     };
 
     [Theory]

@@ -8,12 +8,6 @@ public sealed class CommonSetting
 {
     public const string Key = "CommonSetting";
 
-    /// <summary>
-    /// The animation speeds that still play: far slower stretches a card's flight into minutes (and a speed near 0
-    /// stops the table), far faster shows nothing of it.
-    /// </summary>
-    public const float MinSpeed = 0.25f, MaxSpeed = 4f;
-
     private static CommonSetting? _instance;
 
     /// <summary>The serializer builds settings this way too, so a field missing from an older copy keeps its default.</summary>
@@ -132,11 +126,6 @@ public sealed class CommonSetting
         setting.Background = ThemeList.Scenes.Within(setting.Background);
         if (!setting.UpdateWinAnimation) setting.WinAnimation = setting.UpdateWinAnimation = true;
         setting.ShowMoveMask = true;
-        if (setting.speed is not (>= MinSpeed and <= MaxSpeed))
-        {
-            Records.Error($"'{Key}' holds the animation speed {setting.speed.ToString(CultureInfo.InvariantCulture)}, outside {MinSpeed.ToString(CultureInfo.InvariantCulture)} to {MaxSpeed.ToString(CultureInfo.InvariantCulture)}; the cards move at speed 1");
-            setting.speed = 1f;
-        }
         if (!ComputerStrengthNames.TryParse(setting.Strength, out _))
         {
             Records.Error($"'{Key}' holds the computer strength '{Records.Shorten(setting.Strength)}', which is none; the computer players play {ComputerStrength.Classic}");
@@ -144,7 +133,7 @@ public sealed class CommonSetting
         }
         if (!TablePace.TryRead(setting.speed, out _))
         {
-            Records.Error($"'{Key}' holds the game speed {setting.speed.ToString(System.Globalization.CultureInfo.InvariantCulture)}, which is none; the game plays at {GameSpeed.Normal}");
+            Records.Error($"'{Key}' holds the game speed {setting.speed.ToString(CultureInfo.InvariantCulture)}, which is none; the game plays at {GameSpeed.Normal}");
             setting.Speed = GameSpeed.Normal;
         }
         return setting;
