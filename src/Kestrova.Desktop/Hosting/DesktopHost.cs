@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopInput _input;
     private readonly BackgroundSuspension _background;
     private readonly CancellationTokenSource _closing = new();
+    private readonly QuitSignals _signals = new();
     private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
@@ -159,11 +160,14 @@ public sealed class DesktopHost : IDisposable
             return 2;
         }
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && (_options.Frames is not { } limit || frame < limit))
+        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null
+            && (_options.Frames is not { } limit || frame < limit))
         {
             frame++;
             Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
         }
+        // A clean quit like closing the window, so exit code 0 as well.
+        if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
         Runtime.Quit();
         _store.Flush();
         _log.Info($"Closed after {frame} frames.");
@@ -264,6 +268,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _signals.Dispose();
         _closing.Cancel();
         _audio.Dispose();
         _art.Dispose();
