@@ -140,6 +140,8 @@ public sealed class DesktopHost : IDisposable
         // The glyphs are rasterised and the sounds synthesised while the window opens.
         var fonts = FontLibrary.Prepare(options.FontPath);
         var sounds = Task.Run(SoundSynth.RenderAll);
+        // Before the window opens: the GL driver reads its cache's place once, when it loads.
+        var shaderCache = ShaderCache.Prepare(CacheFolder.Default());
         if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(1280, 720))) is { } noDisplay)
         {
             Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
@@ -148,6 +150,7 @@ public sealed class DesktopHost : IDisposable
         var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
         var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
+        if (shaderCache is not null) log.Warning(shaderCache);
         return new DesktopHost(options, sinceStart, fonts, sounds, logFile, log);
     }
 
