@@ -121,6 +121,37 @@ public sealed class SimulatorTests(SimulationRuns runs)
         }
     }
 
+    /// <summary>More games than the threads may run ahead of the writer, so they finish out of order and wait their turn.</summary>
+    [Theory]
+    [InlineData("solo", false)]
+    [InlineData("team", true)]
+    public void Any_number_of_threads_writes_the_same_history_byte_for_byte(string mode, bool duplicate)
+    {
+        string[] Run(int threads)
+        {
+            var log = Path.Combine(Path.GetTempPath(), $"kestrova-threads-{Guid.NewGuid():N}.jsonl");
+            try
+            {
+                var options = new SimulationOptions(30, mode == "team" ? PlayMode.Team : PlayMode.Solo, 5, Json: true, log)
+                {
+                    Threads = threads,
+                    Duplicate = duplicate,
+                };
+                Assert.Equal(Simulator.Done, Simulator.Run(options, new StringWriter(), new StringWriter()));
+                return File.ReadAllLines(log);
+            }
+            finally
+            {
+                File.Delete(log);
+            }
+        }
+
+        var alone = Run(1);
+
+        Assert.Equal(alone, Run(2));
+        Assert.Equal(alone, Run(7));
+    }
+
     [Fact]
     public void A_game_that_does_not_end_in_time_is_an_error()
     {
