@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Text;
 using Kestrova.Engine.Ports;
+using Kestrova.Engine.Storage;
 
 namespace Kestrova.Desktop.Art;
 
@@ -20,7 +21,7 @@ public sealed class ArtCache
     private const string VersionPrefix = "art-";
 
     private readonly ILog _log;
-    private volatile bool _writable = true;
+    private int _givenUp;
 
     public ArtCache(string root, string version, ILog log)
     {
@@ -39,6 +40,7 @@ public sealed class ArtCache
         PixelLevels? pixels = null;
         try
         {
+            if (!MayHoldAPicture(PathOf(key))) return null;
             using var file = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderSize];
             if (file.Length < HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return null;
@@ -66,6 +68,7 @@ public sealed class ArtCache
     {
         try
         {
+            if (!MayHoldAPicture(PathOf(key))) return false;
             using var file = new FileStream(PathOf(key), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
             Span<byte> header = stackalloc byte[HeaderSize];
             if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return false;
@@ -80,7 +83,7 @@ public sealed class ArtCache
     /// <summary>Writes beside the final name and then moves it in, so a reader never sees half a file.</summary>
     internal void Write(string key, PixelLevels pixels)
     {
-        if (!_writable) return;
+        if (Volatile.Read(ref _givenUp) != 0) return;
         var path = PathOf(key);
         var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -105,9 +108,10 @@ public sealed class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            _writable = false;
             TryDelete(temporary);
-            _log.Warning($"{nameof(ArtCache)}: pictures cannot be kept in {Folder} ({e.Message}); they are painted each time instead");
+            // Several workers may fail at once; the player's log hears it once.
+            if (Interlocked.Exchange(ref _givenUp, 1) == 0)
+                _log.Warning($"{nameof(ArtCache)}: pictures cannot be kept in {Folder} ({e.Message}); they are painted each time instead");
         }
     }
 
@@ -126,6 +130,9 @@ public sealed class ArtCache
             _log.Warning($"{nameof(ArtCache)}: an old version's pictures could not be removed from {Root} ({e.Message})");
         }
     }
+
+    /// <summary>Only a regular file longer than a header is opened: a FIFO would wait for a writer for ever, and a device might never end.</summary>
+    private static bool MayHoldAPicture(string path) => FileProbe.ContentLength(path) is > HeaderSize;
 
     /// <summary>The header names this picture's size, and the file holds exactly the deflated bytes it announces.</summary>
     private static bool Matches(ReadOnlySpan<byte> header, int width, int height, long fileLength) =>

@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopInput _input;
     private readonly BackgroundSuspension _background;
     private readonly CancellationTokenSource _closing = new();
+    private readonly QuitSignals _signals = new();
     private bool _screenshotFailed;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
@@ -139,6 +140,8 @@ public sealed class DesktopHost : IDisposable
         // The glyphs are rasterised and the sounds synthesised while the window opens.
         var fonts = FontLibrary.Prepare(options.FontPath);
         var sounds = Task.Run(SoundSynth.RenderAll);
+        // Before the window opens: the GL driver reads its cache's place once, when it loads.
+        var shaderCache = ShaderCache.Prepare(CacheFolder.Default());
         if ((DisplayProbe.WhyNoDisplay() ?? OpenWindow(options.Size ?? new WindowSize(1280, 720))) is { } noDisplay)
         {
             Console.Error.WriteLine($"The game's window cannot be opened: {noDisplay} (`simulate` plays without a window.)");
@@ -147,6 +150,7 @@ public sealed class DesktopHost : IDisposable
         var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
         var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
+        if (shaderCache is not null) log.Warning(shaderCache);
         return new DesktopHost(options, sinceStart, fonts, sounds, logFile, log);
     }
 
@@ -159,11 +163,14 @@ public sealed class DesktopHost : IDisposable
             return 2;
         }
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && (_options.Frames is not { } limit || frame < limit))
+        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null
+            && (_options.Frames is not { } limit || frame < limit))
         {
             frame++;
             Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
         }
+        // A clean quit like closing the window, so exit code 0 as well.
+        if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
         Runtime.Quit();
         _store.Flush();
         _log.Info($"Closed after {frame} frames.");
@@ -264,6 +271,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _signals.Dispose();
         _closing.Cancel();
         _audio.Dispose();
         _art.Dispose();

@@ -20,8 +20,7 @@ public static class GameSettingsLoader
     public static GameSettings Load(string dataDir, ILog log)
     {
         var path = Path.Combine(dataDir, FileName);
-        var configuration = Build(path, withFile: FileIsUsable(path, log), log)
-            ?? Build(path, withFile: false, log)!;
+        var configuration = Build(path, withFile: FileIsUsable(path, log), log);
         var defaults = new GameSettings();
         string Pick(string name, string fallback) => configuration[name] ?? fallback;
         return new GameSettings
@@ -67,18 +66,23 @@ public static class GameSettingsLoader
         }
     }
 
-    /// <summary>Null when the file cannot be parsed; without the file it cannot fail.</summary>
-    private static IConfigurationRoot? Build(string path, bool withFile, ILog log)
+    /// <summary>The file's texts when it is there and holds settings, else nothing; the environment over them either way.</summary>
+    private static IConfigurationRoot Build(string path, bool withFile, ILog log)
     {
         var builder = new ConfigurationBuilder();
-        if (withFile) builder.AddJsonFile(Path.GetFullPath(path), optional: true, reloadOnChange: false);
+        if (withFile && ReadFile(path, log) is { } values) builder.AddInMemoryCollection(values);
+        return builder.AddEnvironmentVariables(EnvironmentPrefix).Build();
+    }
+
+    private static Dictionary<string, string?>? ReadFile(string path, ILog log)
+    {
         try
         {
-            return builder.AddEnvironmentVariables(EnvironmentPrefix).Build();
+            return SettingsJson.Read(File.ReadAllBytes(path), path, log);
         }
-        catch (Exception e) when (e is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"'{path}' cannot be read ({e.GetBaseException().Message}); it is ignored until it is fixed");
+            log.Error($"'{path}' cannot be read ({e.Message}); the built-in settings are used");
             return null;
         }
     }

@@ -1,3 +1,5 @@
+using Kestrova.Engine.Storage;
+
 namespace Kestrova.Desktop.Hosting;
 
 /// <summary>The data folder's log file. The previous run's log, which may tell why it crashed, is kept beside it.</summary>
@@ -20,8 +22,12 @@ public static class LogFile
         }
         try
         {
+            // Only a log with lines in it is followed; anything else left in the way (an empty file, a FIFO that would
+            // wait for a reader, a link to a device) is removed, and the new log made where nothing is.
+            var follows = FileProbe.ContentLength(path) is > 0;
+            if (!follows && File.Exists(path)) File.Delete(path);
             // No buffer of its own: a line that cannot be written (a full disk) is dropped, not held for the next one.
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var stream = new FileStream(path, follows ? FileMode.Append : FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
             return new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

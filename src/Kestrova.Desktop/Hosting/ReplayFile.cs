@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Kestrova.Engine.Storage;
 using Kestrova.Spades;
@@ -19,7 +20,7 @@ public static class ReplayFile
         {
             return Read(path, number, out problem);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             problem = $"'{path}' cannot be read: {e.Message}";
             return null;
@@ -28,6 +29,11 @@ public static class ReplayFile
 
     private static DealReplay? Read(string path, int number, out string problem)
     {
+        if (Directory.Exists(path))
+        {
+            problem = $"'{path}' is a folder; --replay wants a file of deal records, one a line";
+            return null;
+        }
         // Opening a FIFO or a device could wait for ever: only a regular file with something in it is opened.
         switch (FileProbe.ContentLength(path))
         {
@@ -38,14 +44,20 @@ public static class ReplayFile
                 problem = $"'{path}' is empty, or not a regular file";
                 return null;
         }
-        using var reader = new StreamReader(path, Utf8, detectEncodingFromByteOrderMarks: true);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
         var deals = 0;
         string? previous = null;
-        for (var lineNumber = 1; ReadLine(reader) is { } line; lineNumber++)
+        var bytes = new List<byte>();
+        for (var lineNumber = 1; ReadLine(file, bytes); lineNumber++)
         {
-            if (line.Length > DealLog.MaxLineLength)
+            if (bytes.Count > DealLog.MaxLineLength)
             {
                 problem = $"line {lineNumber} of '{path}' is longer than any deal record";
+                return null;
+            }
+            if (Text(bytes, lineNumber == 1) is not { } line)
+            {
+                problem = $"line {lineNumber} of '{path}' is not text (it holds bytes that are not UTF-8), so it is no deal record";
                 return null;
             }
             if (string.IsNullOrWhiteSpace(line)) continue;
@@ -80,16 +92,35 @@ public static class ReplayFile
         return record;
     }
 
-    /// <summary>The next line, or null at the end; a line far past any record's length is cut there, never read whole.</summary>
-    private static string? ReadLine(StreamReader reader)
+    /// <summary>
+    /// The next line's bytes into <paramref name="line"/>, false at the end. A line far past any record's length is
+    /// cut there, never held whole; each line is decoded alone, so a bad byte is told on its own line.
+    /// </summary>
+    private static bool ReadLine(Stream file, List<byte> line)
     {
-        var line = new StringBuilder();
-        int c;
-        while ((c = reader.Read()) >= 0)
+        line.Clear();
+        int b;
+        while ((b = file.ReadByte()) >= 0)
         {
-            if (c == '\n') return line.ToString().TrimEnd('\r');
-            if (line.Length <= DealLog.MaxLineLength) line.Append((char)c);
+            if (b == '\n') return true;
+            if (line.Count <= DealLog.MaxLineLength) line.Add((byte)b);
         }
-        return line.Length > 0 ? line.ToString() : null;
+        return line.Count > 0;
+    }
+
+    /// <summary>The line as text without its "\r" (and the first line without a byte-order mark); null when it is not UTF-8.</summary>
+    private static string? Text(List<byte> line, bool first)
+    {
+        var bytes = CollectionsMarshal.AsSpan(line);
+        if (first && bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        if (bytes.EndsWith((byte)'\r')) bytes = bytes[..^1];
+        try
+        {
+            return Utf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 }

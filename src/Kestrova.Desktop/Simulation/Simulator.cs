@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.Json;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine.Ports;
@@ -14,46 +13,57 @@ public static class Simulator
     public const int BadArguments = 1;
     public const int GameFailed = 2;
 
+    /// <summary>The hand history could not be written; as for any other unusable option, exit code 1.</summary>
+    public const int LogFailed = BadArguments;
+
+    /// <summary>The most games one run plays, counting each play of a duplicate seed as a game.</summary>
+    public const int MaxGames = 1_000_000;
+
     /// <summary>Runs <paramref name="options"/>; the exit code says whether every game was played to its end.</summary>
     public static int Run(SimulationOptions options, TextWriter output, TextWriter error)
     {
-        if (options.Games < 1)
-        {
-            error.WriteLine($"{nameof(options.Games)} must be at least 1, not {options.Games}.");
-            return BadArguments;
-        }
         if (options.Players.Count != SpadesTable.SeatCount)
         {
             error.WriteLine($"{nameof(options.Players)} must give {SpadesTable.SeatCount} strengths, one a seat, not {options.Players.Count}.");
             return BadArguments;
         }
-        StreamWriter? log = null;
-        if (options.LogPath is { } path && !TryOpenLog(path, error, out log)) return BadArguments;
+        var teamMode = options.Mode == PlayMode.Team;
+        var seating = new Seating(teamMode, options.Players, options.Duplicate);
+        if (TooMany(options, seating.Plays) is { } tooMany)
+        {
+            error.WriteLine(tooMany);
+            return BadArguments;
+        }
+        HandHistoryFile? log = null;
+        if (options.LogPath is { } path && (log = HandHistoryFile.Create(path, out var problem)) is null)
+        {
+            error.WriteLine(problem);
+            return BadArguments;
+        }
         using (log)
         {
-            var teamMode = options.Mode == PlayMode.Team;
-            var seating = new Seating(teamMode, options.Players, options.Duplicate);
             var tally = new SimulationTally(teamMode, options.Seed);
             var duplicate = options.Duplicate ? new DuplicateTally(seating) : null;
             var clock = Stopwatch.StartNew();
-            var games = PlayAll(options, teamMode, seating);
-            // Whatever order the games finished in, they are written and counted in game order.
-            foreach (var (index, game) in games.Index())
+            // Each game is written and counted as soon as every game before it is, whatever order they finish in.
+            foreach (var (index, game) in InOrder.Map(Games(options, seating), options.Threads, game => Play(game, options, teamMode)).Index())
             {
                 if (game.Failure is { } failure)
                 {
                     // Whatever stopped the game, the run says which game and why rather than hanging or dumping a trace.
                     error.WriteLine(failure);
+                    log?.Finish();
                     return GameFailed;
                 }
                 foreach (var deal in game.Deals)
                 {
                     tally.AddDeal(deal);
-                    log?.WriteLine(DealLog.Write(deal));
+                    if (log?.Write(DealLog.Write(deal)) is { } notWritten) return Told(error, notWritten, LogFailed);
                 }
                 tally.AddGame(game.Deals[^1]);
                 duplicate?.AddPlay(index % seating.Plays, game.Deals);
             }
+            if (log?.Finish() is { } notFinished) return Told(error, notFinished, LogFailed);
             var summary = tally.Summary(clock.Elapsed) with
             {
                 Players = [.. seating.Strengths(0).Select(Seating.NameOf)],
@@ -65,55 +75,61 @@ public static class Simulator
         return Done;
     }
 
+    /// <summary>Null when the run's games are between 1 and <see cref="MaxGames"/>, else the sentence that says why not.</summary>
+    private static string? TooMany(SimulationOptions options, int plays)
+    {
+        if (options.Games < 1) return $"--games wants at least 1 game, not {options.Games}.";
+        var total = (long)options.Games * plays;
+        if (total <= MaxGames) return null;
+        return plays == 1
+            ? $"--games wants at most {MaxGames} games, not {options.Games}."
+            : $"--games {options.Games} with --duplicate plays each seed {plays} times, {total} games; at most {MaxGames} games are played in one run (--games up to {MaxGames / plays}).";
+    }
+
+    private static int Told(TextWriter error, string message, int exit)
+    {
+        error.WriteLine(message);
+        return exit;
+    }
+
+    private sealed record GameToPlay(int Number, int SeedNumber, int Seed, IReadOnlyList<ComputerStrength> Players);
+
     private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
 
     /// <summary>
-    /// One seed fixes the run: each game's own seed is drawn first, in order, so any number of threads plays the same
-    /// games. A seed's plays follow one another, numbered as games of their own.
+    /// One seed fixes the run: each game's own seed is drawn in order as the game is taken, so any number of threads
+    /// plays the same games. A seed's plays follow one another, numbered as games of their own.
     /// </summary>
-    private static PlayedGame[] PlayAll(SimulationOptions options, bool teamMode, Seating seating)
+    private static IEnumerable<GameToPlay> Games(SimulationOptions options, Seating seating)
     {
-        var (count, seed, threads) = (options.Games, options.Seed, options.Threads);
-        var seeds = new SeededRandom(seed);
-        var gameSeeds = new int[count];
-        for (var i = 0; i < count; i++) gameSeeds[i] = seeds.Range(0, int.MaxValue);
+        var seeds = new SeededRandom(options.Seed);
         var strengths = Enumerable.Range(0, seating.Plays).Select(seating.Strengths).ToArray();
-        var games = new PlayedGame[count * seating.Plays];
-        Parallel.For(0, games.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
+        for (var i = 0; i < options.Games; i++)
         {
-            var deals = new List<DealRecord>();
-            string? failure = null;
-            try
-            {
-                SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays],
-                    checks: options.Checks?.Invoke());
-            }
-            catch (TableInvariantException e)
-            {
-                failure = $"Game {i + 1} broke a rule of the table. {e.Message} "
-                    + $"It comes again with the run's options and --seed {seed} --games {i / seating.Plays + 1} --check.";
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                failure = e is SimulationException ? e.Message : $"Game {i + 1} stopped: {e.GetType().Name}: {e.Message}";
-            }
-            games[i] = new PlayedGame(deals, failure);
-        });
-        return games;
+            var seed = seeds.Range(0, int.MaxValue);
+            for (var play = 0; play < seating.Plays; play++)
+                yield return new GameToPlay(i * seating.Plays + play + 1, i + 1, seed, strengths[play]);
+        }
     }
 
-    private static bool TryOpenLog(string path, TextWriter error, out StreamWriter? log)
+    private static PlayedGame Play(GameToPlay game, SimulationOptions options, bool teamMode)
     {
+        var deals = new List<DealRecord>();
+        string? failure = null;
         try
         {
-            log = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-            return true;
+            SimulatedGame.Play(game.Number, teamMode, game.Seed, deals.Add, players: game.Players, checks: options.Checks?.Invoke());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (TableInvariantException e)
         {
-            error.WriteLine($"--log: cannot write the hand history to '{path}': {e.Message}");
-            log = null;
-            return false;
+            failure = $"Game {game.Number} broke a rule of the table. {e.Message} "
+                + $"It comes again with the run's options and --seed {options.Seed} --games {game.SeedNumber} --check.";
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            failure = e is SimulationException ? e.Message : $"Game {game.Number} stopped: {e.GetType().Name}: {e.Message}";
+        }
+        return new PlayedGame(deals, failure);
     }
+
 }

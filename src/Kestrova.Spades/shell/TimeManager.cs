@@ -134,12 +134,12 @@ public sealed class TimeManager : Behaviour
         SyncComplete = true;
         if (result.IsError)
         {
-            Log.Warning($"No time from the server ({result.Error}); the device clock is used");
+            Log.Warning($"No time from the server ({OutsideText.Shown(result.Error)}); the device clock is used");
             return;
         }
         if (!long.TryParse(result.Body.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds))
         {
-            Log.Warning($"The time server answered '{result.Body}', not a count of seconds; the device clock is used");
+            Log.Warning($"The time server answered '{OutsideText.Shown(result.Body, MaxAnswerBytes)}', not a count of seconds; the device clock is used");
             return;
         }
         if (seconds > MaxUnixSeconds)

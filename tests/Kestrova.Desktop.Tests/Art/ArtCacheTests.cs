@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrova.Desktop.Art;
 using Kestrova.Desktop.Art.Raster;
+using Kestrova.Desktop.Tests.Hosting;
 using Kestrova.Engine.Ports;
 
 namespace Kestrova.Desktop.Tests.Art;
@@ -52,6 +53,33 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(_paintings == 2 || damage == "a folder in its place", $"{damage}: painted {_paintings} times");
         Assert.Equal(expected, again);
         Assert.Equal(expected, afterRepair);
+    }
+
+    [FifoTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fifo_in_place_of_a_copy_is_painted_again_without_waiting_for_a_writer(bool onlyFilling)
+    {
+        var expected = Bytes(Source(Version).Get(Piece()));
+        var path = SingleFile();
+        File.Delete(path);
+        Fifo.Make(path);
+
+        var reading = Task.Run(() =>
+        {
+            if (onlyFilling) Source(Version).EnsureCached(Piece());
+            return Bytes(Source(Version).Get(Piece()));
+        });
+        if (!reading.Wait(TimeSpan.FromSeconds(30)))
+        {
+            Fifo.Release(path);
+            Assert.Fail("The cache waited on the FIFO.");
+        }
+
+        Assert.Equal(expected, reading.Result);
+        Assert.Equal(2, _paintings);
+        Assert.Equal(expected, Bytes(Source(Version).Get(Piece())));
+        Assert.Equal(2, _paintings);
     }
 
     [Fact]

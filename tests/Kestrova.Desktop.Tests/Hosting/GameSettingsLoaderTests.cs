@@ -64,7 +64,31 @@ public sealed class GameSettingsLoaderTests : IDisposable
 
         Assert.Equal(new GameSettings { SupportMail = "env@kestrova.test" }, settings);
         Assert.True(_log.Has(LogLevel.Error, GameSettingsLoader.FileName));
+        Assert.DoesNotMatch(@"LineNumber|BytePosition|System\.|Microsoft\.", string.Join('\n', _log.Lines));
         Assert.Equal(text, File.ReadAllText(SettingsFile));
+    }
+
+    public static TheoryData<string, string> ValuesThatAreNotText => new()
+    {
+        { """{ "BannerUnitId": "banner-7", "TimeServerUrl": { "url": "http://time.test/now" } }""", "line 1: TimeServerUrl should be text in quotes, not an object { … }; its built-in value is used" },
+        { """{ "TimeServerUrl": ["http://time.test/now"], "BannerUnitId": "banner-7" }""", "line 1: TimeServerUrl should be text in quotes, not a list [ … ]; its built-in value is used" },
+        { """{ "TimeServerUrl": null, "BannerUnitId": "banner-7" }""", "line 1: TimeServerUrl should be text in quotes, not null; its built-in value is used" },
+        { """{ "TimeServerUrl": 8080, "BannerUnitId": "banner-7" }""", "line 1: TimeServerUrl should be text in quotes, not the number 8080; its built-in value is used" },
+        { "{\n  // the banner\n  \"BannerUnitId\": \"banner-7\",\n  \"timeserverurl\": false,\n}", "line 4: timeserverurl should be text in quotes, not false; its built-in value is used" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValuesThatAreNotText))]
+    public void A_value_that_is_not_text_is_logged_with_its_line_and_keeps_the_built_in_value(string text, string logged)
+    {
+        File.WriteAllText(SettingsFile, text);
+
+        var settings = GameSettingsLoader.Load(_folder, _log);
+
+        Assert.Equal(new GameSettings { BannerUnitId = "banner-7" }, settings);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal($"'{SettingsFile}' {logged}", line.Message);
     }
 
     [Fact]

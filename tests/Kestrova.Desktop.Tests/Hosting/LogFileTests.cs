@@ -32,4 +32,28 @@ public sealed class LogFileTests : IDisposable
 
         Assert.Equal("crashed run\nnext run" + Environment.NewLine, Read(LogFile.Name));
     }
+
+    [FifoTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fifo_in_place_of_the_log_is_never_opened_even_when_it_cannot_be_kept_aside(bool asideBlocked)
+    {
+        var path = Path.Combine(_folder, LogFile.Name);
+        Fifo.Make(path);
+        if (asideBlocked) Directory.CreateDirectory(Path.Combine(_folder, LogFile.PreviousName, "in the way"));
+
+        var opening = Task.Run(() =>
+        {
+            using var log = LogFile.Open(_folder)!;
+            log.WriteLine("this run");
+        });
+        if (!opening.Wait(TimeSpan.FromSeconds(30)))
+        {
+            Fifo.Release(path);
+            Assert.Fail("The log waited on the FIFO.");
+        }
+
+        opening.GetAwaiter().GetResult();
+        Assert.Equal("this run" + Environment.NewLine, Read(LogFile.Name));
+    }
 }

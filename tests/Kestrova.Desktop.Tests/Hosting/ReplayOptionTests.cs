@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
 using Kestrova.Spades;
@@ -74,7 +76,7 @@ public sealed class ReplayOptionTests : IDisposable
     public static TheoryData<string, string, string> BadReplays => new()
     {
         { "missing", "--replay|{folder}/nowhere.jsonl", "there is no file" },
-        { "a folder", "--replay|{folder}", "there is no file" },
+        { "a folder", "--replay|{folder}", "is a folder; --replay wants a file of deal records" },
         { "empty", "--replay|{file}", "is empty" },
         { "cut short", "--replay|{file}", "not a deal record" },
         { "not json", "--replay|{file}", "not a deal record" },
@@ -83,6 +85,15 @@ public sealed class ReplayOptionTests : IDisposable
         { "one endless line", "--replay|{file}", "longer than any deal record" },
         { "past the last deal", "--replay|{file}|--deal|40", "--deal 40 is not one of them (1 to " },
         { "deal zero", "--replay|{file}|--deal|0", "--deal wants a whole number of at least 1" },
+        { "no hands", "--replay|{file}", "deal 1 (line 1 of '{file}'): it is not a deal record: 'hands' should be the four hands, each a list of 13 cards, not null." },
+        { "the deal number as text", "--replay|{file}", "'deal' should be the deal's number, a whole number from 1, not the text \"1\"." },
+        { "a bid of 10^30", "--replay|{file}", "'bids[0]' should be a bid, a whole number from 0 to 13, not the number 1000000000000000000000000000000." },
+        { "a list for a card", "--replay|{file}", "'hands[0][0]' should be a card such as \"Spade|14\", not a list of 1." },
+        { "lists opened and never closed", "--replay|{file}", "it is not a deal record: its JSON breaks off or goes wrong at character " },
+        { "a seat as an object", "--replay|{file}", "'tricks[0].winner' should be a seat, a whole number from 0 to 3, not an object {…}." },
+        { "no object", "--replay|{file}", "it is not a deal record: a record is one JSON object {…}, not a list of 0." },
+        { "random bytes", "--replay|{file}", "line 1 of '{file}' is not text (it holds bytes that are not UTF-8), so it is no deal record." },
+        { "a bad byte on the second line", "--replay|{file}|--deal|2", "line 2 of '{file}' is not text" },
         { "a deal and no file", "--deal|2", "--deal needs --replay FILE" },
     };
 
@@ -92,7 +103,23 @@ public sealed class ReplayOptionTests : IDisposable
     {
         var good = SimulatedLog(PlayMode.Solo);
         var file = In("bad.jsonl");
-        File.WriteAllText(file, what switch
+        File.WriteAllBytes(file, what switch
+        {
+            "random bytes" => [0xAE, .. RandomBytes(4096)],
+            "a bad byte on the second line" => [.. Encoding.UTF8.GetBytes(good[0] + "\n{\"game\":"), 0xFF, .. "}\n"u8],
+            _ => Encoding.UTF8.GetBytes(Text(what, good)),
+        });
+
+        var (exit, options, errors) = Invoke(args.Replace("{folder}", _folder).Replace("{file}", file).Split('|'));
+
+        Assert.Equal(1, exit);
+        Assert.Null(options);
+        Assert.Contains(message.Replace("{file}", file), errors);
+        // The message is the game's: no type, serializer path or position of .NET's own.
+        Assert.DoesNotMatch(@"Kestrova\.|System\.|\$\.|LineNumber|BytePosition|Unable to translate", errors);
+    }
+
+    private static string Text(string what, string[] good) => what switch
         {
             "empty" => "",
             "cut short" => good[0][..(good[0].Length / 2)],
@@ -100,14 +127,21 @@ public sealed class ReplayOptionTests : IDisposable
             "foreign json" => """{"name":"a sheet of something else"}""" + "\n",
             "a card it does not hold" => SwapFirstTrickCards(good[0]),
             "one endless line" => new string(' ', DealLog.MaxLineLength + 10) + "\n",
+            "no hands" => good[0].Replace("\"hands\":[[", "\"hands\":null,\"x\":[["),
+            "the deal number as text" => good[0].Replace("\"deal\":1,", "\"deal\":\"1\","),
+            "a bid of 10^30" => good[0].Replace("\"bids\":[", "\"bids\":[1000000000000000000000000000000,"),
+            "a list for a card" => new Regex("\"hands\":\\[\\[(\"[^\"]+\")").Replace(good[0], "\"hands\":[[[$1]", 1),
+            "lists opened and never closed" => good[0].Replace("\"hands\":[[", "\"hands\":[[["),
+            "a seat as an object" => good[0].Replace("\"winner\":", "\"winner\":{\"seat\":1},\"x\":"),
+            "no object" => "[]\n",
             _ => string.Join('\n', good),
-        });
+        };
 
-        var (exit, options, errors) = Invoke(args.Replace("{folder}", _folder).Replace("{file}", file).Split('|'));
-
-        Assert.Equal(1, exit);
-        Assert.Null(options);
-        Assert.Contains(message, errors);
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(7).NextBytes(bytes);
+        return bytes;
     }
 
     [FifoTheory]

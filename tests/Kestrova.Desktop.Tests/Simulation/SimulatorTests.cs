@@ -79,15 +79,77 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [InlineData("--games|1|--players|classic,,classic,classic", "--players wants 4 strengths")]
     [InlineData("--games|1|--players", "--players")]
     [InlineData("--games|1|--duplicate|twice", "twice")]
+    [InlineData("--games|2147483647", "--games wants at most 1000000 games, not 2147483647.")]
+    [InlineData("--games|1000001|--mode|team", "--games wants at most 1000000 games")]
+    [InlineData("--games|600000000|--duplicate", "plays each seed 4 times, 2400000000 games; at most 1000000")]
+    [InlineData("--games|500001|--duplicate|--mode|team", "plays each seed 2 times, 1000002 games")]
     public void Bad_arguments_exit_with_a_message(string args, string explained)
     {
-        var errors = new StringWriter();
-        var exit = HostCommandLine.Create(_ => 0)
-            .Parse(["simulate", .. args.Split('|')])
-            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        var (exit, errors) = Simulate(args.Split('|'));
 
         Assert.NotEqual(0, exit);
-        Assert.Contains(explained, errors.ToString());
+        Assert.Contains(explained, errors);
+    }
+
+    public static TheoryData<string, string> UnwritableLogs => new()
+    {
+        { "", "--log wants the name of a file to write the hand history in." },
+        { " ", "--log wants the name of a file to write the hand history in." },
+        { "{folder}", "is a folder; give the name of a file in it." },
+        { "{folder}/no/such/history.jsonl", "there is no folder '" },
+        // The disk takes the file and then no line of it.
+        { "/dev/full", "--log: the hand history could not be written to '/dev/full': " },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableLogs))]
+    public void A_log_that_cannot_be_written_is_one_line_in_the_game_s_words_and_exit_1(string path, string explained)
+    {
+        if (path == "/dev/full" && !File.Exists(path)) return;
+        var folder = Directory.CreateTempSubdirectory("kestrova-log-").FullName;
+        try
+        {
+            var (exit, errors) = Simulate("--games", "2", "--threads", "2", "--log", path.Replace("{folder}", folder));
+
+            Assert.Equal(1, exit);
+            Assert.Contains(explained, errors);
+            Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>More games than the threads may run ahead of the writer, so they finish out of order and wait their turn.</summary>
+    [Theory]
+    [InlineData("solo", false)]
+    [InlineData("team", true)]
+    public void Any_number_of_threads_writes_the_same_history_byte_for_byte(string mode, bool duplicate)
+    {
+        string[] Run(int threads)
+        {
+            var log = Path.Combine(Path.GetTempPath(), $"kestrova-threads-{Guid.NewGuid():N}.jsonl");
+            try
+            {
+                var options = new SimulationOptions(30, mode == "team" ? PlayMode.Team : PlayMode.Solo, 5, Json: true, log)
+                {
+                    Threads = threads,
+                    Duplicate = duplicate,
+                };
+                Assert.Equal(Simulator.Done, Simulator.Run(options, new StringWriter(), new StringWriter()));
+                return File.ReadAllLines(log);
+            }
+            finally
+            {
+                File.Delete(log);
+            }
+        }
+
+        var alone = Run(1);
+
+        Assert.Equal(alone, Run(2));
+        Assert.Equal(alone, Run(7));
     }
 
     [Fact]
@@ -96,6 +158,15 @@ public sealed class SimulatorTests(SimulationRuns runs)
         var ex = Assert.Throws<SimulationException>(() => SimulatedGame.Play(1, teamMode: false, seed: 3, _ => { }, dealLimit: 1));
 
         Assert.Contains("did not end within 1 deals", ex.Message);
+    }
+
+    private static (int Exit, string Errors) Simulate(params string[] args)
+    {
+        var errors = new StringWriter();
+        var exit = HostCommandLine.Create(_ => 0)
+            .Parse(["simulate", .. args])
+            .Invoke(new InvocationConfiguration { Output = new StringWriter(), Error = errors });
+        return (exit, errors.ToString());
     }
 
     private static string WithoutTiming(string json)

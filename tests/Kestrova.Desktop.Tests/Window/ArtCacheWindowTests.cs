@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using Kestrova.Desktop.Art;
 using Kestrova.Desktop.Gallery;
+using Kestrova.Desktop.Hosting;
+using Kestrova.Desktop.Tests.Hosting;
 
 namespace Kestrova.Desktop.Tests.Window;
 
@@ -43,6 +45,32 @@ public sealed class ArtCacheWindowTests : IDisposable
             Assert.True(bytes.Length > HeaderSize && bytes.Length == HeaderSize + BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12)),
                 $"{Path.GetFileName(picture)} was not written back whole.");
         }
+    }
+
+    [DisplayFact]
+    public void Fifos_in_place_of_the_art_cache_s_pictures_and_of_the_log_never_hold_up_the_start()
+    {
+        if (!Fifo.CanMake) return;
+        using (var first = Play(frames: 1)) Assert.Equal(0, first.WaitForExit());
+        var current = Assert.Single(Directory.GetDirectories(Path.Combine(_folder, "cache", CacheFolder.Name), "art-*"));
+        var pictures = Directory.GetFiles(current, "*.px");
+        Assert.NotEmpty(pictures);
+        foreach (var picture in pictures)
+        {
+            File.Delete(picture);
+            Fifo.Make(picture);
+        }
+        var log = Path.Combine(_folder, "data", LogFile.Name);
+        File.Delete(log);
+        Fifo.Make(log);
+        // The old log cannot be moved aside either, so the start meets the FIFO where the new log goes.
+        Directory.CreateDirectory(Path.Combine(_folder, "data", LogFile.PreviousName, "in the way"));
+
+        using var game = Play(frames: 30);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("First frame drawn", game.Output);
+        Assert.Contains("Closed after 30 frames.", File.ReadAllText(log));
     }
 
     private GameProcess Play(int frames) => GameProcess.StartWith(

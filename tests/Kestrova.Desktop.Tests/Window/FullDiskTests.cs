@@ -5,7 +5,7 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Tests.Window;
 
-/// <summary>The data folder's disk fills up while an autoplayed game runs in the window.</summary>
+/// <summary>The data folder's disk fills up while an autoplayed game runs in the window; or the cache's disk is full at start.</summary>
 public sealed class FullDiskTests
 {
     private static readonly string Notice = "The player is told: " + Words.SaveFailedTitle.Get();
@@ -38,5 +38,33 @@ public sealed class FullDiskTests
         Assert.Equal(lastGood, File.ReadAllBytes(records));
         var stored = new FileKeyValueStore(disk.Folder, "records", new MemoryLog()).Get(HTGameData.Key)!;
         Assert.NotNull(SerializerHelper.Deserialize<HTGameData>(Security.Decrypt(stored)));
+    }
+
+    [DisplayFact(needsSmallDisk: true)]
+    public void A_full_cache_disk_means_painting_and_compiling_again_never_a_failed_start()
+    {
+        using var disk = SmallDisk.Mount();
+        disk.Fill();
+        var data = Directory.CreateTempSubdirectory("kestrova-full-cache-").FullName;
+        try
+        {
+            using var game = GameProcess.StartWith(
+                new Dictionary<string, string?>
+                {
+                    ["XDG_CACHE_HOME"] = disk.Folder,
+                    [ShaderCache.FolderVariable] = null,
+                    [ShaderCache.DisableVariable] = null,
+                },
+                "--scene", "Main", "--size", "720x1280", "--data-dir", data, "--frames", "90");
+
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Equal(1, game.Count("The GL driver's shader cache is off"));
+            Assert.Equal(1, game.Count("they are painted each time instead"));
+            Assert.Contains("Closed after 90 frames.", game.Output);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

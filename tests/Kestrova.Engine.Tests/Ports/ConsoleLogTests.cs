@@ -22,4 +22,18 @@ public sealed class ConsoleLogTests
         log.Info("room again");
         Assert.Equal("[info] room again" + Environment.NewLine, file.ToString());
     }
+
+    [Theory]
+    [InlineData("plain text", "[warning] plain text")]
+    [InlineData("Version: 1\nDeviceNo: 2", "[warning] Version: 1\nDeviceNo: 2")]
+    [InlineData("'/tmp/a\u001b[2Jb' cannot be read", @"[warning] '/tmp/a\u001b[2Jb' cannot be read")]
+    [InlineData("tab\there\r\u0085\u007f", @"[warning] tab\there\r\u0085\u007f")]
+    public void Control_characters_outside_text_brought_in_are_escaped_and_the_message_s_own_line_breaks_kept(string message, string written)
+    {
+        var writer = new StringWriter();
+
+        new ConsoleLog(writer).Warning(message);
+
+        Assert.Equal(written + Environment.NewLine, writer.ToString());
+    }
 }

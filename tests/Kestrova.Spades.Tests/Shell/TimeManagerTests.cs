@@ -93,6 +93,22 @@ public sealed class TimeManagerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("12\u001b[2J\u001b[31mred", @"'12\u001b[2J\u001b[31mred'")]
+    [InlineData("1\n[error] a forged line", @"'1\n[error] a forged line'")]
+    [InlineData("\u0000\u0007\r", @"'\u0000\u0007\r'")]
+    public void Control_characters_in_an_answer_reach_the_log_escaped(string body, string logged)
+    {
+        using var server = new LoopbackTimeServer(body, 200);
+        var (host, time) = Open(server.Url, Patient);
+
+        StepUntil(host, () => time.SyncComplete, "the answer");
+
+        var line = Assert.Single(_log.Lines, l => l.Message.StartsWith("The time server answered", StringComparison.Ordinal));
+        Assert.Contains(logged, line.Message);
+        Assert.DoesNotContain(line.Message, char.IsControl);
+    }
+
     [Fact]
     public void An_answer_slower_than_the_limit_leaves_the_device_clock()
     {

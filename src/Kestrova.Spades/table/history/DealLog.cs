@@ -26,7 +26,7 @@ public static class DealLog
         }
         catch (JsonException e)
         {
-            problem = $"it is not a deal record ({e.Message})";
+            problem = DealJsonProblem.Of(line, e);
             return null;
         }
         if (record is null)
