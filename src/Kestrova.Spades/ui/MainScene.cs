@@ -42,7 +42,7 @@ public static class MainScene
         BuildTrick(tableNode, page, hud, places);
         BuildSeats(tableNode, page, places);
         HudBuilder.Build(tableNode, scene, page, hud, bars, places);
-        places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.Trick());
+        places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.BidPanel);
         TeamPanelBuilder.Build(scene, page);
         places.Apply();
 

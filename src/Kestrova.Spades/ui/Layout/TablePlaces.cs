@@ -34,13 +34,19 @@ public static class TablePlaces
         (Place.Right(-110, 232), Place.Right(-130, 160)),
     ];
 
-    /// <summary>The bid bubbles of seats 1, 2 and 3.</summary>
+    /// <summary>
+    /// The bid bubbles of seats 1, 2 and 3, each over or beside its seat's plate with its tail towards it: upright the
+    /// partner's stands over its plate, on its fan, wide beside its plate.
+    /// </summary>
     public static readonly (Place Portrait, Place Landscape)[] Bubbles =
     [
         (Place.Left(120, 300), Place.Left(130, 270)),
-        (Place.Top(176, -268), Place.Top(-200, -240)),
+        (Place.Top(0, -225), Place.Top(440, -225)),
         (Place.Right(-120, 300), Place.Right(-130, 270)),
     ];
+
+    /// <summary>The human's bid panel: on the trick wide; upright lower down, between the side plates and the human's.</summary>
+    public static readonly (Place Portrait, Place Landscape) BidPanel = (Place.Centre(0, -60), Trick().Landscape);
 
     public static readonly (Place Portrait, Place Landscape) LastTrick = (Place.Bottom(248, 288), Place.Bottom(520, 90));
 
