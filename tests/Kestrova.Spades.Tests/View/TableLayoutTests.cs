@@ -94,6 +94,28 @@ public sealed class TableLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_refusal_caption_leaves_the_hand_s_indices_in_sight_even_with_a_card_lifted(int width, int height)
+    {
+        var scene = new TableScene(teamMode: false);
+        scene.Host.Runtime.Resize(width, height);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+        var rects = new TableRects(scene);
+
+        var caption = TableRects.Bounds(scene.Page.refusalCaption!.Node);
+        var hand = rects.Hand(0);
+        var lifted = hand with { MaxY = hand.MaxY + CardHover.Lift };
+        Assert.False(TableRects.Overlap(caption, lifted), $"The caption {caption} covers the hand {lifted}.");
+        Assert.True(TableRects.Inside(caption, rects.Canvas));
+        Assert.False(TableRects.Overlap(caption, rects.Of("Table/Plate0")), "The caption covers the human's plate.");
+    }
+
     private static Vector2 Middle(Rect r) => new((r.MinX + r.MaxX) / 2, (r.MinY + r.MaxY) / 2);
 
     [Theory]

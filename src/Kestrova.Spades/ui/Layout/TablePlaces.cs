@@ -53,6 +53,9 @@ public static class TablePlaces
     /// <summary>The "your turn" tag, from the human's plate: towards the last trick upright, above the plate wide.</summary>
     public static readonly (Place Portrait, Place Landscape) TurnTag = (Place.Centre(252, 0), Place.Centre(0, 74));
 
+    /// <summary>Why a card may not be played: over the human's hand, clear of its indices with a card lifted.</summary>
+    public static readonly (Place Portrait, Place Landscape) Refusal = (Place.Centre(0, -262), Place.Bottom(0, 330));
+
     /// <summary>The trick's centre; the bid panel, the banners and the table's effects are centred on it.</summary>
     public static (Place Portrait, Place Landscape) Trick(float above = 0) => (Place.Centre(0, 80 + above), Place.Centre(0, 10 + above));
 
