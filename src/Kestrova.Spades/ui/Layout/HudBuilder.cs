@@ -300,10 +300,13 @@ public static class HudBuilder
         foreach (var banner in (Node[])[hud.game_start, hud.game_start_team, hud.TimeLeft, hud.time_out]) places.Add(banner, TablePlaces.Trick());
     }
 
-    /// <summary>A dark ribbon across the table; its first child is the panel that slides through it.</summary>
+    /// <summary>
+    /// A dark ribbon across the table; its first child is the panel that slides through it. The light panel's picture
+    /// is solid, so tinted dark it hides the deck beneath, where the dark panel's lets it show through.
+    /// </summary>
     private static Node Ribbon(Node scene, string name)
     {
-        var banner = UiBuild.Picture(scene, name, Res.Ui("panel_dark"), 0, 0, 800, 150, sliced: true).Node;
+        var banner = UiBuild.Picture(scene, name, Res.Ui("panel"), 0, 0, 800, 150, Look.Ink, sliced: true).Node;
         banner.AddComponent<CanvasGroup>().Alpha = 0;
         banner.LocalScale = new Vector2(0.8f);
         banner.SetActive(false);
