@@ -200,15 +200,7 @@ public sealed class PlayingTutor : Behaviour
         Play(card, seat);
         if (caption is not null) Fade(caption, 1);
         yield return AfterFollow;
-        Leave(seat, card);
         trick.Add(card);
-    }
-
-    /// <summary>The card is out of the hand, and the fan closes up behind it.</summary>
-    private void Leave(int seat, PokerCard card)
-    {
-        Hand(seat).Remove(card);
-        players[seat].Node.GetComponent<HandCard>()!.sort(false, LayoutTime);
     }
 
     /// <summary>The human's card, already on the table, completes the trick, and the taker's place lights up a while.</summary>
@@ -216,7 +208,6 @@ public sealed class PlayingTutor : Behaviour
     {
         Fade(caption, 1);
         yield return AfterLead;
-        Leave(0, humanCard);
         trick.Add(humanCard);
         Highlight(winner, true);
         yield return ShowWinner;
@@ -262,9 +253,11 @@ public sealed class PlayingTutor : Behaviour
         foreach (var player in players) player.Node.GetComponent<HandCard>()!.sort(false, duration);
     }
 
-    /// <summary>A card goes to its seat's place on the table, turning face up on the way.</summary>
+    /// <summary>A card leaves its hand, which closes up behind it, for its seat's place on the table, turning face up on the way.</summary>
     private void Play(PokerCard card, int seat)
     {
+        Hand(seat).Remove(card);
+        players[seat].Node.GetComponent<HandCard>()!.sort(false, LayoutTime);
         card.SetParent(tableCardPos[seat], SiblingSite.NotSite);
         card.Node.Rotation = 0;
         card.Node.TweenScale(TableScale, FlipTime).SetUnscaled();

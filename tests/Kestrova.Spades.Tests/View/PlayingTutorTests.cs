@@ -260,10 +260,11 @@ public sealed class PlayingTutorTests : IDisposable
         var tutor = new TutorScreen(session, SplashScene.Name);
         var view = tutor.View;
 
-        foreach (var trick in new[] { view.round1, view.round2 })
+        // The human plays first to the first trick and last to the second.
+        foreach (var (trick, cardsBefore) in new[] { (view.round1, 0), (view.round2, 3) })
         {
-            tutor.RunUntil(() => trick.Count == 4, "a trick on the table");
-            session.Host.RunFor(0.3);
+            tutor.RunUntil(() => trick.Count == cardsBefore && view.tableCardPos[0].ChildCount == 3, "the human's card played");
+            session.Host.RunFor(0.25);
 
             var xs = view.players[0].hand.Select(card => card.Node.LocalPosition.X).ToArray();
             var steps = xs.Zip(xs.Skip(1), (a, b) => b - a).ToArray();

@@ -69,9 +69,10 @@ public static class PlayingTutorTemplate
     /// <summary>Over the trick once both are played: play a game now, or watch the two tricks again.</summary>
     private static void BuildEnd(Node root, PlayingTutor view)
     {
-        var end = UiBuild.Box(root, "End", TrickCentre.X, TrickCentre.Y, 560, 100);
-        UiBuild.Button(end, "PlayNow", Words.TutorPlayNow, "button_green", -140, 0, 260, 88, view.ClickPlayNow, Look.Heading);
-        UiBuild.Button(end, "WatchAgain", Words.TutorWatchAgain, "button_blue", 140, 0, 260, 88, view.ClickWatchAgain, Look.Heading);
+        // Between the side seats' fans, clear of them.
+        var end = UiBuild.Box(root, "End", TrickCentre.X, TrickCentre.Y, 470, 100);
+        UiBuild.Button(end, "PlayNow", Words.TutorPlayNow, "button_green", -118, 0, 224, 84, view.ClickPlayNow, Look.Body);
+        UiBuild.Button(end, "WatchAgain", Words.TutorWatchAgain, "button_blue", 118, 0, 224, 84, view.ClickWatchAgain, Look.Body);
         end.SetActive(false);
         view.end_panel = end;
     }
