@@ -89,6 +89,8 @@ public sealed class TableLayoutTests
             var nearest = Enumerable.Range(0, 4).MinBy(seat => Vector2.Distance(Middle(at), Middle(plates[seat])));
             Assert.True(nearest == i + 1, $"{bubbles[i].Name} {at} stands nearer plate {nearest} than its own.");
             Assert.False(TableRects.Overlap(at, panel), $"{bubbles[i].Name} {at} lies under the bid panel {panel}.");
+            for (var seat = 1; seat < 4; seat++)
+                Assert.False(TableRects.Overlap(at, rects.Hand(seat)), $"{bubbles[i].Name} {at} covers hand {seat} {rects.Hand(seat)}.");
             for (var j = i + 1; j < bubbles.Length; j++)
                 Assert.False(TableRects.Overlap(at, TableRects.Bounds(bubbles[j])), $"{bubbles[i].Name} covers {bubbles[j].Name}.");
         }
@@ -143,7 +145,7 @@ public sealed class TableLayoutTests
         { "Header", 0, 600 }, { "Header/Pause", 302, 600 }, { "Header/Mode", -290, 600 }, { "SoloBoard", 0, 524 }, { "Tips", 0, 478 },
         { "Table/Seat0", 0, -494 }, { "Table/Seat1", -318, 90 }, { "Table/Seat2", 0, 420 }, { "Table/Seat3", 318, 90 },
         { "Table/Plate0", -252, -352 }, { "Table/Plate1", -250, 232 }, { "Table/Plate2", 0, 322 }, { "Table/Plate3", 250, 232 },
-        { "Table/LastTrick", 248, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 0, 415 },
+        { "Table/LastTrick", 248, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 0, 237 },
         { "Table/YourTurn/Tag", 0, -352 }, { "BidPanel", 0, -60 },
     };
 

@@ -268,10 +268,10 @@ public static class HudBuilder
         hud.player_bids = new Node[3];
         for (var i = 0; i < 3; i++)
         {
-            // The picture's tail hangs below its body, so the text sits above the middle.
-            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), 0, 0, 150, 100).Node;
+            var bubble = UiBuild.Box(tableNode, $"BidBubble{i + 1}", 0, 0, 150, 100);
             places.Add(bubble, TablePlaces.Bubbles[i]);
-            UiBuild.Label(bubble, "Text", "", 0, 10, 130, 44, Look.Body, Look.Ink, bold: true);
+            places.Add(UiBuild.Picture(bubble, "Picture", Res.Ui("bubble"), 0, 0, 150, 100).Node, TablePlaces.BubblePictures[i]);
+            places.Add(UiBuild.Label(bubble, "Text", "", 0, 0, 130, 44, Look.Body, Look.Ink, bold: true).Node, TablePlaces.BubbleTexts[i]);
             bubble.LocalScale = Vector2.Zero;
             hud.player_bids[i] = bubble;
         }

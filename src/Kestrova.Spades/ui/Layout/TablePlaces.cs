@@ -35,14 +35,32 @@ public static class TablePlaces
     ];
 
     /// <summary>
-    /// The bid bubbles of seats 1, 2 and 3, each over or beside its seat's plate with its tail towards it: upright the
-    /// partner's stands over its plate, on its fan, wide beside its plate.
+    /// The bid bubbles of seats 1, 2 and 3, each by its seat's plate with its tail towards it: upright the partner's
+    /// hangs below its plate, clear of its fan, wide it stands beside its plate.
     /// </summary>
     public static readonly (Place Portrait, Place Landscape)[] Bubbles =
     [
         (Place.Left(120, 300), Place.Left(130, 270)),
-        (Place.Top(0, -225), Place.Top(440, -225)),
+        (Place.Top(0, -403), Place.Top(440, -225)),
         (Place.Right(-120, 300), Place.Right(-130, 270)),
+    ];
+
+    /// <summary>
+    /// Inside a bubble: its picture, whose tail hangs below, and its text above the tail. A bubble below its seat
+    /// turns its picture over, tail up, and its text sits lower.
+    /// </summary>
+    public static readonly (Place Portrait, Place Landscape)[] BubblePictures =
+    [
+        Both(Place.Centre(0, 0).Turned(0)),
+        (Place.Centre(0, 0).Turned(180), Place.Centre(0, 0).Turned(0)),
+        Both(Place.Centre(0, 0).Turned(0)),
+    ];
+
+    public static readonly (Place Portrait, Place Landscape)[] BubbleTexts =
+    [
+        Both(Place.Centre(0, 10)),
+        (Place.Centre(0, -10), Place.Centre(0, 10)),
+        Both(Place.Centre(0, 10)),
     ];
 
     /// <summary>The human's bid panel: on the trick wide; upright lower down, between the side plates and the human's.</summary>
