@@ -31,6 +31,9 @@ public static class Words
     public static readonly TextKey BidNil = new("Bid", "Bid.nil");
     public static readonly TextKey BidPlace = new("Bid", "Bid.place");
 
+    public static readonly TextKey TutorPlayNow = new("Tutor", "Tutor.playNow");
+    public static readonly TextKey TutorWatchAgain = new("Tutor", "Tutor.watchAgain");
+
     public static readonly TextKey RefusalFollowSuit = new("Play", "Play.followSuit");
     public static readonly TextKey RefusalSpadesNotBroken = new("Play", "Play.spadesNotBroken");
 

@@ -157,10 +157,11 @@ public sealed partial class SpadesNewGamePage
         node.TweenLocalMove(to, 0.4f);
     }
 
-    private void FlyToScore(Text text, int seat)
+    /// <summary>The seat takes its points in: they sink into its own plate, each at its seat, while the board counts them.</summary>
+    private static void FlyToScore(Text text, int seat)
     {
         var node = text.Node;
-        if (UIManager.Instance?.points is { } points && seat < points.Length) node.TweenMove(points[seat].Node.Position, 0.4f);
+        if (UIManager.Instance?.seatViews is { } seats && seat < seats.Length) node.TweenMove(seats[seat].Position, 0.4f);
         node.TweenScale(0.5f, 0.3f).SetDelay(0.4f);
         text.TweenAlpha(0, 0.3f).SetDelay(0.4f);
     }

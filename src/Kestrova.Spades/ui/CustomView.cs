@@ -27,10 +27,9 @@ public sealed class CustomView : ThemeScreen
     private const float BurstDelay = 1;
     private const float BurstSeconds = 1;
     private const float BurstGrowth = 1.5f;
-    /// <summary>Where the strips stop outside the game, to keep the newest items in reach.</summary>
+    /// <summary>How far the remembered newest items go.</summary>
     private const int NewestFaceShown = 4;
     private const int NewestShown = 10;
-    private const float SceneStepOutsideGame = 118;
 
     public static CustomView? Instance { get; private set; }
 
@@ -50,7 +49,7 @@ public sealed class CustomView : ThemeScreen
 
     protected override void OnEnable() => Show();
 
-    /// <summary>Every time the screen shows: unlock everything, arm the bursts of new items, scroll to the choices.</summary>
+    /// <summary>Every time the screen shows: unlock everything, arm the bursts of new items, scroll to the chosen items.</summary>
     public void Show()
     {
         var data = HTGameData.Instance;
@@ -64,18 +63,7 @@ public sealed class CustomView : ThemeScreen
         data.new_face = Math.Min(data.new_face, NewestFaceShown);
         data.new_back = Math.Min(data.new_back, NewestShown);
         data.new_bg = Math.Min(data.new_bg, NewestShown);
-        if (InGame)
-        {
-            ScrollStrip(FaceTab, ThemeList.Faces.ScrollTo(setting.CardFace));
-            ScrollStrip(BackTab, ThemeList.Backs.ScrollTo(setting.CardBack));
-            ScrollStrip(SceneTab, ThemeList.Scenes.ScrollTo(setting.Background));
-        }
-        else
-        {
-            ScrollStrip(FaceTab, ThemeList.Faces.ScrollTo(data.new_face));
-            ScrollStrip(BackTab, ThemeList.Backs.ScrollTo(data.new_back));
-            ScrollStrip(SceneTab, ThemeList.Scenes.ScrollStart - SceneStepOutsideGame * data.new_bg);
-        }
+        ScrollToChoices();
         data.new_face = setting.CardFace;
         data.new_back = setting.CardBack;
         data.new_bg = setting.Background;

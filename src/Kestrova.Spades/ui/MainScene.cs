@@ -42,8 +42,9 @@ public static class MainScene
         BuildTrick(tableNode, page, hud, places);
         BuildSeats(tableNode, page, places);
         HudBuilder.Build(tableNode, scene, page, hud, bars, places);
-        places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.Trick());
+        places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.BidPanel);
         TeamPanelBuilder.Build(scene, page);
+        page.refusalCaption = RefusalCaption.Build(tableNode, places);
         places.Apply();
 
         // Screens keep their upright size, shrunk to the height of a wide window, and shade it all.
@@ -52,7 +53,6 @@ public static class MainScene
         page.cover = UiBuild.Dim(scene, "Cover");
         page.cover.SetActive(false);
 
-        page.refusalCaption = RefusalCaption.Build(tableNode);
         controllerNode.AddComponent<TableKeys>();
         controllerNode.AddComponent<PlayHint>();
         if (Config.autoPlay) controllerNode.AddComponent<AutoPlayer>();

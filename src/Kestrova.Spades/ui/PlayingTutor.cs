@@ -5,9 +5,9 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The table demonstration: two scripted tricks played with real cards, with captions and trick counters, looping
-/// until the screen is closed. It runs on real time and writes no record, so it can sit over the menu or over a
-/// paused table alike.
+/// The table demonstration: two scripted tricks played with real cards, with captions and trick counters; then it
+/// offers to play now or to watch again. It runs on real time and writes no record, so it can sit over the menu or
+/// over a paused table alike.
 /// </summary>
 public sealed class PlayingTutor : Behaviour
 {
@@ -55,6 +55,8 @@ public sealed class PlayingTutor : Behaviour
     public List<int> selfNum = [];
     public readonly List<PokerCard> round1 = [];
     public readonly List<PokerCard> round2 = [];
+    /// <summary>The end's two buttons, shown once both tricks have been played.</summary>
+    public Node? end_panel;
 
     /// <summary>Which seat each card belongs to, so a trick's cards go home after it.</summary>
     private readonly Dictionary<PokerCard, int> _seatOf = [];
@@ -82,6 +84,21 @@ public sealed class PlayingTutor : Behaviour
     {
         AudioManager.Play("button_click");
         Close();
+    }
+
+    /// <summary>Over a game in progress it goes back to that game; anywhere else it opens the table.</summary>
+    public void ClickPlayNow()
+    {
+        AudioManager.Play("button_click");
+        Close();
+        if (Runtime.Scenes.ActiveScene != MainScene.Name) TableEntry.Load(Runtime);
+    }
+
+    public void ClickWatchAgain()
+    {
+        AudioManager.Play("button_click");
+        end_panel?.SetActive(false);
+        StartRoutine(Replay());
     }
 
     /// <summary>Stops the demonstration where it is and takes the screen away with every card on it.</summary>
@@ -121,15 +138,21 @@ public sealed class PlayingTutor : Behaviour
     {
         yield return null;
         LayOutFans(0);
-        var leadIn = FirstLeadIn;
-        while (true)
-        {
-            yield return leadIn;
-            yield return FirstTrick();
-            yield return SecondTrick();
-            yield return Restart();
-            leadIn = LaterLeadIn;
-        }
+        yield return Show(FirstLeadIn);
+    }
+
+    private IEnumerator Replay()
+    {
+        yield return Restart();
+        yield return Show(LaterLeadIn);
+    }
+
+    private IEnumerator Show(WaitSeconds leadIn)
+    {
+        yield return leadIn;
+        yield return FirstTrick();
+        yield return SecondTrick();
+        end_panel?.SetActive(true);
     }
 
     /// <summary>The human leads the king of diamonds; the ace on the left takes it.</summary>
@@ -177,7 +200,6 @@ public sealed class PlayingTutor : Behaviour
         Play(card, seat);
         if (caption is not null) Fade(caption, 1);
         yield return AfterFollow;
-        Hand(seat).Remove(card);
         trick.Add(card);
     }
 
@@ -186,7 +208,6 @@ public sealed class PlayingTutor : Behaviour
     {
         Fade(caption, 1);
         yield return AfterLead;
-        Hand(0).Remove(humanCard);
         trick.Add(humanCard);
         Highlight(winner, true);
         yield return ShowWinner;
@@ -232,9 +253,11 @@ public sealed class PlayingTutor : Behaviour
         foreach (var player in players) player.Node.GetComponent<HandCard>()!.sort(false, duration);
     }
 
-    /// <summary>A card goes to its seat's place on the table, turning face up on the way.</summary>
+    /// <summary>A card leaves its hand, which closes up behind it, for its seat's place on the table, turning face up on the way.</summary>
     private void Play(PokerCard card, int seat)
     {
+        Hand(seat).Remove(card);
+        players[seat].Node.GetComponent<HandCard>()!.sort(false, LayoutTime);
         card.SetParent(tableCardPos[seat], SiblingSite.NotSite);
         card.Node.Rotation = 0;
         card.Node.TweenScale(TableScale, FlipTime).SetUnscaled();

@@ -8,8 +8,6 @@ public sealed class RefusalCaption : Behaviour
     private const float FadeIn = 0.12f;
     private const float Hold = 1.6f;
     private const float FadeOut = 0.35f;
-    /// <summary>Between the trick and the human's plate, clear of the raised cards.</summary>
-    private const float Y = -262;
 
     private Text? _text;
     private CanvasGroup? _group;
@@ -17,9 +15,10 @@ public sealed class RefusalCaption : Behaviour
     /// <summary>What the caption says now; empty while it is hidden.</summary>
     public string Shown => _group is { Alpha: > 0 } && _text is not null ? _text.Value : "";
 
-    public static RefusalCaption Build(Node tableNode)
+    public static RefusalCaption Build(Node tableNode, Arrangement places)
     {
-        var pill = UiBuild.Picture(tableNode, "Refusal", Res.Ui("panel_dark"), 0, Y, 440, 58, Look.Plate, sliced: true).Node;
+        var pill = UiBuild.Picture(tableNode, "Refusal", Res.Ui("panel_dark"), 0, 0, 440, 58, Look.Plate, sliced: true).Node;
+        places.Add(pill, TablePlaces.Refusal);
         var caption = pill.AddComponent<RefusalCaption>();
         caption._group = pill.AddComponent<CanvasGroup>();
         caption._group.Alpha = 0;

@@ -4,15 +4,15 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// One of the three things a theme is made of (card faces, card backs, table scenes): how many items it has, how
-/// many are free from the start, the letter of its reward identifiers ("f3", "b6", "s8"), and where its item
-/// strip scrolls to show an item. <paramref name="KeptPastUnlocked"/>: how far past its unlocked items a choice
+/// many are free from the start, the letter of its reward identifiers ("f3", "b6", "s8"), and how far apart its
+/// items stand on their strip. <paramref name="KeptPastUnlocked"/>: how far past its unlocked items a choice
 /// survives the in-game screen's check; the scene list has always kept one more.
 /// </summary>
-public sealed record ThemeList(char Letter, int Count, int Free, float ScrollStart, float ScrollStep, int KeptPastUnlocked = 0)
+public sealed record ThemeList(char Letter, int Count, int Free, float ScrollStep, int KeptPastUnlocked = 0)
 {
-    public static readonly ThemeList Faces = new('f', 7, 1, 180, 160);
-    public static readonly ThemeList Backs = new('b', 14, 6, 115, 115);
-    public static readonly ThemeList Scenes = new('s', 14, 8, 110, 115, KeptPastUnlocked: 1);
+    public static readonly ThemeList Faces = new('f', 7, 1, 160);
+    public static readonly ThemeList Backs = new('b', 14, 6, 115);
+    public static readonly ThemeList Scenes = new('s', 14, 8, 115, KeptPastUnlocked: 1);
 
     /// <summary>In tab order: faces, backs, scenes.</summary>
     public static readonly IReadOnlyList<ThemeList> All = [Faces, Backs, Scenes];
@@ -43,7 +43,4 @@ public sealed record ThemeList(char Letter, int Count, int Free, float ScrollSta
 
     /// <summary>Whether the in-game screen lets item <paramref name="index"/> be chosen: free, or its reward opened.</summary>
     public bool MayChoose(int index, IReadOnlyDictionary<string, int> gifts) => index < Free || gifts.ContainsKey(Id(index));
-
-    /// <summary>The strip's horizontal position that brings item <paramref name="index"/> to the middle of its view.</summary>
-    public float ScrollTo(int index) => ScrollStart - ScrollStep * index;
 }

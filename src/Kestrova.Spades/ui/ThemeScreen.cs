@@ -141,10 +141,11 @@ public abstract class ThemeScreen : Behaviour
     protected ThemeItem? Item(int tab, int index) =>
         tab < items.Length && index >= 0 && index < items[tab].Length ? items[tab][index] : null;
 
-    /// <summary>Slides a strip's content to <paramref name="x"/>.</summary>
-    protected void ScrollStrip(int tab, float x)
+    /// <summary>Every strip brought round to its chosen item.</summary>
+    protected void ScrollToChoices()
     {
-        if (tab < contents.Length) contents[tab].LocalPosition = contents[tab].LocalPosition with { X = x };
+        for (var tab = 0; tab < item_views.Length; tab++)
+            if (Item(tab, Chosen(tab)) is { } item) item_views[tab].GetComponent<ScrollView>()?.CentreOn(item.Node);
     }
 
     protected void PopIn()

@@ -29,7 +29,7 @@ public sealed class ThemeView : ThemeScreen
         RememberSettings();
         ClickTab(FaceTab);
         Refresh();
-        for (var tab = 0; tab < ThemeList.All.Count; tab++) ScrollStrip(tab, ThemeList.All[tab].ScrollTo(Chosen(tab)));
+        ScrollToChoices();
         PopIn();
     }
 

@@ -15,7 +15,8 @@ public sealed class SceneCatalogTests
         SceneCatalog.RegisterAll(host.Runtime, options);
 
         host.Runtime.Scenes.Load(SceneCatalog.Tutorial);
-        host.RunFor(1);
+        // Dealt and laid out, before the first card is played.
+        host.RunFor(0.4);
 
         var menu = host.Runtime.Root.Find(SplashScene.Name);
         Assert.NotNull(menu?.GetComponent<SplashView>());

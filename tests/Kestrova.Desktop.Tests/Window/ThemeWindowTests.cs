@@ -34,8 +34,8 @@ public sealed class ThemeWindowTests : IDisposable
         Thread.Sleep(6000);
 
         Click(window, new Vector2(ThemeScreenBuilder.TabX[ThemeScreen.BackTab], ThemeScreenBuilder.TabY));
-        // With the first back chosen the strip stands with back i that many steps right of its middle.
-        Click(window, ThemeScreenBuilder.StripCentre + new Vector2(ThemeList.Backs.ScrollStep, 0));
+        // With the first back chosen the strip stands at its start.
+        Click(window, ThemeScreenBuilder.ItemAtStart(ThemeScreen.BackTab, 1));
         Click(window, ThemeScreenBuilder.SaveAt);
 
         Assert.Equal(0, game.WaitForExit());

@@ -79,41 +79,33 @@ public sealed class CustomViewOpeningTests
         Assert.Single(view.items[ThemeScreen.SceneTab], item => item.selected_marker!.ActiveSelf);
     }
 
-    public static TheoryData<int, int, int, int, int, int, float, float, float> Scrolls => new()
+    public static TheoryData<int, int, int, int, int, int> Newest => new()
     {
-        // settings (face, back, scene), newest items (face, back, scene): where the strips stand in the game
-        { 0, 0, 0, 0, 0, 0, 180, 115, 110 },
-        { 2, 7, 11, 6, 13, 13, 180 - 320, 115 - 805, 110 - 1265 },
-        { 6, 13, 13, 0, 0, 0, 180 - 960, 115 - 1495, 110 - 1495 },
+        // settings (face, back, scene), newest items remembered (face, back, scene)
+        { 0, 0, 0, 0, 0, 0 },
+        { 2, 7, 11, 6, 13, 13 },
+        { 6, 13, 13, 0, 0, 0 },
     };
 
     [Theory]
-    [MemberData(nameof(Scrolls))]
-    public void In_the_game_the_strips_stand_at_the_chosen_items(int face, int back, int bg, int newFace, int newBack, int newBg,
-        float faceX, float backX, float sceneX)
+    [MemberData(nameof(Newest))]
+    public void In_the_game_showing_it_remembers_the_chosen_items_as_the_newest(int face, int back, int bg, int newFace, int newBack, int newBg)
     {
         var scene = new TableScene();
-        var view = OverTable(scene, (setting, data) =>
+        OverTable(scene, (setting, data) =>
         {
             (setting.CardFace, setting.CardBack, setting.Background) = (face, back, bg);
             (data.new_face, data.new_back, data.new_bg) = (newFace, newBack, newBg);
         });
 
-        Assert.Equal([faceX, backX, sceneX], view.contents.Select(c => c.LocalPosition.X));
         Assert.Equal((face, back, bg), (HTGameData.Instance.new_face, HTGameData.Instance.new_back, HTGameData.Instance.new_bg));
     }
 
-    public static TheoryData<int, int, int, float, float, float> NewestScrolls => new()
-    {
-        // newest items (face, back, scene): where the strips stand outside the game, the newest faces kept to 4 and the rest to 10
-        { 0, 0, 0, 180, 115, 110 },
-        { 3, 8, 9, 180 - 480, 115 - 920, 110 - 1062 },
-        { 6, 13, 13, 180 - 640, 115 - 1150, 110 - 1180 },
-    };
-
     [Theory]
-    [MemberData(nameof(NewestScrolls))]
-    public void Outside_the_game_the_strips_stand_at_the_newest_items(int newFace, int newBack, int newBg, float faceX, float backX, float sceneX)
+    [InlineData(0, 0, 0)]
+    [InlineData(3, 8, 9)]
+    [InlineData(6, 13, 13)]
+    public void Outside_the_game_showing_it_again_remembers_the_choices_and_it_shows_no_buttons_of_its_own(int newFace, int newBack, int newBg)
     {
         var (_, view) = ThemeScreens.OverMenu<CustomView>(CustomView.TemplateName);
         // The screen showed once on opening; the achievements screen shows its tab again after a reward.
@@ -122,7 +114,6 @@ public sealed class CustomViewOpeningTests
         view.Node.SetActive(false);
         view.Node.SetActive(true);
 
-        Assert.Equal([faceX, backX, sceneX], view.contents.Select(c => c.LocalPosition.X));
         Assert.Equal((0, 0, 0), (data.new_face, data.new_back, data.new_bg));
         Assert.All([view.dim!, view.preview_title!, view.cancel_button!, view.save_button!], node => Assert.False(node.ActiveSelf));
         Assert.Equal(Vector2.One, view.panel!.LocalScale);

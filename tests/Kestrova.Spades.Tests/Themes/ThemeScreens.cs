@@ -30,7 +30,7 @@ internal static class ThemeScreens
         return (host, Open<T>(host, template, host.Runtime.Root.Find(SplashScene.Name)!));
     }
 
-    /// <summary>Taps a tab, then an item of its strip, wheeling the strip until the item stands well inside it.</summary>
+    /// <summary>Taps a tab, then an item of its strip, wheeling the strip until the whole item stands inside it.</summary>
     public static void Choose(TestHost host, ThemeScreen view, int tab, int index)
     {
         host.Tap(view.tabs[tab]);
@@ -39,13 +39,13 @@ internal static class ThemeScreens
         for (var turns = 0; turns < 40; turns++)
         {
             var x = strip.WorldToLocal(TestHost.Centre(item)).X;
-            if (MathF.Abs(x) < 200)
+            if (MathF.Abs(x) + item.Size.X / 2 <= strip.Size.X / 2)
             {
                 host.Tap(item);
                 return;
             }
             host.Runtime.Input.PointerMove(TestHost.Centre(strip));
-            host.Runtime.Input.Scroll(new Vector2(0, MathF.Sign(x)));
+            host.Runtime.Input.Scroll(new Vector2(0, -MathF.Sign(x)));
             host.Step();
         }
         throw new InvalidOperationException($"Item {index} of tab {tab} never came into its strip.");

@@ -23,6 +23,25 @@ public sealed class HudTests
         Assert.Equal(scene.Hud.anima2 + "-1", scene.Hud.people[1].AnimationOn(0));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void The_team_banner_shows_the_partner_s_face_beside_the_human_and_the_rivals_faces_opposite(int seed)
+    {
+        var scene = new TableScene(teamMode: true, seed: seed);
+        scene.Host.RunUntil(() => scene.Hud.game_start_team!.ActiveSelf, what: "the team banner");
+        var banner = scene.Hud.game_start_team!;
+
+        string FacesIn(int half) => string.Join(",", scene.Hud.start_player_photo
+            .Where(photo => photo.Node.Parent!.Parent!.Parent == banner.GetChild(half))
+            .Select(photo => photo.AnimationOn(0)));
+
+        var hud = scene.Hud;
+        Assert.Equal($"{hud.anima2}-1", FacesIn(0));
+        Assert.Equal($"{hud.anima1}-1,{hud.anima3}-1", FacesIn(1));
+        Assert.All(hud.start_player_photo, photo => Assert.True(photo.Node.ActiveInHierarchy));
+    }
+
     // The rules count the bag when the trick is resolved; no redraw, collecting or not, counts one again.
     [Theory]
     [InlineData(true, 3, 4, 2, 0)]

@@ -7,7 +7,7 @@ using Kestrova.Spades.Tests.Table;
 
 namespace Kestrova.Spades.Tests.View;
 
-/// <summary>The looping table demonstration: its two tricks, the loop back to the same hands, closing it, and the records it leaves alone.</summary>
+/// <summary>The table demonstration: its two tricks, its end and the replay from the same hands, closing it, and the records it leaves alone.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class PlayingTutorTests : IDisposable
 {
@@ -66,9 +66,10 @@ public sealed class PlayingTutorTests : IDisposable
     }
 
     [Fact]
-    public void Every_loop_starts_again_from_the_same_hands()
+    public void Watching_again_starts_from_the_same_hands()
     {
-        var tutor = new TutorScreen(TutorScreen.OpenScene(_store, SplashScene.Name), SplashScene.Name);
+        var session = TutorScreen.OpenScene(_store, SplashScene.Name);
+        var tutor = new TutorScreen(session, SplashScene.Name);
         var view = tutor.View;
 
         for (var loop = 0; loop < 3; loop++)
@@ -78,8 +79,9 @@ public sealed class PlayingTutorTests : IDisposable
                 tutor.RunUntil(() => Trick(view, trick).Count == 4, $"trick {trick + 1} of loop {loop + 1}");
                 Assert.Equal(Tricks[trick].Slots.Order(), TutorScreen.Texts(Trick(view, trick)).Order());
             }
-            tutor.RunUntil(() => view.bid!.Value == "1", $"the end of loop {loop + 1}");
-            tutor.RunUntil(() => view.bid!.Value == "0", $"the restart after loop {loop + 1}");
+            tutor.RunUntil(() => tutor.WatchAgain.ActiveInHierarchy, $"the end of showing {loop + 1}");
+            session.Host.Tap(tutor.WatchAgain);
+            tutor.RunUntil(() => view.bid!.Value == "0", $"the restart after showing {loop + 1}");
 
             Assert.Equal(TutorScreen.HumanOrder, TutorScreen.Texts(view.players[0].hand));
             for (var seat = 1; seat < 4; seat++) Assert.Equal(TutorScreen.OtherOrders[seat - 1], TutorScreen.Texts(view.players[seat].hand));
@@ -115,8 +117,8 @@ public sealed class PlayingTutorTests : IDisposable
         { "a card in flight", true },
         { "the winner shown", false },
         { "the trick swept away", true },
-        { "the wait before the restart", false },
-        { "the wait before the restart", true },
+        { "the end", false },
+        { "the end", true },
     };
 
     [Theory]
@@ -133,7 +135,7 @@ public sealed class PlayingTutorTests : IDisposable
             "a card in flight" => () => view.tableCardPos[0].ChildCount == 3 && view.round1.Count == 0 && view.tableCardPos[0].GetChild(2).LocalPosition != Vector3.Zero,
             "the winner shown" => () => tutor.Highlight(1).ActiveSelf,
             "the trick swept away" => () => view.collect_pos1!.Parent!.ChildCount > 2,
-            _ => () => view.bid!.Value == "1",
+            _ => () => tutor.WatchAgain.ActiveInHierarchy,
         };
         tutor.RunUntil(reached, moment);
 
@@ -166,7 +168,7 @@ public sealed class PlayingTutorTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_whole_loop_leaves_the_saved_game_statistics_and_store_as_they_were(string scene)
+    public void Watching_it_and_again_leaves_the_saved_game_statistics_and_store_as_they_were(string scene)
     {
         var session = TutorScreen.OpenScene(_store, scene);
         if (scene == MainScene.Name)
@@ -185,7 +187,8 @@ public sealed class PlayingTutorTests : IDisposable
         var flushes = _store.FlushCount;
 
         var tutor = new TutorScreen(session, scene);
-        tutor.RunUntil(() => tutor.View.bid!.Value == "1", "the end of the loop");
+        tutor.RunUntil(() => tutor.WatchAgain.ActiveInHierarchy, "the end");
+        session.Host.Tap(tutor.WatchAgain);
         tutor.RunUntil(() => tutor.View.bid!.Value == "0", "the restart");
         session.Host.Tap(tutor.CloseButton);
         session.Host.Step();
@@ -207,5 +210,89 @@ public sealed class PlayingTutorTests : IDisposable
         Assert.NotEmpty(texts);
         Assert.All(texts, text => Assert.NotEqual("", text.Value));
         Assert.False(session.Log.Has(LogLevel.Warning, "Localization"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void After_its_two_tricks_it_stops_and_offers_to_play_now_or_watch_again(string scene)
+    {
+        var session = TutorScreen.OpenScene(_store, scene);
+        var tutor = new TutorScreen(session, scene);
+
+        tutor.RunUntil(() => tutor.View.bid!.Value == "1", "the second trick counted");
+        session.Host.RunFor(10);
+
+        Assert.True(tutor.PlayNow.ActiveInHierarchy);
+        Assert.True(tutor.WatchAgain.ActiveInHierarchy);
+        Assert.Equal(["PLAY NOW", "WATCH AGAIN"], new[] { tutor.PlayNow, tutor.WatchAgain }.Select(b => b.GetComponentInChildren<Text>()!.Value));
+        // Nothing more is played: both tricks lie swept under their counters, and the counters stay.
+        Assert.Equal((4, 4), (tutor.View.round1.Count, tutor.View.round2.Count));
+        Assert.All(tutor.View.tableCardPos, slot => Assert.Equal(2, slot.ChildCount));
+        Assert.Equal(("1", "1"), (tutor.View.bid!.Value, tutor.View.bid2!.Value));
+
+        session.Host.Tap(tutor.WatchAgain);
+        Assert.False(tutor.WatchAgain.ActiveInHierarchy);
+        tutor.RunUntil(() => tutor.View.round1.Count == 4, "the first trick played again");
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Play_now_closes_it_and_outside_the_game_opens_the_table(string scene)
+    {
+        var session = TutorScreen.OpenScene(_store, scene);
+        var tutor = new TutorScreen(session, scene);
+        var table = SpadesNewGamePage.Instance;
+        tutor.RunUntil(() => tutor.PlayNow.ActiveInHierarchy, "the end");
+
+        session.Host.Tap(tutor.PlayNow);
+        session.Host.Step(2);
+
+        Assert.True(tutor.Root.IsDestroyed);
+        Assert.Equal(MainScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+        // Over a game in progress it goes back to that game, the table as it was.
+        if (scene == MainScene.Name) Assert.Same(table, SpadesNewGamePage.Instance);
+    }
+
+    [Fact]
+    public void A_played_card_leaves_no_gap_in_its_hand()
+    {
+        var session = TutorScreen.OpenScene(_store, SplashScene.Name);
+        var tutor = new TutorScreen(session, SplashScene.Name);
+        var view = tutor.View;
+
+        // The human plays first to the first trick and last to the second.
+        foreach (var (trick, cardsBefore) in new[] { (view.round1, 0), (view.round2, 3) })
+        {
+            tutor.RunUntil(() => trick.Count == cardsBefore && view.tableCardPos[0].ChildCount == 3, "the human's card played");
+            session.Host.RunFor(0.25);
+
+            var xs = view.players[0].hand.Select(card => card.Node.LocalPosition.X).ToArray();
+            var steps = xs.Zip(xs.Skip(1), (a, b) => b - a).ToArray();
+            Assert.All(steps, step => Assert.Equal(steps[0], step, 1f));
+            Assert.Equal(0, (xs[0] + xs[^1]) / 2, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void It_is_played_on_the_chosen_table(int background)
+    {
+        var session = TutorScreen.OpenScene(_store, SplashScene.Name);
+        CommonSetting.Instance.Background = background;
+        var tutor = new TutorScreen(session, SplashScene.Name);
+
+        var shown = tutor.Root.GetComponentInChildren<ThemeBackground>();
+        Assert.NotNull(shown);
+        for (var i = 0; i < shown.bg_themes.Length; i++) Assert.Equal(i == background - ThemeBackground.FirstScene, shown.bg_themes[i].ActiveSelf);
+        if (background < ThemeBackground.FirstScene) Assert.Equal(background.ToString(System.Globalization.CultureInfo.InvariantCulture), shown.image!.Sprite!.Name);
+        // Nothing beneath can be touched through it.
+        Assert.Contains(tutor.Root, Ancestors(session.Host.Runtime.Input.HitTest(new Vector2(-300, 200))));
+    }
+
+    private static IEnumerable<Node> Ancestors(Node? node)
+    {
+        for (var n = node; n is not null; n = n.Parent) yield return n;
     }
 }

@@ -65,6 +65,62 @@ public sealed class TableLayoutTests
     }
 
     [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(900, 1280)]
+    [InlineData(1600, 900)]
+    public void While_the_human_bids_the_panel_covers_no_plate_and_each_bubble_stands_by_its_own_plate(int width, int height)
+    {
+        var scene = new TableScene(teamMode: true);
+        scene.Host.Runtime.Resize(width, height);
+        scene.Host.RunUntil(() => scene.Page.bidPanel!.ActiveInHierarchy && scene.Page.placeBidBtn!.Node.LocalScale.X >= 1, what: "the bid panel");
+        var rects = new TableRects(scene);
+
+        var panel = TableRects.Bounds(scene.Page.bidPanel!);
+        var plates = Enumerable.Range(0, 4).Select(seat => rects.Of($"Table/Plate{seat}")).ToArray();
+        for (var seat = 0; seat < 4; seat++)
+            Assert.False(TableRects.Overlap(panel, plates[seat]), $"The bid panel {panel} covers plate {seat} {plates[seat]}.");
+
+        var bubbles = scene.Hud.player_bids!;
+        foreach (var bubble in bubbles) bubble.LocalScale = Vector2.One;
+        for (var i = 0; i < bubbles.Length; i++)
+        {
+            var at = TableRects.Bounds(bubbles[i]);
+            var nearest = Enumerable.Range(0, 4).MinBy(seat => Vector2.Distance(Middle(at), Middle(plates[seat])));
+            Assert.True(nearest == i + 1, $"{bubbles[i].Name} {at} stands nearer plate {nearest} than its own.");
+            Assert.False(TableRects.Overlap(at, panel), $"{bubbles[i].Name} {at} lies under the bid panel {panel}.");
+            for (var seat = 1; seat < 4; seat++)
+                Assert.False(TableRects.Overlap(at, rects.Hand(seat)), $"{bubbles[i].Name} {at} covers hand {seat} {rects.Hand(seat)}.");
+            for (var j = i + 1; j < bubbles.Length; j++)
+                Assert.False(TableRects.Overlap(at, TableRects.Bounds(bubbles[j])), $"{bubbles[i].Name} covers {bubbles[j].Name}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1560)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_refusal_caption_leaves_the_hand_s_indices_in_sight_even_with_a_card_lifted(int width, int height)
+    {
+        var scene = new TableScene(teamMode: false);
+        scene.Host.Runtime.Resize(width, height);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+        var rects = new TableRects(scene);
+
+        var caption = TableRects.Bounds(scene.Page.refusalCaption!.Node);
+        var hand = rects.Hand(0);
+        var lifted = hand with { MaxY = hand.MaxY + CardHover.Lift };
+        Assert.False(TableRects.Overlap(caption, lifted), $"The caption {caption} covers the hand {lifted}.");
+        Assert.True(TableRects.Inside(caption, rects.Canvas));
+        Assert.False(TableRects.Overlap(caption, rects.Of("Table/Plate0")), "The caption covers the human's plate.");
+    }
+
+    private static Vector2 Middle(Rect r) => new((r.MinX + r.MaxX) / 2, (r.MinY + r.MaxY) / 2);
+
+    [Theory]
     [InlineData(1600, 900)]
     [InlineData(1280, 1000)]
     public void A_wide_window_holds_thirteen_cards_at_full_size_with_the_opponents_at_its_sides(int width, int height)
@@ -89,8 +145,8 @@ public sealed class TableLayoutTests
         { "Header", 0, 600 }, { "Header/Pause", 302, 600 }, { "Header/Mode", -290, 600 }, { "SoloBoard", 0, 524 }, { "Tips", 0, 478 },
         { "Table/Seat0", 0, -494 }, { "Table/Seat1", -318, 90 }, { "Table/Seat2", 0, 420 }, { "Table/Seat3", 318, 90 },
         { "Table/Plate0", -252, -352 }, { "Table/Plate1", -250, 232 }, { "Table/Plate2", 0, 322 }, { "Table/Plate3", 250, 232 },
-        { "Table/LastTrick", 248, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 176, 372 },
-        { "Table/YourTurn/Tag", 0, -352 }, { "BidPanel", 0, 80 },
+        { "Table/LastTrick", 248, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 0, 237 },
+        { "Table/YourTurn/Tag", 0, -352 }, { "BidPanel", 0, -60 },
     };
 
     [Theory]

@@ -54,4 +54,8 @@ internal sealed class TutorScreen
     public Node Container(int seat) => View.players[seat].Node.GetComponent<HandCard>()!.mCardListTrs;
 
     public Node CloseButton => Root.Find("Header/Close")!;
+
+    public Node PlayNow => Root.Find("End/PlayNow")!;
+
+    public Node WatchAgain => Root.Find("End/WatchAgain")!;
 }

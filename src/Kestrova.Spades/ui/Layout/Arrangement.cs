@@ -31,6 +31,7 @@ public sealed class Arrangement : Behaviour
             var place = landscape ? wide : portrait;
             node.Anchor = place.Anchor;
             node.LocalPosition = new Vector3(place.Offset, node.LocalPosition.Z);
+            if (place.Rotation is { } rotation) node.Rotation = rotation;
         }
     }
 

@@ -268,10 +268,10 @@ public static class HudBuilder
         hud.player_bids = new Node[3];
         for (var i = 0; i < 3; i++)
         {
-            // The picture's tail hangs below its body, so the text sits above the middle.
-            var bubble = UiBuild.Picture(tableNode, $"BidBubble{i + 1}", Res.Ui("bubble"), 0, 0, 150, 100).Node;
+            var bubble = UiBuild.Box(tableNode, $"BidBubble{i + 1}", 0, 0, 150, 100);
             places.Add(bubble, TablePlaces.Bubbles[i]);
-            UiBuild.Label(bubble, "Text", "", 0, 10, 130, 44, Look.Body, Look.Ink, bold: true);
+            places.Add(UiBuild.Picture(bubble, "Picture", Res.Ui("bubble"), 0, 0, 150, 100).Node, TablePlaces.BubblePictures[i]);
+            places.Add(UiBuild.Label(bubble, "Text", "", 0, 0, 130, 44, Look.Body, Look.Ink, bold: true).Node, TablePlaces.BubbleTexts[i]);
             bubble.LocalScale = Vector2.Zero;
             hud.player_bids[i] = bubble;
         }
@@ -300,10 +300,13 @@ public static class HudBuilder
         foreach (var banner in (Node[])[hud.game_start, hud.game_start_team, hud.TimeLeft, hud.time_out]) places.Add(banner, TablePlaces.Trick());
     }
 
-    /// <summary>A dark ribbon across the table; its first child is the panel that slides through it.</summary>
+    /// <summary>
+    /// A dark ribbon across the table; its first child is the panel that slides through it. The light panel's picture
+    /// is solid, so tinted dark it hides the deck beneath, where the dark panel's lets it show through.
+    /// </summary>
     private static Node Ribbon(Node scene, string name)
     {
-        var banner = UiBuild.Picture(scene, name, Res.Ui("panel_dark"), 0, 0, 800, 150, sliced: true).Node;
+        var banner = UiBuild.Picture(scene, name, Res.Ui("panel"), 0, 0, 800, 150, Look.Ink, sliced: true).Node;
         banner.AddComponent<CanvasGroup>().Alpha = 0;
         banner.LocalScale = new Vector2(0.8f);
         banner.SetActive(false);

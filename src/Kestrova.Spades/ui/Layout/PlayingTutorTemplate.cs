@@ -40,10 +40,11 @@ public static class PlayingTutorTemplate
         var root = new Node(PlayingTutor.TemplateName, parent) { StretchToParent = true, Tag = PlayingTutor.ScreenTag };
         root.AddComponent<SortingOverride>().Order = DrawOrder;
         var view = root.AddComponent<PlayingTutor>();
-        var background = UiBuild.Picture(root, "Background", Theme.GetBgs(), 0, 0, 0, 0);
-        background.Node.StretchToParent = true;
         // Nothing under the demonstration can be touched through it.
-        background.HitTarget = true;
+        var blocker = UiBuild.Picture(root, "Blocker", null, 0, 0, 0, 0, Color.Clear);
+        blocker.Node.StretchToParent = true;
+        blocker.HitTarget = true;
+        ThemeBackgroundBuilder.Build(root, "Background");
 
         var table = new Node("Table", root) { StretchToParent = true };
         // The cards are only shown; touches fall through them to the background.
@@ -61,7 +62,19 @@ public static class PlayingTutorTemplate
         var head = UiBuild.Picture(root, "Header", Res.Ui("panel_dark"), 0, 590, 740, 84, sliced: true).Node;
         UiBuild.Label(head, "Title", Localised("Tutor.title"), -90, 0, 460, 60, Look.Title, Look.Gold, bold: true);
         UiBuild.Button(head, "Close", Localised("Tutor.close"), "button_red", 262, 0, 170, 62, view.ClickClose, Look.Body);
+        BuildEnd(root, view);
         return root;
+    }
+
+    /// <summary>Over the trick once both are played: play a game now, or watch the two tricks again.</summary>
+    private static void BuildEnd(Node root, PlayingTutor view)
+    {
+        // Between the side seats' fans, clear of them.
+        var end = UiBuild.Box(root, "End", TrickCentre.X, TrickCentre.Y, 470, 100);
+        UiBuild.Button(end, "PlayNow", Words.TutorPlayNow, "button_green", -118, 0, 224, 84, view.ClickPlayNow, Look.Body);
+        UiBuild.Button(end, "WatchAgain", Words.TutorWatchAgain, "button_blue", 118, 0, 224, 84, view.ClickWatchAgain, Look.Body);
+        end.SetActive(false);
+        view.end_panel = end;
     }
 
     private static string Localised(string key) => LanguageService.Instance.GetFromFile(TextGroup, key, "");

@@ -34,18 +34,45 @@ public static class TablePlaces
         (Place.Right(-110, 232), Place.Right(-130, 160)),
     ];
 
-    /// <summary>The bid bubbles of seats 1, 2 and 3.</summary>
+    /// <summary>
+    /// The bid bubbles of seats 1, 2 and 3, each by its seat's plate with its tail towards it: upright the partner's
+    /// hangs below its plate, clear of its fan, wide it stands beside its plate.
+    /// </summary>
     public static readonly (Place Portrait, Place Landscape)[] Bubbles =
     [
         (Place.Left(120, 300), Place.Left(130, 270)),
-        (Place.Top(176, -268), Place.Top(-200, -240)),
+        (Place.Top(0, -403), Place.Top(440, -225)),
         (Place.Right(-120, 300), Place.Right(-130, 270)),
     ];
+
+    /// <summary>
+    /// Inside a bubble: its picture, whose tail hangs below, and its text above the tail. A bubble below its seat
+    /// turns its picture over, tail up, and its text sits lower.
+    /// </summary>
+    public static readonly (Place Portrait, Place Landscape)[] BubblePictures =
+    [
+        Both(Place.Centre(0, 0).Turned(0)),
+        (Place.Centre(0, 0).Turned(180), Place.Centre(0, 0).Turned(0)),
+        Both(Place.Centre(0, 0).Turned(0)),
+    ];
+
+    public static readonly (Place Portrait, Place Landscape)[] BubbleTexts =
+    [
+        Both(Place.Centre(0, 10)),
+        (Place.Centre(0, -10), Place.Centre(0, 10)),
+        Both(Place.Centre(0, 10)),
+    ];
+
+    /// <summary>The human's bid panel: on the trick wide; upright lower down, between the side plates and the human's.</summary>
+    public static readonly (Place Portrait, Place Landscape) BidPanel = (Place.Centre(0, -60), Trick().Landscape);
 
     public static readonly (Place Portrait, Place Landscape) LastTrick = (Place.Bottom(248, 288), Place.Bottom(520, 90));
 
     /// <summary>The "your turn" tag, from the human's plate: towards the last trick upright, above the plate wide.</summary>
     public static readonly (Place Portrait, Place Landscape) TurnTag = (Place.Centre(252, 0), Place.Centre(0, 74));
+
+    /// <summary>Why a card may not be played: over the human's hand, clear of its indices with a card lifted.</summary>
+    public static readonly (Place Portrait, Place Landscape) Refusal = (Place.Centre(0, -262), Place.Bottom(0, 330));
 
     /// <summary>The trick's centre; the bid panel, the banners and the table's effects are centred on it.</summary>
     public static (Place Portrait, Place Landscape) Trick(float above = 0) => (Place.Centre(0, 80 + above), Place.Centre(0, 10 + above));

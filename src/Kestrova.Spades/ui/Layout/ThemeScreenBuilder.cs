@@ -17,12 +17,17 @@ public static class ThemeScreenBuilder
     public static readonly float[] TabX = [-215, 0, 215];
     public static readonly Vector2 StripCentre = new(0, -250);
     public static readonly Vector2 CancelAt = new(-160, -500);
+    /// <summary>Where item <paramref name="index"/> of a tab's strip stands on the panel while the strip is at its start.</summary>
+    public static Vector2 ItemAtStart(int tab, int index) =>
+        StripCentre + new Vector2(-StripSize.X / 2 + StripMargin + ItemSizes[tab].X / 2 + ThemeList.All[tab].ScrollStep * index, 0);
     public static readonly Vector2 SaveAt = new(160, -500);
 
     private static readonly Vector2 PanelSize = new(690, 1240);
     private static readonly Color PanelBacking = new(0.14f, 0.16f, 0.21f);
     private static readonly Vector2 TabSize = new(204, 76);
     private static readonly Vector2 StripSize = new(660, 240);
+    /// <summary>Room between a strip's end and its first or last item.</summary>
+    private const float StripMargin = 14;
     private static readonly Vector2 ButtonSize = new(280, 96);
     private static readonly string[] StripNames = ["FaceStrip", "BackStrip", "SceneStrip"];
     // By list: a face set shows its ace of spades, a back itself, a table its portrait.
@@ -158,15 +163,17 @@ public static class ThemeScreenBuilder
             strip.Node.AddComponent<RectClip>();
             var scroll = strip.Node.AddComponent<ScrollView>();
             scroll.Vertical = false;
-            // Half a view of room beyond the first and the last item, so that either can stand in the middle.
-            var first = -list.ScrollStart;
-            var width = list.ScrollStep * (list.Count - 1) + StripSize.X;
+            scroll.WheelStep = list.ScrollStep;
+            // The content's origin is its left edge, which stands at the strip's left edge at the start.
+            var itemWidth = ItemSizes[tab].X;
             var content = new Node("Content", strip.Node)
             {
-                Size = new Vector2(width, StripSize.Y),
-                Pivot = new Vector2((StripSize.X / 2 - first) / width, 0.5f),
+                Size = new Vector2(2 * StripMargin + itemWidth + list.ScrollStep * (list.Count - 1), StripSize.Y),
+                Pivot = new Vector2(0, 0.5f),
+                LocalPosition = new Vector3(-StripSize.X / 2, 0, 0),
             };
             scroll.Content = content;
+            var first = StripMargin + itemWidth / 2;
             var items = new ThemeItem[list.Count];
             for (var i = 0; i < list.Count; i++)
             {
