@@ -86,7 +86,7 @@ public static class Simulator
             try
             {
                 SimulatedGame.Play(i + 1, teamMode, gameSeeds[i / seating.Plays], deals.Add, players: strengths[i % seating.Plays],
-                    checks: options.Checks?.Invoke());
+                    checks: options.Checks?.Invoke(), budget: options.Budget);
             }
             catch (TableInvariantException e)
             {
