@@ -6,6 +6,7 @@ namespace Kestrova.Desktop.Tests.Window;
 /// <summary><c>--replay</c> in a real window: the deal is played back to its end by the keys, and the player's records stay as they were.</summary>
 public sealed class ReplayWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
+    private const string Moved = "Replay moved by a key";
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-replay-window-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -23,8 +24,18 @@ public sealed class ReplayWindowTests(XDisplay display) : IClassFixture<XDisplay
         game.WaitForOutput("First frame drawn");
         var window = display.Xdotool.WindowOf(game);
         // Thirteen tricks and the scoring, and a few presses more than that: the replay stops at its end.
-        display.Xdotool.Run("key", "--window", window, "--delay", "30", "--repeat", "60", "Right");
-        game.WaitForOutput("Replay at the end of deal 2");
+        var moves = 0;
+        void Right()
+        {
+            display.Xdotool.Run("key", "--window", window, "Right");
+            game.WaitForOutput(Moved, ++moves);
+        }
+        while (game.Count("Replay at the end of deal 2") == 0)
+        {
+            Assert.True(moves < 60, $"No end after {moves} presses. Output:\n{game.Output}");
+            Right();
+        }
+        for (var more = 0; more < 3; more++) Right();
         display.Xdotool.Run("key", "--window", window, "Escape");
 
         Assert.Equal(0, game.WaitForExit());
