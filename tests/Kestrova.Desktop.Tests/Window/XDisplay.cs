@@ -31,7 +31,7 @@ public sealed class XDisplay : IDisposable
             _windowManager.BeginErrorReadLine();
             WaitUntil(Xdotool.WindowManagerRuns, "openbox to take the display");
         }
-        RunCache.WarmOn(this);
+        TestArtCache.WarmOn(this);
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
@@ -46,7 +46,7 @@ public sealed class XDisplay : IDisposable
         {
             ["DISPLAY"] = Name,
             ["WAYLAND_DISPLAY"] = null,
-            ["XDG_CACHE_HOME"] = RunCache.Folder,
+            ["XDG_CACHE_HOME"] = TestArtCache.Folder,
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) all[name] = value;
         return GameProcess.StartWith(all, args);
