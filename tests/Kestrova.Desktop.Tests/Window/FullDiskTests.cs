@@ -28,7 +28,7 @@ public sealed class FullDiskTests(XDisplay display) : IClassFixture<XDisplay>
         game.WaitFor(() => game.Count(TrickTaken) >= tricks + 2, "two more tricks");
         var window = display.Xdotool.WindowOf(game);
         display.Xdotool.Run("windowactivate", "--sync", window);
-        display.Xdotool.Run("key", "alt+F4");
+        display.Xdotool.Run("key", "--window", window, "alt+F4");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal(1, game.Count(Notice));
