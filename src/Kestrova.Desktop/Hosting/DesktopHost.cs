@@ -85,6 +85,7 @@ public sealed class DesktopHost : IDisposable
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
         _background = new BackgroundSuspension(Runtime, log);
+        TimeScale = options.TimeScale;
         // A replay stands alone: nothing of the game is registered, so nothing of the player's records is read or written.
         if (options.Replay is { } replay) ReplayScene.Register(Runtime, replay);
         else SceneCatalog.RegisterAll(Runtime, options);
@@ -189,10 +190,11 @@ public sealed class DesktopHost : IDisposable
         // A minimised window measures nothing, and its cards keep the size they had.
         if (!Raylib.IsWindowMinimized()) _art.FollowWindowScale(view.Scale);
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
-        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime() * TimeScale) is { } step)
+        // Scaled after the longest frame is cut, so a faster game is faster however slowly the window draws.
+        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
         {
             _input.Poll(Runtime.Input, view);
-            Runtime.Step(step);
+            Runtime.Step(step * TimeScale);
         }
 
         if (FirstFrameTime is null)

@@ -93,9 +93,18 @@ public static class HostCommandLine
             CustomParser = result => WholeNumberParser.Parse(result, least: 1),
         };
 
+        // For the window tests: the whole game at a multiple of its pace, animations and waits alike.
+        var timeScale = new Option<int?>("--time-scale")
+        {
+            Description = "Game seconds per real second",
+            HelpName = "N",
+            Hidden = true,
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
+        };
+
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal, timeScale,
         };
         root.Subcommands.Add(SimulateCommand.Create());
         root.Validators.Add(result =>
@@ -121,7 +130,13 @@ public static class HostCommandLine
                 parse.GetValue(mode) == "team" ? PlayMode.Team : PlayMode.Solo,
                 parse.GetValue(frames),
                 parse.GetValue(screenshot),
-                parse.GetValue(font)) { AutoPlay = parse.GetValue(autoPlay), Screen = parse.GetValue(screen), Replay = replayed });
+                parse.GetValue(font))
+            {
+                AutoPlay = parse.GetValue(autoPlay),
+                Screen = parse.GetValue(screen),
+                Replay = replayed,
+                TimeScale = parse.GetValue(timeScale) ?? 1,
+            });
         });
         return root;
     }

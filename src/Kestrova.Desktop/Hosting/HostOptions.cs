@@ -24,6 +24,9 @@ public sealed record HostOptions(
     /// <summary>A recorded deal to play back instead of the game; its file was read and checked before the window opened.</summary>
     public DealReplay? Replay { get; init; }
 
+    /// <summary>Game seconds per real second; tests run the window faster than a player would.</summary>
+    public int TimeScale { get; init; } = 1;
+
     /// <summary>The user's application-data folder for this game.</summary>
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "kestrova-spades");

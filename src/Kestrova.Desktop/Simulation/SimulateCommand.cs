@@ -46,11 +46,17 @@ public static class SimulateCommand
         {
             Description = "Play each seed again with the strengths moved: partnerships swapped in team, round all four seats in solo",
         };
+        var samples = new Option<int?>("--samples")
+        {
+            Description = $"Deals an Expert samples per card and per bid (default {ExpertBudget.Standard.PlaySamples} per card, {ExpertBudget.Standard.BidSamples} per bid); fewer play faster and weaker",
+            HelpName = "N",
+            CustomParser = result => WholeNumberParser.Parse(result, least: 1),
+        };
         var check = new Option<bool>("--check") { Description = "Check the table's rules after every bid, card, trick and deal; stop at the first broken one" };
 
         var command = new Command(Name, "Plays whole games with the computer players in all four seats, without a window, and prints the figures")
         {
-            games, mode, seed, threads, json, log, players, duplicate, check,
+            games, mode, seed, threads, json, log, players, duplicate, samples, check,
         };
         command.SetAction(parse => Simulator.Run(
             new SimulationOptions(
@@ -63,6 +69,7 @@ public static class SimulateCommand
                 Threads = parse.GetValue(threads),
                 Players = parse.GetValue(players) is { Length: > 0 } chosen ? chosen : SimulationOptions.AllClassic,
                 Duplicate = parse.GetValue(duplicate),
+                Budget = parse.GetValue(samples) is { } n ? ExpertBudget.Untimed with { PlaySamples = n, BidSamples = n } : ExpertBudget.Untimed,
                 Checks = parse.GetValue(check) ? static () => new TableInvariants() : null,
             },
             parse.InvocationConfiguration.Output,

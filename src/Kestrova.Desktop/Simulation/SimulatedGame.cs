@@ -8,17 +8,18 @@ public static class SimulatedGame
 {
     /// <summary>
     /// Plays game <paramref name="game"/> to its end, handing over each deal as soon as it is scored; each seat plays
-    /// at its strength in <paramref name="players"/>, Classic when none are given.
+    /// at its strength in <paramref name="players"/>, Classic when none are given, an Expert within <paramref name="budget"/>
+    /// (the standard samples, untimed, when none is given).
     /// </summary>
     /// <exception cref="SimulationException">The game did not end.</exception>
     /// <exception cref="TableInvariantException"><paramref name="checks"/> found a rule of the table broken.</exception>
     public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit,
-        IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null)
+        IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null, ExpertBudget? budget = null)
     {
         var table = NewTable(game, teamMode, new SeededRandom(seed), dealt, checks);
         // Untimed: a time limit would make a run's games depend on how busy the machine is.
         for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
-            table.SetStrength(seat, players[seat], seed, ExpertBudget.Untimed);
+            table.SetStrength(seat, players[seat], seed, budget ?? ExpertBudget.Untimed);
         Play(game, table, dealLimit);
     }
 

@@ -20,6 +20,9 @@ public sealed record SimulationOptions(int Games, PlayMode Mode, int Seed, bool 
     /// <summary>Each seed played again with the strengths moved to the other seats; see <see cref="Seating"/>.</summary>
     public bool Duplicate { get; init; }
 
+    /// <summary>How hard an Expert seat thinks; untimed, so a run's games do not depend on how busy the machine is.</summary>
+    public ExpertBudget Budget { get; init; } = ExpertBudget.Untimed;
+
     /// <summary>Makes each game's listener that checks the table's rules after every step; none plays unchecked.</summary>
     public Func<ITableEvents>? Checks { get; init; }
 }

@@ -118,7 +118,8 @@ public static class Simulator
         string? failure = null;
         try
         {
-            SimulatedGame.Play(game.Number, teamMode, game.Seed, deals.Add, players: game.Players, checks: options.Checks?.Invoke());
+            SimulatedGame.Play(game.Number, teamMode, game.Seed, deals.Add, players: game.Players,
+                checks: options.Checks?.Invoke(), budget: options.Budget);
         }
         catch (TableInvariantException e)
         {

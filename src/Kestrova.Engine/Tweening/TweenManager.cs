@@ -25,6 +25,18 @@ public sealed class TweenManager
         }
     }
 
+    /// <summary>Whether a tween still runs on <paramref name="root"/> or on anything under it.</summary>
+    public bool AnyUnder(Node root)
+    {
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            if (!_tweens[i].IsActive) continue;
+            for (var node = _tweens[i].Owner; node is not null; node = node.Parent)
+                if (node == root) return true;
+        }
+        return false;
+    }
+
     /// <summary>A tween of a custom value from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="set"/>.</summary>
     public Tween Float(Node owner, float from, float to, float duration, Action<float> set)
     {

@@ -50,6 +50,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The clock starts once the panel is open, unless a pause screen holds it.</summary>
     private void StartClockAfterPanel()
     {
+        Runtime.Platform.Log.Info("Bid panel open");
         var paused = Array.Exists(ClockStoppingScreens, tag => Runtime.FindWithTag(tag) is not null);
         if (!paused || Config.pause_limit == 0)
         {
@@ -77,6 +78,7 @@ public sealed partial class SpadesNewGamePage
         SetPlaceBid(false);
         var me = playerOrder[0];
         Core.PlaceBid(0, (int)me.bid);
+        Runtime.Platform.Log.Info($"Bid {(int)me.bid} placed");
         foreach (var mark in bidMarks) mark.SetActive(false);
         var hud = UIManager.Instance;
         hud?.UpdateTrick(false);
@@ -92,10 +94,11 @@ public sealed partial class SpadesNewGamePage
         StartRoutine(StartPlayAfterBid());
     }
 
-    private static IEnumerator StartPlayAfterBid()
+    private IEnumerator StartPlayAfterBid()
     {
         yield return Wait.Seconds(TablePace.Seconds(2));
         HTGameData.Instance.state = GameState.Start;
+        Runtime.Platform.Log.Info("The play starts");
     }
 
     private void SetPlaceBid(bool ready)

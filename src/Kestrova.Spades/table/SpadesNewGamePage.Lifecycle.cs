@@ -99,6 +99,7 @@ public sealed partial class SpadesNewGamePage
         if (!checkedValid)
         {
             checkedValid = true;
+            Runtime.Platform.Log.Info("Your turn");
             CheckCardsValide();
             VibrateManager.Instance?.VibrateWeek();
             if (hand.Count == 2 && !allowPause) allowPause = true;

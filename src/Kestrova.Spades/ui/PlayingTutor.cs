@@ -106,6 +106,7 @@ public sealed class PlayingTutor : Behaviour
     {
         StopAllRoutines();
         Node.Destroy();
+        Runtime.Platform.Log.Info("Demonstration closed");
     }
 
     private List<PokerCard> Hand(int seat) => players[seat].hand;

@@ -33,13 +33,17 @@ public sealed class RoundCompleteView : Behaviour
     {
         if (continueFill is null || _continued) return;
         continueFill.FillAmount += Time.DeltaTime / FillSeconds;
-        if (continueFill.FillAmount >= 1) Click();
+        if (continueFill.FillAmount < 1) return;
+        Runtime.Platform.Log.Info("The scoring goes on by itself");
+        Click();
     }
 
     /// <summary>The continue button pressed: a click, then on.</summary>
     public void ClickContinue()
     {
-        if (!_continued) AudioManager.Play("button_click");
+        if (_continued) return;
+        AudioManager.Play("button_click");
+        Runtime.Platform.Log.Info("The scoring goes on at a press");
         Click();
     }
 

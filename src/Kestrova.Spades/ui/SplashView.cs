@@ -28,6 +28,10 @@ public sealed class SplashView : Behaviour
     /// <summary>The bar under the foot's buttons, which moves with them.</summary>
     public Node? footBar;
 
+    // What pops in at the start; once it all stands, the log says the menu is shown.
+    private Node[] _poppingIn = [];
+    private bool _shown;
+
     private Node[] BottomRow => new[] { settingButton, themeButton, progressButton, ratingButton }.OfType<Node>().ToArray();
     private Node[] Foot => [.. BottomRow, .. new[] { footBar }.OfType<Node>()];
     private Node[] MiddleColumn => [.. playButtons, .. new[] { howToButton }.OfType<Node>()];
@@ -56,6 +60,16 @@ public sealed class SplashView : Behaviour
         Pop.In(MiddleColumn, 0.5f, 0.2f);
         Pop.In(BottomRow, 0.5f, 0.4f);
         RecordRecoveryNotice.ShowOnce(Runtime);
+        _poppingIn = [.. new[] { logo }.OfType<Node>(), .. MiddleColumn, .. BottomRow];
+    }
+
+    protected override void Update()
+    {
+        if (_shown) return;
+        foreach (var node in _poppingIn)
+            if (Runtime.Tweens.AnyUnder(node)) return;
+        _shown = true;
+        Runtime.Platform.Log.Info("Menu shown");
     }
 
     /// <summary>Tall screens spread the menu out.</summary>

@@ -73,6 +73,7 @@ public abstract class ThemeScreen : Behaviour
             default: setting.Background = i; break;
         }
         Refresh();
+        Runtime.Platform.Log.Info($"Theme tab {tab}: item {i} chosen");
     }
 
     public virtual void ClickTab(int index)
@@ -83,6 +84,7 @@ public abstract class ThemeScreen : Behaviour
         foreach (var mark in tab_marks) mark.SetActive(false);
         item_views[index].SetActive(true);
         tab_marks[index].SetActive(true);
+        Runtime.Platform.Log.Info($"Theme tab {index} open");
         if (tab_selector is null) return;
         tab_selector.KillTweens();
         tab_selector.TweenLocalMove(tab_selector.LocalPosition with { X = tabs[index].LocalPosition.X }, TabMoveSeconds).SetUnscaled();
@@ -100,7 +102,11 @@ public abstract class ThemeScreen : Behaviour
 
     public void ClickSave() => Close();
 
-    protected virtual void Close() => Node.Destroy();
+    protected virtual void Close()
+    {
+        Node.Destroy();
+        Runtime.Platform.Log.Info("Theme screen closed");
+    }
 
     protected void RememberSettings()
     {

@@ -25,10 +25,10 @@ public sealed class CommandLineTests : IDisposable
     {
         var font = WriteFile("Face.ttf", font: true);
         var (exit, options, _) = Invoke("--data-dir", "/tmp/k", "--seed", "-42", "--size", "720x1280", "--scene", "Gallery",
-            "--mode", "team", "--frames", "30", "--screenshot", "shot.png", "--font", font);
+            "--mode", "team", "--frames", "30", "--screenshot", "shot.png", "--font", font, "--time-scale", "8");
 
         Assert.Equal(0, exit);
-        Assert.Equal(new HostOptions("/tmp/k", -42, new WindowSize(720, 1280), "Gallery", PlayMode.Team, 30, "shot.png", font), options);
+        Assert.Equal(new HostOptions("/tmp/k", -42, new WindowSize(720, 1280), "Gallery", PlayMode.Team, 30, "shot.png", font) { TimeScale = 8 }, options);
     }
 
     [Fact]
@@ -99,6 +99,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--font|{folder}/notes.txt", "--font wants")]
     [InlineData("--font|{folder}/Fake.ttf", "--font wants")]
     [InlineData("--autoplay|maybe", "maybe")]
+    [InlineData("--time-scale|0", "at least 1")]
+    [InlineData("--time-scale|fast", "--time-scale wants a whole number")]
     [InlineData("--colour|red", "--colour")]
     public void A_bad_option_is_refused_with_a_message(string args, string explained)
     {

@@ -12,6 +12,8 @@ public sealed class DuplicateTests
 {
     private const int Seeds = 3;
     private const ComputerStrength C = ComputerStrength.Classic, E = ComputerStrength.Expert;
+    // Line-ups and determinism hold at any budget; the Expert's strength is the benchmark's to measure.
+    private static readonly ExpertBudget Quick = ExpertBudget.Untimed with { PlaySamples = 16, BidSamples = 16 };
 
     private sealed record Run(int Exit, string Output, string[] Log);
 
@@ -26,6 +28,7 @@ public sealed class DuplicateTests
                 Threads = threads,
                 Duplicate = true,
                 Players = players ?? SimulationOptions.AllClassic,
+                Budget = Quick,
             };
             var exit = Simulator.Run(options, output, new StringWriter());
             return new Run(exit, output.ToString(), File.ReadAllLines(log));

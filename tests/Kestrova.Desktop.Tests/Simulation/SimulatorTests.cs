@@ -65,6 +65,7 @@ public sealed class SimulatorTests(SimulationRuns runs)
     [InlineData("--games|1|--seed|1.5", "--seed wants a whole number")]
     [InlineData("--games|1|--seed|99999999999", "--seed wants a whole number")]
     [InlineData("--games|1|--mode", "--mode")]
+    [InlineData("--games|1|--samples|0", "at least 1")]
     [InlineData("--games|1|--threads|0", "--threads")]
     [InlineData("--games|1|--threads|two", "--threads")]
     [InlineData("--games|1|--json|maybe", "maybe")]

@@ -1,12 +1,10 @@
-using System.Diagnostics;
-
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>A whole autoplayed game in the real window, on the desktop's mediation: no placement ever waits.</summary>
-public sealed class AdvertisingWindowTests : IDisposable
+public sealed class AdvertisingWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     // Seed 1 is a three-deal team game: about three and a half minutes at the game's own pace.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    private const string TimeScale = "16";
     private const string Placement = "[info] Advert placement 3: skipped";
     /// <summary>The result's Submit: autoplay presses it once the total shows.</summary>
     private const string Submitted = "[info] Advert placement 1: skipped";
@@ -16,9 +14,10 @@ public sealed class AdvertisingWindowTests : IDisposable
     [DisplayFact]
     public void An_autoplayed_team_game_goes_straight_through_every_placement_to_the_next_game()
     {
-        using var game = GameProcess.Start("--scene", "Main", "--mode", "team", "--autoplay", "--seed", "1", "--size", "360x640", "--data-dir", _folder);
+        using var game = display.Start("--scene", "Main", "--mode", "team", "--autoplay", "--seed", "1", "--size", "360x640", "--data-dir", _folder,
+            "--time-scale", TimeScale);
 
-        WaitForSubmit(game);
+        game.WaitForOutput(Submitted);
 
         var lines = game.Output.Split('\n').Select(static line => line.TrimEnd('\r')).TakeWhile(static line => line != Submitted).ToList();
         var skipped = Enumerable.Range(0, lines.Count).Where(i => lines[i] == Placement).ToList();
@@ -27,17 +26,6 @@ public sealed class AdvertisingWindowTests : IDisposable
         Assert.Equal(lines.Count(static line => line.StartsWith("[info] Deal ", StringComparison.Ordinal)), skipped.Count + 1);
         Assert.All(skipped, i => Assert.Equal(("[info] ClickRoundContinue 1", "[info] HideTeamPanel"), (lines[i - 1], lines[i + 1])));
         Assert.DoesNotContain(lines, static line => line.StartsWith("[info] Advert placement", StringComparison.Ordinal) && line.EndsWith(": shown", StringComparison.Ordinal));
-    }
-
-    private static void WaitForSubmit(GameProcess game)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!game.Output.Contains(Submitted, StringComparison.Ordinal))
-        {
-            Assert.False(game.HasExited, $"The game ended before its result. Output:\n{game.Output}");
-            Assert.True(clock.Elapsed < Patience, $"No result within {Patience.TotalMinutes} minutes. Output:\n{game.Output}");
-            Thread.Sleep(500);
-        }
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

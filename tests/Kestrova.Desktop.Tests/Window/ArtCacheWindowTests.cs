@@ -7,7 +7,7 @@ using Kestrova.Desktop.Tests.Hosting;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The game over an art cache that was damaged or left by another version: it draws, and the cache is made sound.</summary>
-public sealed class ArtCacheWindowTests : IDisposable
+public sealed class ArtCacheWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const int HeaderSize = 32;
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-art-window-").FullName;
@@ -73,7 +73,7 @@ public sealed class ArtCacheWindowTests : IDisposable
         Assert.Contains("Closed after 30 frames.", File.ReadAllText(log));
     }
 
-    private GameProcess Play(int frames) => GameProcess.StartWith(
+    private GameProcess Play(int frames) => display.Start(
         new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache") },
         "--scene", GalleryScene.Name, "--size", "720x1280", "--data-dir", Path.Combine(_folder, "data"), "--seed", "1",
         "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));

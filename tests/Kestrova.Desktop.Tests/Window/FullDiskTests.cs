@@ -6,7 +6,7 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The data folder's disk fills up while an autoplayed game runs in the window; or the cache's disk is full at start.</summary>
-public sealed class FullDiskTests
+public sealed class FullDiskTests(XDisplay display) : IClassFixture<XDisplay>
 {
     private static readonly string Notice = "The player is told: " + Words.SaveFailedTitle.Get();
     private const string LogFailure = "A log cannot be written";
@@ -17,7 +17,7 @@ public sealed class FullDiskTests
     {
         using var disk = SmallDisk.Mount();
         var records = Path.Combine(disk.Folder, "records.json");
-        using var game = GameProcess.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", disk.Folder);
+        using var game = display.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", disk.Folder);
         game.WaitFor(() => File.Exists(records), "the first save");
 
         disk.Fill();
@@ -26,9 +26,9 @@ public sealed class FullDiskTests
         var lastGood = File.ReadAllBytes(records);
         var tricks = game.Count(TrickTaken);
         game.WaitFor(() => game.Count(TrickTaken) >= tricks + 2, "two more tricks");
-        var window = Xdotool.WindowOf(game);
-        Xdotool.Run("windowactivate", "--sync", window);
-        Xdotool.Run("key", "alt+F4");
+        var window = display.Xdotool.WindowOf(game);
+        display.Xdotool.Run("windowactivate", "--sync", window);
+        display.Xdotool.Run("key", "--window", window, "alt+F4");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Equal(1, game.Count(Notice));
@@ -48,7 +48,7 @@ public sealed class FullDiskTests
         var data = Directory.CreateTempSubdirectory("kestrova-full-cache-").FullName;
         try
         {
-            using var game = GameProcess.StartWith(
+            using var game = display.Start(
                 new Dictionary<string, string?>
                 {
                     ["XDG_CACHE_HOME"] = disk.Folder,

@@ -1,48 +1,39 @@
-using System.Diagnostics;
-
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>A deal played in the real window with real key events and no mouse at all.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class KeyboardWindowTests : IDisposable
+public sealed class KeyboardWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     // The table's line for each trick's winner.
     private const string TrickWon = "FindTaker";
     private const string DealScored = "Screen \"Prefabs/Pages/RoundCompleteView\" opens";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(150);
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-keys-").FullName;
 
     [DisplayFact(needsXdotool: true)]
     public void A_whole_deal_is_bid_and_played_by_keyboard_alone_and_Enter_starts_the_next()
     {
-        using var game = GameProcess.Start("--scene", "Main", "--mode", "solo", "--size", "720x1280", "--data-dir", _folder, "--seed", "1");
-        game.WaitForOutput("Deal 1 starts");
-        var window = Xdotool.WindowOf(game);
-        void Key(string key) => Xdotool.Run("key", "--window", window, key);
-
+        using var game = new WindowDriver(display, _folder, _folder, "Main", "--mode", "solo");
         // Keys that do not apply are ignored: digits outside the bidding, arrows on the bid panel.
-        var clock = Stopwatch.StartNew();
-        while (game.Count(DealScored) == 0)
+        void Keys()
         {
-            Assert.True(clock.Elapsed < Patience, $"After {clock.Elapsed.TotalSeconds:0} s, {game.Count(TrickWon)} tricks. Output:\n{game.Output}");
-            Assert.False(game.HasExited, game.Output);
-            Key("1");
-            Key("2");
-            Key("Return");
-            Key("Right");
-            Key("Return");
-            Thread.Sleep(400);
+            foreach (var key in new[] { "1", "2", "Return", "Right", "Return" }) game.Key(key);
         }
+
+        game.WaitForLog("Bid panel open");
+        Keys();
+        for (var trick = 1; trick <= 13; trick++)
+        {
+            game.WaitForLog("Your turn", trick);
+            Keys();
+        }
+        game.WaitForLog(DealScored);
         Assert.Equal(13, game.Count(TrickWon));
 
-        Thread.Sleep(WindowDriver.Settle);
-        Key("Return");
-        var pressed = Stopwatch.StartNew();
-        game.WaitForOutput("StartNextRound 2");
+        game.Key("Return");
+        game.WaitForLog("StartNextRound 2");
         // The scoring also goes on by itself once its ten-second bar fills; this went on at the key.
-        Assert.True(pressed.Elapsed < TimeSpan.FromSeconds(6), $"The next deal came {pressed.Elapsed.TotalSeconds:0.0} s after Enter.");
-        game.WaitForOutput("Deal 2 starts");
-        Assert.DoesNotContain("[error]", game.Output);
+        Assert.Equal((1, 0), (game.Count("The scoring goes on at a press"), game.Count("The scoring goes on by itself")));
+        game.WaitForLog("Deal 2 starts");
+        Assert.DoesNotContain("[error]", game.Game.Output);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

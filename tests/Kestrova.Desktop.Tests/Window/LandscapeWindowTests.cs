@@ -7,8 +7,7 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The table in wide and upright windows: drawn edge to edge, played through, resized while it plays.</summary>
-[Collection(RealWindowCollection.Name)]
-public sealed class LandscapeWindowTests : IDisposable
+public sealed class LandscapeWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const string TrickWon = "FindTaker";
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-landscape-").FullName;
@@ -28,7 +27,7 @@ public sealed class LandscapeWindowTests : IDisposable
     public void The_table_fills_the_window_with_every_element_of_the_hud_drawn(int width, int height)
     {
         var shot = Path.Combine(_folder, $"table-{width}x{height}.png");
-        using var game = GameProcess.Start("--scene", MainScene.Name, "--autoplay", "--mode", "solo", "--size", $"{width}x{height}",
+        using var game = display.Start("--scene", MainScene.Name, "--autoplay", "--mode", "solo", "--size", $"{width}x{height}",
             "--data-dir", _folder, "--seed", "1", "--frames", "420", "--screenshot", shot);
         Assert.Equal(0, game.WaitForExit());
 
@@ -59,23 +58,23 @@ public sealed class LandscapeWindowTests : IDisposable
     [DisplayFact(needsWindowManager: true)]
     public void A_resize_in_the_middle_of_a_trick_keeps_the_game_going_and_a_click_lands_where_the_button_now_is()
     {
-        using var game = GameProcess.Start("--scene", MainScene.Name, "--autoplay", "--mode", "solo", "--size", "1600x900",
-            "--data-dir", _folder, "--seed", "1");
+        using var game = display.Start("--scene", MainScene.Name, "--autoplay", "--mode", "solo", "--size", "1600x900",
+            "--data-dir", _folder, "--seed", "1", "--time-scale", Number(WindowDriver.FastTime));
         game.WaitForOutput(TrickWon);
-        var window = Xdotool.WindowOf(game);
+        var window = display.Xdotool.WindowOf(game);
 
         foreach (var (width, height) in new[] { (720, 1280), (1920, 1080) })
         {
             var tricks = game.Count(TrickWon);
-            Xdotool.Run("windowsize", window, Number(width), Number(height));
+            display.Xdotool.Run("windowsize", window, Number(width), Number(height));
             game.WaitForOutput(TrickWon, tricks + 2);
         }
 
         var pause = CanvasView.Fit(1920, 1080).ToWindow(new CanvasLayout(MainScene.Name, 1920, 1080).Centre(MainScene.Name + "/Header/Pause"));
-        Xdotool.Run("mousemove", "--window", window, Number(pause.X), Number(pause.Y));
-        Xdotool.Run("mousedown", "1");
+        display.Xdotool.Run("mousemove", "--window", window, Number(pause.X), Number(pause.Y));
+        display.Xdotool.Run("mousedown", "1");
         Thread.Sleep(50);
-        Xdotool.Run("mouseup", "1");
+        display.Xdotool.Run("mouseup", "1");
         game.WaitForOutput($"Screen \"{PauseView.TemplateName}\" opens");
         Assert.DoesNotContain(" failed: ", game.Output);
     }

@@ -4,7 +4,7 @@ namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The end of a real game in the window: the result, and with autoplay the next game after it.</summary>
 [Collection(SimulationRuns.Name)]
-public sealed class ResultWindowTests : IDisposable
+public sealed class ResultWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-result-").FullName;
 
@@ -13,7 +13,8 @@ public sealed class ResultWindowTests : IDisposable
     {
         AlmostFinishedGame.Save(_folder, seed: 1);
 
-        using var game = GameProcess.Start("--scene", "Main", "--mode", "solo", "--autoplay", "--size", "720x1280", "--data-dir", _folder, "--seed", "1");
+        using var game = display.Start("--scene", "Main", "--mode", "solo", "--autoplay", "--size", "720x1280", "--data-dir", _folder, "--seed", "1",
+            "--time-scale", "16");
         game.WaitForOutput("Deal 1 starts");
 
         var output = game.Output;

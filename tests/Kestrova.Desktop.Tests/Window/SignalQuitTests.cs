@@ -6,7 +6,7 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>A signal to the game's process quits it as closing its window does: saved, and resumed where it stopped.</summary>
-public sealed class SignalQuitTests : IDisposable
+public sealed class SignalQuitTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const string TrickTaken = "FindTaker";
     private readonly string _dataDir = Directory.CreateTempSubdirectory("kestrova-signal-").FullName;
@@ -18,7 +18,7 @@ public sealed class SignalQuitTests : IDisposable
     public void A_signal_while_a_trick_is_on_the_table_saves_the_game_and_the_next_start_resumes_it_there(string signal, int tricks)
     {
         string saved;
-        using (var game = GameProcess.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", _dataDir))
+        using (var game = display.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", _dataDir))
         {
             game.WaitForOutput(TrickTaken, tricks);
             Signal(game, signal);
@@ -30,7 +30,7 @@ public sealed class SignalQuitTests : IDisposable
         }
 
         // Signalled again under the resume cover, before anything moves: what it saves is the game it resumed.
-        using (var resumed = GameProcess.Start("--scene", "Main", "--seed", "9", "--size", "720x1280", "--data-dir", _dataDir))
+        using (var resumed = display.Start("--scene", "Main", "--seed", "9", "--size", "720x1280", "--data-dir", _dataDir))
         {
             resumed.WaitForOutput("First frame drawn");
             Signal(resumed, signal);

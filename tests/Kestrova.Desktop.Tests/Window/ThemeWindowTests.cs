@@ -7,13 +7,12 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The in-game theme screen over a table in play, in a real window, worked with the real mouse.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class ThemeWindowTests : IDisposable
+public sealed class ThemeWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const int Width = 720;
     private const int Height = 1280;
     /// <summary>Frames before the game closes and saves its last frame; the clicks come well before.</summary>
-    private const int Frames = 60 * 30;
+    private const int Frames = 60 * 10;
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-theme-window-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -25,18 +24,21 @@ public sealed class ThemeWindowTests : IDisposable
     public void Choosing_a_back_turns_every_back_on_the_table_at_once()
     {
         var shot = Path.Combine(_folder, "table.png");
-        using var game = GameProcess.Start("--scene", MainScene.Name, "--screen", CustomView.TemplateName, "--size", $"{Width}x{Height}",
-            "--data-dir", _folder, "--seed", "3", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot);
-        game.WaitForOutput("Deal 1 starts");
-        var window = Xdotool.WindowOf(game);
-        Xdotool.Run("windowraise", window);
-        // The deal takes about four seconds; then every seat holds its thirteen cards.
-        Thread.Sleep(6000);
+        using var game = display.Start("--scene", MainScene.Name, "--screen", CustomView.TemplateName, "--size", $"{Width}x{Height}",
+            "--data-dir", _folder, "--seed", "3", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot,
+            "--time-scale", WindowDriver.FastTime.ToString(CultureInfo.InvariantCulture));
+        var window = display.Xdotool.WindowOf(game);
+        display.Xdotool.Run("windowraise", window);
+        // Once the bid panel opens every seat holds its thirteen cards.
+        game.WaitForOutput("Bid panel open");
 
         Click(window, new Vector2(ThemeScreenBuilder.TabX[ThemeScreen.BackTab], ThemeScreenBuilder.TabY));
+        game.WaitForOutput($"Theme tab {ThemeScreen.BackTab} open", 1);
         // With the first back chosen the strip stands at its start.
         Click(window, ThemeScreenBuilder.ItemAtStart(ThemeScreen.BackTab, 1));
+        game.WaitForOutput($"Theme tab {ThemeScreen.BackTab}: item 1 chosen");
         Click(window, ThemeScreenBuilder.SaveAt);
+        game.WaitForOutput("Theme screen closed");
 
         Assert.Equal(0, game.WaitForExit());
         var image = Raylib.LoadImage(shot);
@@ -54,7 +56,7 @@ public sealed class ThemeWindowTests : IDisposable
     [DisplayFact]
     public void A_screen_that_does_not_exist_is_said_and_fails_the_run()
     {
-        using var game = GameProcess.Start("--scene", MainScene.Name, "--screen", "Prefabs/Pages/Nowhere", "--size", $"{Width}x{Height}",
+        using var game = display.Start("--scene", MainScene.Name, "--screen", "Prefabs/Pages/Nowhere", "--size", $"{Width}x{Height}",
             "--data-dir", _folder, "--frames", "30");
 
         Assert.NotEqual(0, game.WaitForExit());
@@ -74,12 +76,10 @@ public sealed class ThemeWindowTests : IDisposable
         return blue / (float)(area.Width * area.Height);
     }
 
-    private static void Click(string window, Vector2 canvasPoint)
+    private void Click(string window, Vector2 canvasPoint)
     {
         var at = CanvasView.Fit(Width, Height).ToWindow(canvasPoint);
-        Xdotool.Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run("click", "1");
-        // A frame or two for the click to land, and the tab to settle.
-        Thread.Sleep(400);
+        display.Xdotool.Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
+        display.Xdotool.Run("click", "1");
     }
 }

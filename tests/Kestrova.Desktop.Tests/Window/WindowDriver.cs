@@ -5,22 +5,24 @@ using Kestrova.Desktop.Rendering;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>
-/// The game in a 720 x 1280 window, clicked and typed at through the real X server. Links the game opens land in
+/// The game in a 720 x 1280 window on a class's own display, clicked and typed at through its X server, and waited
+/// on by what it logs (<see cref="WaitForLog"/>, <see cref="Shown"/>, <see cref="Closed"/>), never by the clock.
+/// It plays <see cref="FastTime"/> times faster than a player's game. Links the game opens land in
 /// <see cref="OpenedLinks"/>: a stand-in for the system's opener is first on the game's path.
 /// </summary>
 internal sealed class WindowDriver : IDisposable
 {
     public const int Width = 720;
     public const int Height = 1280;
-    /// <summary>Longer than any screen's pop-in or pop-out.</summary>
-    public static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.2);
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Game seconds per real second: what is checked is order and content, not the game's pace.</summary>
+    public const int FastTime = 8;
 
     private readonly CanvasView _view = CanvasView.Fit(Width, Height);
+    private readonly Xdotool _xdotool;
     private readonly string _window;
     private readonly string _links;
 
-    public WindowDriver(string folder, string dataDir, string scene)
+    public WindowDriver(XDisplay display, string folder, string dataDir, string scene, params string[] more)
     {
         var bin = Directory.CreateDirectory(Path.Combine(folder, "bin")).FullName;
         _links = Path.Combine(folder, "opened.txt");
@@ -28,61 +30,50 @@ internal sealed class WindowDriver : IDisposable
         File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{_links}'\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var path = bin + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
-        Game = GameProcess.StartWith(new Dictionary<string, string?> { ["PATH"] = path },
-            "--scene", scene, "--size", $"{Width}x{Height}", "--data-dir", dataDir, "--seed", "1");
+        _xdotool = display.Xdotool;
+        Game = display.Start(new Dictionary<string, string?> { ["PATH"] = path },
+            ["--scene", scene, "--size", $"{Width}x{Height}", "--data-dir", dataDir, "--seed", "1", "--time-scale", Number(FastTime), .. more]);
         Game.WaitForOutput("First frame drawn");
-        _window = Xdotool.WindowOf(Game);
-        Thread.Sleep(Settle);
+        _window = _xdotool.WindowOf(Game);
     }
 
     public GameProcess Game { get; }
 
     public IReadOnlyList<string> OpenedLinks => File.Exists(_links) ? File.ReadAllLines(_links) : [];
 
-    /// <summary>A press and release of the left button on a canvas point, a few frames apart.</summary>
-    public void Click(Vector2 canvasPoint, bool settle = true)
+    /// <summary>The log line of a screen made from <paramref name="template"/> starting to open.</summary>
+    public static string Opens(string template) => $"Screen \"{template}\" opens";
+
+    /// <summary>The log line of a screen whose every part has popped in: its buttons answer from now on.</summary>
+    public static string Shown(string template) => $"Screen \"{template}\" shown";
+
+    /// <summary>The log line of a shown screen at rest again after something of it moved (a dialog of its own popped in).</summary>
+    public static string Settled(string template) => $"Screen \"{template}\" settled";
+
+    /// <summary>The log line of a screen gone, its pop-out finished.</summary>
+    public static string Closed(string template) => $"Screen \"{template}\" closed";
+
+    /// <summary>A press and release of the left button on a canvas point. Wait for what it does before the next.</summary>
+    public void Click(Vector2 canvasPoint)
     {
         var at = _view.ToWindow(canvasPoint);
-        Xdotool.Run("mousemove", "--window", _window, Number(at.X), Number(at.Y));
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(50);
-        Xdotool.Run("mouseup", "1");
-        Thread.Sleep(settle ? Settle : TimeSpan.FromSeconds(0.3));
+        _xdotool.Run("mousemove", "--window", _window, Number(at.X), Number(at.Y));
+        _xdotool.Run("click", "1");
     }
 
-    public void Key(string key)
-    {
-        Xdotool.Run("key", "--window", _window, key);
-        Thread.Sleep(Settle);
-    }
+    public void Key(string key) => _xdotool.Run("key", "--window", _window, key);
 
     /// <summary>The window manager closes the window, as its close button does; the game quits.</summary>
     public void CloseWindow()
     {
-        Xdotool.Run("key", "--window", _window, "alt+F4");
+        _xdotool.Run("key", "--window", _window, "alt+F4");
         Assert.Equal(0, Game.WaitForExit());
     }
 
-    public int Count(string fragment)
-    {
-        var output = Game.Output;
-        var count = 0;
-        for (var at = output.IndexOf(fragment, StringComparison.Ordinal); at >= 0; at = output.IndexOf(fragment, at + fragment.Length, StringComparison.Ordinal))
-            count++;
-        return count;
-    }
+    public int Count(string fragment) => Game.Count(fragment);
 
-    /// <summary>Waits until the output holds <paramref name="fragment"/> at least <paramref name="count"/> times.</summary>
-    public void WaitFor(string fragment, int count = 1)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Count(fragment) < count)
-        {
-            if (Game.HasExited || clock.Elapsed > Patience)
-                Assert.Fail($"Waited for \"{fragment}\" x{count}, saw it {Count(fragment)} times. Output:\n{Game.Output}");
-            Thread.Sleep(50);
-        }
-    }
+    /// <summary>Waits until the game has logged <paramref name="fragment"/> at least <paramref name="count"/> times.</summary>
+    public void WaitForLog(string fragment, int count = 1) => Game.WaitForOutput(fragment, count);
 
     private static string Number(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 

@@ -6,8 +6,7 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The real game in a real window under the current X display, driven by the real mouse and keyboard.</summary>
-[Collection(WindowCollection.Name)]
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const int Width = 720;
     private const int Height = 1280;
@@ -24,7 +23,7 @@ public sealed class WindowTests : IDisposable
     private void AssertScreenshotDrawn(string scene)
     {
         var shot = Path.Combine(_folder, scene + ".png");
-        using var game = GameProcess.Start(SceneArgs(scene, "--frames", "30", "--screenshot", shot));
+        using var game = display.Start(SceneArgs(scene, "--frames", "30", "--screenshot", shot));
 
         Assert.Equal(0, game.WaitForExit());
 
@@ -47,7 +46,7 @@ public sealed class WindowTests : IDisposable
         // A folder inside a file can never be made.
         var inFile = Path.Combine(_folder, "notes.txt");
         File.WriteAllText(inFile, "");
-        using var game = GameProcess.Start(GameArgs("--frames", "3", "--screenshot", Path.Combine(inFile, "shot.png")));
+        using var game = display.Start(GameArgs("--frames", "3", "--screenshot", Path.Combine(inFile, "shot.png")));
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Contains("The screenshot could not be written", game.Output);
@@ -57,24 +56,24 @@ public sealed class WindowTests : IDisposable
     [DisplayFact(needsXdotool: true)]
     public void Clicks_and_keys_reach_the_game_through_the_window()
     {
-        using var game = GameProcess.Start(GameArgs());
+        using var game = display.Start(GameArgs());
         game.WaitForOutput("First frame drawn");
-        var window = Xdotool.WindowOf(game);
+        var window = display.Xdotool.WindowOf(game);
         var next = CanvasView.Fit(Width, Height).ToWindow(GalleryScene.NextButton);
-        Xdotool.Run("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
+        display.Xdotool.Run("mousemove", "--window", window, ((int)next.X).ToString(CultureInfo.InvariantCulture), ((int)next.Y).ToString(CultureInfo.InvariantCulture));
 
         // A click whose press and release reach the window together, as a quick tap does.
-        Xdotool.Run("click", "1");
+        display.Xdotool.Run("click", "1");
         game.WaitForOutput("Gallery page 2:");
         // A press held for a few frames.
-        Xdotool.Run("mousedown", "1");
+        display.Xdotool.Run("mousedown", "1");
         Thread.Sleep(60);
-        Xdotool.Run("mouseup", "1");
+        display.Xdotool.Run("mouseup", "1");
         game.WaitForOutput("Gallery page 3:");
         // Keys: Right turns a page, Escape (the back key) quits the gallery.
-        Xdotool.Run("key", "Right");
+        display.Xdotool.Run("key", "Right");
         game.WaitForOutput("Gallery page 4:");
-        Xdotool.Run("key", "Escape");
+        display.Xdotool.Run("key", "Escape");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains("Closed after", game.Output);
@@ -83,16 +82,17 @@ public sealed class WindowTests : IDisposable
     [DisplayFact(needsWindowManager: true)]
     public void A_minimised_window_holds_the_game_where_it_was_until_it_is_restored()
     {
-        using var game = GameProcess.Start("--scene", "Main", "--autoplay", "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1");
+        using var game = display.Start("--scene", "Main", "--autoplay", "--size", $"{Width}x{Height}", "--data-dir", _folder, "--seed", "1",
+            "--time-scale", WindowDriver.FastTime.ToString(CultureInfo.InvariantCulture));
         game.WaitForOutput(TrickWon);
-        var window = Xdotool.WindowOf(game);
+        var window = display.Xdotool.WindowOf(game);
 
-        Xdotool.Run("windowminimize", window);
+        display.Xdotool.Run("windowminimize", window);
         game.WaitForOutput("Window minimised");
-        // Autoplay finishes a trick in about three seconds.
-        Thread.Sleep(6000);
+        // Not a settle but the time away: autoplay finishes a trick in about three game seconds, so two would be done.
+        Thread.Sleep(TimeSpan.FromSeconds(6.0 / WindowDriver.FastTime));
         var tricksAway = game.Count(TrickWon);
-        Xdotool.Run("windowmap", window);
+        display.Xdotool.Run("windowmap", window);
         game.WaitForOutput("Window restored");
         game.WaitForOutput(TrickWon, tricksAway + 1);
 

@@ -286,4 +286,17 @@ public sealed class TweenTests
         Assert.Equal(150, _rt.Tweens.Count);
         Assert.Equal(withoutTweens, withTweens);
     }
+
+    [Fact]
+    public void A_tween_counts_as_under_its_node_and_every_node_above_it_until_it_ends()
+    {
+        var hand = new Node(_rt, "Hand");
+        var other = new Node(_rt, "Other");
+        _node.SetParent(hand);
+        _node.TweenScale(2, 0.5f).SetDelay(0.5f);
+
+        Assert.Equal((true, true, false), (_rt.Tweens.AnyUnder(_node), _rt.Tweens.AnyUnder(hand), _rt.Tweens.AnyUnder(other)));
+        Step(60);
+        Assert.Equal((false, false), (_rt.Tweens.AnyUnder(_node), _rt.Tweens.AnyUnder(hand)));
+    }
 }

@@ -20,11 +20,14 @@ public sealed class StrengthTests
         public void BidPlaced(SpadesTable table, int seat) => Bids[^1][seat] = (int)table.playerOrder[seat].bid;
     }
 
+    // The stream stays the classic one at any budget; the Expert's strength is the benchmark's to measure.
+    private static readonly ExpertBudget Quick = ExpertBudget.Untimed with { PlaySamples = 16, BidSamples = 16 };
+
     private static DealLog Play(bool teamMode, int seed, params int[] expertSeats)
     {
         var log = new DealLog();
         var table = new SpadesTable(teamMode, new SeededRandom(seed)) { Events = log };
-        foreach (var seat in expertSeats) table.SetStrength(seat, ComputerStrength.Expert, seed);
+        foreach (var seat in expertSeats) table.SetStrength(seat, ComputerStrength.Expert, seed, Quick);
         new GameLoop(table).Play();
         return log;
     }

@@ -80,6 +80,7 @@ public sealed class ReplayView : Behaviour
         Paused = true;
         step();
         Refresh();
+        Runtime.Platform.Log.Info("Replay moved by a key");
     }
 
     private void Refresh()

@@ -78,8 +78,9 @@ public sealed class HowToPlayView : Behaviour
     /// <summary>The counter, the dots and the buttons follow the page shown.</summary>
     public void UpdatePages(int page)
     {
-        if (pageText is not null)
-            pageText.Value = (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + PageCount.ToString(CultureInfo.InvariantCulture);
+        var counter = (page + 1).ToString(CultureInfo.InvariantCulture) + "/" + PageCount.ToString(CultureInfo.InvariantCulture);
+        if (pageText is not null) pageText.Value = counter;
+        Runtime.Platform.Log.Info("How to play page " + counter);
         for (var i = 0; i < points.Length; i++)
         {
             if (points[i].ChildCount < 2) continue;

@@ -24,6 +24,13 @@ public sealed class PopupScreen : Behaviour
     /// <summary>Set for a screen with no view of its own to pop its panel in.</summary>
     public bool popPanel;
 
+    // The log says when what moves on the screen comes to rest, so its buttons stand where they answer a click:
+    // "shown" once its pop-in is over, "settled" after each later movement (a dialog of its own popping in).
+    private bool _moving;
+    private bool _shown;
+    // What sits under the screen starts in the frame after it, with pop-ins of its own.
+    private bool _firstFrame = true;
+
     public long Order { get; private set; }
     public bool IsClosing { get; private set; }
 
@@ -38,6 +45,21 @@ public sealed class PopupScreen : Behaviour
         if (group is null) return;
         group.Alpha = 0;
         group.TweenAlpha(1, FadeSeconds).SetUnscaled();
+    }
+
+    protected override void Update()
+    {
+        if (IsClosing) return;
+        if (Runtime.Tweens.AnyUnder(Node) || _firstFrame)
+        {
+            _moving = true;
+            _firstFrame = false;
+            return;
+        }
+        if (!_moving) return;
+        _moving = false;
+        Runtime.Platform.Log.Info($"Screen \"{template}\" {(_shown ? "settled" : "shown")}");
+        _shown = true;
     }
 
     /// <summary>
