@@ -29,6 +29,22 @@ public sealed partial class SpadesNewGamePage
         foreach (var p in playerOrder) LogDebug($"Seat {p.myIndex} bids {p.bid}");
     }
 
+    /// <summary>
+    /// A saved bidding goes on where it stopped: the computer seats keep the bids they drew, so leaving and coming
+    /// back never draws new ones. Only a bidding saved before they bid starts from its beginning.
+    /// </summary>
+    private void ContinueSavedBidding()
+    {
+        if (!playerOrder.Skip(1).All(static p => p.chooseBid))
+        {
+            StartRoutine(BidProcess());
+            return;
+        }
+        if (firstPlayer != 0) UIManager.Instance?.ShowBidAnima();
+        if (playerOrder[0].chooseBid) StartRoutine(StartPlayAfterBid());
+        else PlayerBid();
+    }
+
     /// <summary>No tricks, no bids, none placed; team mode also clears the seats' bags.</summary>
     public void ClearBid()
     {

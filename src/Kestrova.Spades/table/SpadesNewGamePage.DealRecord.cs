@@ -19,4 +19,15 @@ public sealed partial class SpadesNewGamePage
         else
             Runtime.Platform.Log.Warning($"The saved game's deal record is left out ({(problem.Length > 0 ? problem : "another deal's")}).");
     }
+
+    /// <summary>
+    /// A trick saved while it was collected is credited already; an older save may have kept it out of the deal
+    /// record, which takes it from the table then. A record that disagrees with the table otherwise is left out.
+    /// </summary>
+    private void CatchUpDealRecord(int leader)
+    {
+        if (!_deals.HasDeal || _deals.CatchUp(Core, leader, allCards.ConvertAll(CardText))) return;
+        _deals.Forget();
+        Runtime.Platform.Log.Warning("The saved game's deal record is left out (its tricks disagree with the table's).");
+    }
 }

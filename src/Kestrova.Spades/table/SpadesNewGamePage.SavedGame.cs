@@ -13,6 +13,12 @@ public sealed partial class SpadesNewGamePage
     private const float HiddenCardScale = 0.4f;
     private const double CoverSeconds = 1.5;
 
+    /// <summary>This game has been saved at least once (or was resumed), so it is counted as played.</summary>
+    private bool _countedAsPlayed;
+
+    /// <summary>A resumed game waits under the cover; the turn loop and the clock wait with it.</summary>
+    private bool _underCover;
+
     /// <summary>A card as the record keeps it, e.g. "Spade|14" for the Ace of spades.</summary>
     public static string CardText(PokerCard card) =>
         card.CardSuit + CardSeparator.ToString() + card.CardNumber.ToString(CultureInfo.InvariantCulture);
@@ -50,6 +56,11 @@ public sealed partial class SpadesNewGamePage
         data.playNum = 0;
         data.deal_record = "";
         if (data.state == GameState.LevelClear) return;
+        if (!_countedAsPlayed)
+        {
+            _countedAsPlayed = true;
+            Progress.GameStarted();
+        }
 
         data.first_player = firstPlayer;
         data.round = round;
@@ -107,6 +118,7 @@ public sealed partial class SpadesNewGamePage
         if (SavedGameToResume(record) is not { } data) return false;
 
         hasData = true;
+        _countedAsPlayed = true;
         leftList = NewLeftList();
         // The dealer is not kept; the next deal moves on from 0.
         dealer = 0;
@@ -139,6 +151,7 @@ public sealed partial class SpadesNewGamePage
         }
         round = data.round;
         RestoreDealRecord(data);
+        if (data.state != GameState.Win) CatchUpDealRecord(data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer);
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
@@ -148,10 +161,8 @@ public sealed partial class SpadesNewGamePage
         hud?.UpdatePoints();
         hud?.UpdateRoundPoints();
         deckState = (DeckState)data.deckState;
-        var saved = data.state;
-        // The turn loop waits under the cover.
-        record.state = saved == GameState.Start ? GameState.Pause : saved;
-        StartRoutine(ContinueAfterCover(saved));
+        record.state = data.state;
+        StartRoutine(ContinueAfterCover(data.state));
         return true;
     }
 
@@ -177,9 +188,11 @@ public sealed partial class SpadesNewGamePage
 
     private IEnumerator ContinueAfterCover(GameState saved)
     {
+        _underCover = true;
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
+        _underCover = false;
         ContinueSavedGame(saved);
         Progress.GameResumed();
     }
@@ -189,9 +202,8 @@ public sealed partial class SpadesNewGamePage
         switch (saved)
         {
             case GameState.Bid:
-                // The hands stay; the bids are asked afresh.
                 deckState = DeckState.roundStart;
-                StartRoutine(BidProcess());
+                ContinueSavedBidding();
                 return;
             case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
                 FinishSavedScoring();
