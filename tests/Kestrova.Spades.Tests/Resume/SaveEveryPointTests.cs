@@ -21,6 +21,8 @@ public sealed class SaveEveryPointTests
             && t.allCards.Count(c => c.CardSuit == Suit.Spade) == 1),
         ("deal scored", (t, d) => d.state == GameState.Win && t.playerOrder.All(p => p.hand.Count == 0)),
         ("result shown", (t, d) => t.Runtime.FindBehaviour<GameComplete>() is { submit: false }),
+        ("new game being dealt", (t, d) => d.state == GameState.LevelClear && d.statistics_game_played_cash == 1 && t.round == 1
+            && t.playerOrder[0].hand.Count is > 0 and < SpadesNewGamePage.HandSize),
         ("new game started before the first bid", (t, d) => d.state == GameState.Bid && d.statistics_game_played_cash == 1 && t.round == 1
             && t.bidPanel is { ActiveInHierarchy: true } && !t.playerOrder[0].chooseBid),
     ];
@@ -48,8 +50,10 @@ public sealed class SaveEveryPointTests
                 var what = $"save {index} ({whole.Labels[index]}, deal {saved.round}, {saved.state})";
                 if (saved.state == GameState.LevelClear)
                 {
-                    // A finished game: nothing is left to play, and a new best score is stored already.
-                    if (whole.Labels[index] == "result shown") Assert.Equal(whole.BestScore, saved.bestScore_2round_all);
+                    // A finished game, or the next not saved yet: nothing is left to play, only the finished game is
+                    // counted, and once the result shows its best score is stored.
+                    Assert.True(saved.statistics_game_played == 1, what);
+                    if (index >= whole.Labels.IndexOf("result shown")) Assert.True(saved.bestScore_2round_all == whole.BestScore, what);
                     continue;
                 }
                 var resumed = Run(new SnapshotStore(save), teamMode, seed, saved);
