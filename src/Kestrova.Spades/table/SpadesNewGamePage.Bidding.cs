@@ -40,9 +40,14 @@ public sealed partial class SpadesNewGamePage
             StartRoutine(BidProcess());
             return;
         }
+        // Once the human has bid, the bubbles were put away and the play is about to begin.
+        if (playerOrder[0].chooseBid)
+        {
+            StartRoutine(StartPlayAfterBid());
+            return;
+        }
         if (firstPlayer != 0) UIManager.Instance?.ShowBidAnima();
-        if (playerOrder[0].chooseBid) StartRoutine(StartPlayAfterBid());
-        else PlayerBid();
+        PlayerBid();
     }
 
     /// <summary>No tricks, no bids, none placed; team mode also clears the seats' bags.</summary>
