@@ -27,6 +27,8 @@ public sealed partial class SpadesNewGamePage
             UIManager.Instance?.UpdateTrick(false);
         }
         foreach (var p in playerOrder) LogDebug($"Seat {p.myIndex} bids {p.bid}");
+        // Saved once the computer seats have bid: a game closed now comes back with this hand and these bids.
+        SaveProgress();
     }
 
     /// <summary>

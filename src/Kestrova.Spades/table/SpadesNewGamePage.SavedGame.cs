@@ -81,7 +81,10 @@ public sealed partial class SpadesNewGamePage
         var trick = Core.currentRound;
         if (!collected)
             for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
-        foreach (var card in allCards) data.all_card.Add(CardText(card));
+        // While a deal is dealt out the scene's list is its deck: only cards the rules count as played are kept.
+        var unplayed = Core.leftList;
+        foreach (var card in allCards)
+            if (card.IsCard && !unplayed.Contains(card.Card)) data.all_card.Add(CardText(card));
         data.your_team_points_round = your_team_points_round1;
         data.opponent_team_points_round = opponent_team_points_round1;
         data.your_team_bags_round = your_team_bags_round1;
@@ -95,8 +98,9 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>
     /// Stores the record with the game as it stands. Besides going to the background and quitting, the table saves
-    /// after each collected trick and each scored deal (and so at the end of a game): a desktop game is rarely sent
-    /// to the background and may be killed, and then it loses at most the trick in progress.
+    /// once the computer seats have bid, after each collected trick and each scored deal (and so at the end of a
+    /// game): a desktop game is rarely sent to the background and may be killed, and then it loses at most the trick
+    /// in progress.
     /// </summary>
     private void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
 

@@ -90,14 +90,14 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         session.Host.RunUntil(() => Session.Table.allCards.Count > played + 4, 2000, "a trick played on");
     }
 
-    /// <summary>A game killed before anything of it was saved was never played; once saved it counts once.</summary>
+    /// <summary>A game killed while its first deal is dealt, before anything of it was saved, was never played; once saved it counts once.</summary>
     [Fact]
     public void Games_killed_before_their_first_save_are_not_counted()
     {
         for (var kill = 0; kill < 4; kill++)
         {
             var killed = new Session(_store, teamMode: false, seed: 10 + kill);
-            killed.Host.RunUntil(() => BiddingOpen(Session.Table, HTGameData.Instance), 2000, "the human's bid");
+            killed.Host.RunUntil(() => Session.Table.playerOrder[0].hand.Count is > 0 and < SpadesNewGamePage.HandSize, 2000, "the deal");
             Session.ForgetRecords();
         }
         var session = new Session(_store, teamMode: false, seed: 3);

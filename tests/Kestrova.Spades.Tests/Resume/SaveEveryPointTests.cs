@@ -19,7 +19,7 @@ public sealed class SaveEveryPointTests
         ("trick collected", (t, d) => d.state == GameState.Start && t.deckState == SpadesNewGamePage.DeckState.waiting && !t.currentRound.Exists(c => c.Node.IsDestroyed)),
         ("spades broken", (t, d) => d.state == GameState.Start && t.moveAnima && t.currentRound.Count > 0 && t.currentRound[^1].CardSuit == Suit.Spade
             && t.allCards.Count(c => c.CardSuit == Suit.Spade) == 1),
-        ("deal scored", (t, d) => d.state == GameState.Win && t.playerOrder.All(p => p.hand.Count == 0)),
+        ("deal scored", (t, d) => d.state == GameState.Win && t.playerOrder.All(p => p.hand.Count == 0) && t.playerOrder.Sum(p => p.trick) == SpadesNewGamePage.HandSize),
         ("result shown", (t, d) => t.Runtime.FindBehaviour<GameComplete>() is { submit: false }),
         ("new game being dealt", (t, d) => d.state == GameState.LevelClear && d.statistics_game_played_cash == 1 && t.round == 1
             && t.playerOrder[0].hand.Count is > 0 and < SpadesNewGamePage.HandSize),
@@ -83,7 +83,7 @@ public sealed class SaveEveryPointTests
 
     /// <summary>
     /// Plays unattended until the second game's first bid is placed, saving at each resume point the first time it
-    /// holds; a game resumed from <paramref name="resumed"/> in the first game plays only until that deal is over.
+    /// holds in each deal; a game resumed from <paramref name="resumed"/> in the first game plays only until that deal is over.
     /// </summary>
     private static Outcome Run(SnapshotStore store, bool teamMode, int seed, HTGameData? resumed)
     {
@@ -91,6 +91,7 @@ public sealed class SaveEveryPointTests
         var session = new Session(store, teamMode, seed);
         var labels = Enumerable.Repeat("the table's opening", store.Saves.Count).ToList();
         var pointsSaved = new List<string>();
+        var taken = new HashSet<string>();
         var deals = new Dictionary<int, string>();
         var secondGameBids = "";
         var bestScore = 0;
@@ -110,8 +111,11 @@ public sealed class SaveEveryPointTests
             var data = HTGameData.Instance;
             foreach (var (name, holds) in ResumePoints)
             {
-                if (resumed is not null || pointsSaved.Contains(name) || !holds(table, data)) continue;
-                pointsSaved.Add(name);
+                // Each point once in every deal.
+                var moment = $"{name} in game {data.statistics_game_played_cash + 1}, deal {table.round}";
+                if (resumed is not null || taken.Contains(moment) || !holds(table, data)) continue;
+                taken.Add(moment);
+                if (!pointsSaved.Contains(name)) pointsSaved.Add(name);
                 saves = store.Saves.Count;
                 session.Host.Runtime.FindBehaviour<GameRoot>()!.DataSave("");
                 for (var i = saves; i < store.Saves.Count; i++) labels.Add(name);
