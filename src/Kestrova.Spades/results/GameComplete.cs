@@ -113,6 +113,8 @@ public sealed class GameComplete : Behaviour
         Beats(total, ref data.bestScore_2round_week);
         SetText(best_score, Number(data.bestScore_2round_all));
         SetText(best_score_daily, Number(data.bestScore_2round_daily));
+        // Stored as soon as it is set: a game closed on this screen keeps its best score.
+        Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
     }
 
     /// <summary>Sound, the figure's entrance, a strong vibration, then the reveal.</summary>

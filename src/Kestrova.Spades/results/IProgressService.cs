@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 /// </summary>
 public interface IProgressService
 {
-    /// <summary>A new game starts: a game played, on today's date.</summary>
+    /// <summary>A new game is saved for the first time: a game played, on today's date.</summary>
     void GameStarted();
 
     /// <summary>A saved game goes on: today is a day played.</summary>

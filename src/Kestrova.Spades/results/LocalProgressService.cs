@@ -4,7 +4,8 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The desktop's progress service: it counts every statistic itself from the table's events, earns each badge
-/// the moment its statistic reaches its goal (by <see cref="ProgressClock"/>), and stores the record at once.
+/// the moment its statistic reaches its goal (by <see cref="ProgressClock"/>). What the table tells changes the record
+/// in memory only: the table saves once its step is complete, so a save never catches it half-way through one.
 /// </summary>
 public sealed class LocalProgressService(GameRuntime runtime) : IProgressService
 {
@@ -100,11 +101,10 @@ public sealed class LocalProgressService(GameRuntime runtime) : IProgressService
         Save();
     }
 
-    private void Settle(HTGameData data, DateTime now)
+    private static void Settle(HTGameData data, DateTime now)
     {
         BadgeBook.Reload(data);
         BadgeBook.Update(data, now);
-        Save();
     }
 
     private DateTime Now() => ProgressClock.Now(runtime);

@@ -27,6 +27,29 @@ public sealed partial class SpadesNewGamePage
             UIManager.Instance?.UpdateTrick(false);
         }
         foreach (var p in playerOrder) LogDebug($"Seat {p.myIndex} bids {p.bid}");
+        // Saved once the computer seats have bid: a game closed now comes back with this hand and these bids.
+        SaveProgress();
+    }
+
+    /// <summary>
+    /// A saved bidding goes on where it stopped: the computer seats keep the bids they drew, so leaving and coming
+    /// back never draws new ones. Only a bidding saved before they bid starts from its beginning.
+    /// </summary>
+    private void ContinueSavedBidding()
+    {
+        if (!playerOrder.Skip(1).All(static p => p.chooseBid))
+        {
+            StartRoutine(BidProcess());
+            return;
+        }
+        // Once the human has bid, the bubbles were put away and the play is about to begin.
+        if (playerOrder[0].chooseBid)
+        {
+            StartRoutine(StartPlayAfterBid());
+            return;
+        }
+        if (firstPlayer != 0) UIManager.Instance?.ShowBidAnima();
+        PlayerBid();
     }
 
     /// <summary>No tricks, no bids, none placed; team mode also clears the seats' bags.</summary>

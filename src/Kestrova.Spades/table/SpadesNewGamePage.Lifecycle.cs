@@ -52,6 +52,8 @@ public sealed partial class SpadesNewGamePage
     protected override void Update()
     {
         var data = HTGameData.Instance;
+        // A resumed game waits under its cover in the phase it was saved in, so a save there keeps that phase.
+        if (_underCover) return;
         if (data.state is GameState.Start or GameState.Bid) UIManager.Instance?.CalTime(Time.DeltaTime);
         if (data.state != GameState.Start) return;
 
@@ -129,8 +131,9 @@ public sealed partial class SpadesNewGamePage
         leftList = NewLeftList();
         allowPause = true;
         ClearGame(false);
+        // Counted as played once it is first saved: a game that never was is not counted however often it starts.
+        _countedAsPlayed = false;
         InitNewGame();
-        Progress.GameStarted();
     }
 
     /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>

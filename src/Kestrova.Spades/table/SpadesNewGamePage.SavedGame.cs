@@ -13,6 +13,12 @@ public sealed partial class SpadesNewGamePage
     private const float HiddenCardScale = 0.4f;
     private const double CoverSeconds = 1.5;
 
+    /// <summary>This game has been saved at least once (or was resumed), so it is counted as played.</summary>
+    private bool _countedAsPlayed;
+
+    /// <summary>A resumed game waits under the cover; the turn loop and the clock wait with it.</summary>
+    private bool _underCover;
+
     /// <summary>A card as the record keeps it, e.g. "Spade|14" for the Ace of spades.</summary>
     public static string CardText(PokerCard card) =>
         card.CardSuit + CardSeparator.ToString() + card.CardNumber.ToString(CultureInfo.InvariantCulture);
@@ -51,6 +57,11 @@ public sealed partial class SpadesNewGamePage
         data.deal_record = "";
         data.play_time = 0;
         if (data.state == GameState.LevelClear) return;
+        if (!_countedAsPlayed)
+        {
+            _countedAsPlayed = true;
+            Progress.GameStarted();
+        }
 
         data.play_time = UIManager.Instance?.clockTime ?? 0;
 
@@ -73,7 +84,10 @@ public sealed partial class SpadesNewGamePage
         var trick = Core.currentRound;
         if (!collected)
             for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
-        foreach (var card in allCards) data.all_card.Add(CardText(card));
+        // While a deal is dealt out the scene's list is its deck: only cards the rules count as played are kept.
+        var unplayed = Core.leftList;
+        foreach (var card in allCards)
+            if (card.IsCard && !unplayed.Contains(card.Card)) data.all_card.Add(CardText(card));
         data.your_team_points_round = your_team_points_round1;
         data.opponent_team_points_round = opponent_team_points_round1;
         data.your_team_bags_round = your_team_bags_round1;
@@ -87,8 +101,9 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>
     /// Stores the record with the game as it stands. Besides going to the background and quitting, the table saves
-    /// after each collected trick and each scored deal (and so at the end of a game): a desktop game is rarely sent
-    /// to the background and may be killed, and then it loses at most the trick in progress.
+    /// once the computer seats have bid, after each collected trick and each scored deal (and so at the end of a
+    /// game): a desktop game is rarely sent to the background and may be killed, and then it loses at most the trick
+    /// in progress.
     /// </summary>
     private void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
 
@@ -110,6 +125,7 @@ public sealed partial class SpadesNewGamePage
         if (SavedGameToResume(record) is not { } data) return false;
 
         hasData = true;
+        _countedAsPlayed = true;
         leftList = NewLeftList();
         // The dealer is not kept; the next deal moves on from 0.
         dealer = 0;
@@ -142,6 +158,7 @@ public sealed partial class SpadesNewGamePage
         }
         round = data.round;
         RestoreDealRecord(data);
+        if (data.state != GameState.Win) CatchUpDealRecord(data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer);
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
@@ -152,10 +169,8 @@ public sealed partial class SpadesNewGamePage
         hud?.UpdateRoundPoints();
         hud?.RestoreClock(data.play_time);
         deckState = (DeckState)data.deckState;
-        var saved = data.state;
-        // The turn loop waits under the cover.
-        record.state = saved == GameState.Start ? GameState.Pause : saved;
-        StartRoutine(ContinueAfterCover(saved));
+        record.state = data.state;
+        StartRoutine(ContinueAfterCover(data.state));
         return true;
     }
 
@@ -181,9 +196,11 @@ public sealed partial class SpadesNewGamePage
 
     private IEnumerator ContinueAfterCover(GameState saved)
     {
+        _underCover = true;
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
+        _underCover = false;
         ContinueSavedGame(saved);
         Progress.GameResumed();
     }
@@ -193,9 +210,8 @@ public sealed partial class SpadesNewGamePage
         switch (saved)
         {
             case GameState.Bid:
-                // The hands stay; the bids are asked afresh.
                 deckState = DeckState.roundStart;
-                StartRoutine(BidProcess());
+                ContinueSavedBidding();
                 return;
             case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
                 FinishSavedScoring();

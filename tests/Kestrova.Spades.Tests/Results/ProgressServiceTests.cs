@@ -48,7 +48,8 @@ public sealed class ProgressServiceTests : IDisposable
         Assert.True(BadgeRecord.IsEarned(value));
         Assert.Equal(progress.Clock.Now, BadgeRecord.EarnedAt(value));
         Assert.True(ProgressHost.Data.statistics_total_complete > before);
-        // Stored at once: a fresh start reads the badge and its date.
+        // Counted in memory; the table's next save stores it, and a fresh start reads the badge and its date.
+        ProgressHost.Data.Save();
         Assert.Equal(value, progress.Stored().archieve_dict[key]);
     }
 
@@ -173,6 +174,7 @@ public sealed class ProgressServiceTests : IDisposable
         ProgressHost.Data.archive_string = "NIL_1#1/2/2025 9:30:00 AM|1&broken&GAME_WIN_10#1/3/2025 9:30:00 AM|1";
 
         progress.Service.SpadesBroken();
+        ProgressHost.Data.Save();
 
         var stored = progress.Stored();
         Assert.Equal(new DateTime(2025, 1, 3, 9, 30, 0), BadgeRecord.EarnedAt(stored.archieve_dict["GAME_WIN_10"]));

@@ -15,7 +15,7 @@ public sealed class AutoPlayer : Behaviour
     private SpadesNewGamePage? _table;
     private float _waited;
 
-    private enum Move { None, PickBid, PlaceBid, PlayCard, Submit }
+    private enum Move { None, PickBid, PlaceBid, PlayCard, Submit, Resume }
 
     protected override void Awake()
     {
@@ -30,20 +30,23 @@ public sealed class AutoPlayer : Behaviour
 
     protected override void Update()
     {
-        var due = _table is null ? Move.None : Due(_table, Runtime.FindBehaviour<GameComplete>());
+        var due = _table is null ? Move.None : Due(_table, Runtime.FindBehaviour<GameComplete>(), Runtime.FindBehaviour<ResumeView>());
         if (due == Move.None)
         {
             _waited = 0;
             return;
         }
-        _waited += Time.DeltaTime;
+        // The resume screen holds the table's time still; its own clock is the real one.
+        _waited += due == Move.Resume ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_waited < ThinkingTime) return;
         _waited = 0;
         Act(_table!, due);
     }
 
-    private static Move Due(SpadesNewGamePage table, GameComplete? result)
+    private static Move Due(SpadesNewGamePage table, GameComplete? result, ResumeView? resume)
     {
+        // A game saved while paused opens under the resume screen; an unattended run carries on through it.
+        if (resume is not null) return Move.Resume;
         // The result unlocks Submit once it has shown the total; submitting starts the next game.
         if (result is { submit: false }) return Move.Submit;
         var me = table.playerOrder[0];
@@ -72,6 +75,9 @@ public sealed class AutoPlayer : Behaviour
                 break;
             case Move.Submit:
                 Runtime.FindBehaviour<GameComplete>()?.ClickSubmit();
+                break;
+            case Move.Resume:
+                Runtime.FindBehaviour<ResumeView>()?.ClickClose();
                 break;
         }
     }
