@@ -32,15 +32,4 @@ public sealed partial class SpadesNewGamePage
             log.Warning($"The saved game's deal record lacked {caughtUp.Tricks.Count - deal.Tricks.Count} of the tricks played; they are put back from the cards played.");
         _deals.Restore(caughtUp);
     }
-
-    /// <summary>
-    /// A trick saved while it was collected is credited already; an older save may have kept it out of the deal
-    /// record, which takes it from the table then. A record that disagrees with the table otherwise is left out.
-    /// </summary>
-    private void CatchUpDealRecord(int leader)
-    {
-        if (!_deals.HasDeal || _deals.CatchUp(Core, leader, allCards.ConvertAll(CardText))) return;
-        _deals.Forget();
-        Runtime.Platform.Log.Warning("The saved game's deal record is left out (its tricks disagree with the table's).");
-    }
 }

@@ -158,7 +158,6 @@ public sealed partial class SpadesNewGamePage
         }
         round = data.round;
         RestoreDealRecord(data);
-        if (data.state != GameState.Win) CatchUpDealRecord(data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer);
         var hud = UIManager.Instance;
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);

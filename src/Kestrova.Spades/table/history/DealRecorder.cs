@@ -76,31 +76,6 @@ public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, boo
         _over = false;
     }
 
-    /// <summary>
-    /// Checks the deal so far against the table, whose cards <paramref name="played"/> are the deal's in playing order.
-    /// A trick the table has credited while the record lacks it (a record saved before it heard of the trick being
-    /// collected) is taken from the table. False when the two disagree in any other way.
-    /// </summary>
-    public bool CatchUp(SpadesTable table, int leader, IReadOnlyList<string> played)
-    {
-        var recorded = _tricks.SelectMany(static t => t.Cards).ToList();
-        if (recorded.Count > played.Count || !recorded.SequenceEqual(played.Take(recorded.Count))) return false;
-        var behind = new int[Seats];
-        for (var seat = 0; seat < Seats; seat++) behind[seat] = table.playerOrder[seat].trick;
-        foreach (var trick in _tricks) behind[trick.Credited]--;
-        var unrecorded = played.Count - recorded.Count;
-        if (behind.All(static n => n == 0)) return unrecorded <= Seats;
-        var credited = Array.IndexOf(behind, 1);
-        if (credited < 0 || behind.Sum() != 1 || unrecorded != Seats || table.currentRound.Count != Seats) return false;
-        var cards = new string[Seats];
-        for (var i = 0; i < Seats; i++) cards[i] = table.currentRound[i].ToString();
-        _tricks.Add(new TrickRecord(leader, cards, table.firstPlayer, credited));
-        return true;
-    }
-
-    /// <summary>Forgets the deal so far: a deal record that cannot be trusted is better left out.</summary>
-    public void Forget() => _dealt = null;
-
     private static IEnumerable<string> Texts(CardSet hand)
     {
         foreach (var card in hand) yield return card.ToString();
