@@ -19,19 +19,21 @@ public sealed class XDisplay : IDisposable
     {
         // -displayfd 1: the server picks a free display and writes its number on its output once it accepts clients.
         _server = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp");
-        _server.BeginErrorReadLine();
-        var number = _server.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
-        if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not start.");
-        Name = ":" + number.Trim();
-        Xdotool = new Xdotool(Name);
-        if (DisplayFactAttribute.ToolOnPath("openbox"))
+        try
         {
-            _windowManager = Start("openbox", Name);
-            _windowManager.BeginOutputReadLine();
-            _windowManager.BeginErrorReadLine();
-            WaitUntil(Xdotool.WindowManagerRuns, "openbox to take the display");
+            _server.BeginErrorReadLine();
+            var number = _server.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult();
+            if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not start.");
+            Name = ":" + number.Trim();
+            Xdotool = new Xdotool(Name);
+            if (DisplayFactAttribute.ToolOnPath("openbox")) _windowManager = StartWindowManager();
+            TestArtCache.WarmOn(this);
         }
-        TestArtCache.WarmOn(this);
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>The display's name, as DISPLAY takes it.</summary>
@@ -62,13 +64,27 @@ public sealed class XDisplay : IDisposable
         return Process.Start(start)!;
     }
 
-    private static void WaitUntil(Func<bool> condition, string what)
+    /// <summary>openbox on this display, started again should it quit before it takes the display (seen once under load).</summary>
+    private Process StartWindowManager()
     {
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var clock = Stopwatch.StartNew();
-        while (!condition())
+        while (true)
         {
-            if (clock.Elapsed > Patience) throw new TimeoutException($"Still waiting for {what} after {Patience.TotalSeconds} s.");
-            Thread.Sleep(50);
+            var windowManager = Start("openbox", Name);
+            windowManager.OutputDataReceived += (_, e) => { if (e.Data is { } line) said.Enqueue(line); };
+            windowManager.ErrorDataReceived += (_, e) => { if (e.Data is { } line) said.Enqueue(line); };
+            windowManager.BeginOutputReadLine();
+            windowManager.BeginErrorReadLine();
+            while (!windowManager.HasExited && clock.Elapsed < Patience)
+            {
+                if (Xdotool.WindowManagerRuns()) return windowManager;
+                Thread.Sleep(50);
+            }
+            if (!windowManager.HasExited) windowManager.Kill();
+            windowManager.Dispose();
+            if (clock.Elapsed >= Patience)
+                throw new TimeoutException($"openbox did not take the display {Name} in {Patience.TotalSeconds} s; it said: {string.Join(" | ", said)}");
         }
     }
 
