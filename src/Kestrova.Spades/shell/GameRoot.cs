@@ -77,8 +77,14 @@ public sealed class GameRoot : Behaviour
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Help)) KeysOverlay.Toggle(Runtime);
         else if (input.GetKeyDown(Key.Back)) Back();
-        else if (input.GetKeyDown(Key.Confirm) && KeyFocus.For(Runtime) is not { HasFocus: true })
-            PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
+        else if (input.GetKeyDown(Key.Confirm) && KeyFocus.For(Runtime) is not { HasFocus: true }) Confirm();
+    }
+
+    /// <summary>The confirm key presses the main button of the front-most screen: a theme screen's save before the popup under it.</summary>
+    private void Confirm()
+    {
+        if (FrontThemeScreen() is { } theme) theme.ClickSave();
+        else PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
     }
 
     /// <summary>
