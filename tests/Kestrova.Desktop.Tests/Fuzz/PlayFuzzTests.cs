@@ -19,6 +19,7 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
     {
         var (seeds, frames) = (FuzzBudget.Seeds(), FuzzBudget.Frames());
         var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var failures = new List<string>();
         var (wasTeamMode, wasAutoPlay, wasPauseLimit) = (Config.teamMode, Config.autoPlay, Config.pause_limit);
         var (wasMax, wasMin) = (Config.score_max, Config.score_min);
         try
@@ -28,7 +29,17 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
                 // Odd seeds play short games, so a short run reaches the result screen too.
                 (Config.score_max, Config.score_min) = seed % 2 == 1 ? (ShortGameEnd, -ShortGameEnd) : (wasMax, wasMin);
                 var player = new FuzzPlayer(seed);
-                player.Run(frames);
+                try
+                {
+                    player.Run(frames);
+                }
+                catch (FuzzFailure failure)
+                {
+                    // A long run names every seed that fails, not only the first.
+                    failures.Add(failure.Message);
+                    output.WriteLine(failure.Message);
+                    continue;
+                }
                 seen.UnionWith(player.Seen);
                 output.WriteLine($"seed {seed}: {player.Frames} frames, {player.StepsOfPlay} steps of play");
             }
@@ -41,6 +52,7 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
             CommonSetting.Reset();
         }
         output.WriteLine(string.Join(Environment.NewLine, seen));
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine + Environment.NewLine, failures));
         // A run of chosen seeds (a failure played again) need not pass everything the default run passes.
         var missed = Required.Except(seen).ToList();
         if (FuzzBudget.IsDefault) Assert.Empty(missed);
