@@ -83,8 +83,9 @@ public sealed class GameRoot : Behaviour
     /// <summary>The confirm key presses the main button of the front-most screen: a theme screen's save before the popup under it.</summary>
     private void Confirm()
     {
-        if (FrontThemeScreen() is { } theme) theme.ClickSave();
-        else PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
+        var popup = PopupScreen.Front(Runtime, _screens);
+        if (FrontThemeScreen(popup) is { } theme) theme.ClickSave();
+        else popup?.confirm?.Invoke();
     }
 
     /// <summary>
@@ -95,12 +96,13 @@ public sealed class GameRoot : Behaviour
     private void Back()
     {
         if (Runtime.FindWithTag(PlayingTutor.ScreenTag) is not null) return;
-        if (FrontThemeScreen() is { } theme)
+        var popup = PopupScreen.Front(Runtime, _screens);
+        if (FrontThemeScreen(popup) is { } theme)
         {
             theme.ClickCancel();
             return;
         }
-        if (PopupScreen.Front(Runtime, _screens)?.back is { } close)
+        if (popup?.back is { } close)
         {
             close();
             return;
@@ -108,8 +110,10 @@ public sealed class GameRoot : Behaviour
         if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
     }
 
-    private ThemeScreen? FrontThemeScreen()
+    /// <summary>A theme screen in front of <paramref name="popup"/>: it stands over the screens of its own layer, below the higher ones.</summary>
+    private ThemeScreen? FrontThemeScreen(PopupScreen? popup)
     {
+        if (popup is not null && popup.Layer > ThemeScreen.DrawOrder) return null;
         _themeScreens.Clear();
         Runtime.FindBehaviours(_themeScreens);
         var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);

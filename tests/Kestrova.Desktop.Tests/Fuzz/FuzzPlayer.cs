@@ -302,7 +302,7 @@ internal sealed class FuzzPlayer
         _host.Runtime.FindBehaviours(_screens);
         PopupScreen? front = null;
         foreach (var screen in _screens)
-            if (!screen.Node.IsDestroyed && (front is null || screen.Order > front.Order)) front = screen;
+            if (!screen.Node.IsDestroyed && (front is null || screen.IsInFrontOf(front))) front = screen;
         return front;
     }
 
