@@ -53,7 +53,7 @@ public sealed partial class SpadesNewGamePage
     {
         var data = HTGameData.Instance;
         if (data.state is GameState.Start or GameState.Bid) UIManager.Instance?.CalTime(Time.DeltaTime);
-        if (data.state != GameState.Start) return;
+        if (data.state != GameState.Start || UnderResumeCover) return;
 
         if (deckState == DeckState.roundStart)
         {

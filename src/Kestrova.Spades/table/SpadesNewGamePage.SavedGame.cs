@@ -151,6 +151,7 @@ public sealed partial class SpadesNewGamePage
         var saved = data.state;
         // The turn loop waits under the cover.
         record.state = saved == GameState.Start ? GameState.Pause : saved;
+        UnderResumeCover = true;
         StartRoutine(ContinueAfterCover(saved));
         return true;
     }
@@ -175,11 +176,18 @@ public sealed partial class SpadesNewGamePage
         return backup;
     }
 
+    /// <summary>
+    /// The saved game waits under the cover, whatever a pause or help screen opened meanwhile hands back: its end
+    /// hands the game over once.
+    /// </summary>
+    public bool UnderResumeCover { get; private set; }
+
     private IEnumerator ContinueAfterCover(GameState saved)
     {
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
+        UnderResumeCover = false;
         ContinueSavedGame(saved);
         Progress.GameResumed();
     }
@@ -203,8 +211,12 @@ public sealed partial class SpadesNewGamePage
                 return;
         }
 
-        // A game saved while paused waits under the resume screen, whose closing hands it back; otherwise play goes on.
-        if (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true) HTGameData.Instance.state = GameState.Start;
+        // A pause or help screen opened under the cover holds the game and hands it back as it closes; a game saved
+        // while paused waits under the resume screen, whose closing hands it back; otherwise play goes on.
+        var data = HTGameData.Instance;
+        var held = data.state == GameState.Pause
+            && (ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) || ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag));
+        if (!held && (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true)) data.state = GameState.Start;
         if (allCards.Count == DeckSize && currentRound.Count == 0)
         {
             // Saved as the last trick's collection ended: the deal is over.

@@ -96,6 +96,33 @@ public sealed class SavedGameTests : IDisposable
         else Assert.Single(credited);
     }
 
+    /// <summary>The pause is opened and closed while the resumed table still lies under its cover.</summary>
+    [Theory]
+    [InlineData(false, DeckState.roundEnd)]
+    [InlineData(true, DeckState.roundEnd)]
+    [InlineData(false, DeckState.waiting)]
+    [InlineData(false, DeckState.AI)]
+    public void A_pause_under_the_resume_cover_leaves_each_trick_to_be_played_and_credited_once(bool teamMode, DeckState phase)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == phase && t.allCards.Count > 8, $"a trick in {phase}");
+
+        session = Reopen(session, teamMode);
+        session.Host.Step();
+        Assert.True(Session.Table.cover!.ActiveSelf);
+        UIManager.Instance!.ShowPause();
+        session.Host.RunFor(1.2);
+        session.Host.Tap(session.Host.Runtime.FindBehaviour<PauseView>()!.Node.Find("Panel/Resume")!);
+        var ledger = new TrickLedger(teamMode);
+        session.PlayUntil((_, d) =>
+        {
+            ledger.Observe();
+            return d.state == GameState.Win;
+        }, "the end of the deal", frameLimit: 3000);
+
+        Assert.Equal(13, Session.Table.playerOrder.Sum(p => p.trick));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
