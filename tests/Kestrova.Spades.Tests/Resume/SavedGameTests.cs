@@ -123,6 +123,26 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(13, Session.Table.playerOrder.Sum(p => p.trick));
     }
 
+    [Fact]
+    public void Help_opened_under_the_resume_cover_holds_the_game_past_the_cover_until_it_closes()
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.AI && t.allCards.Count > 8, "a computer seat's turn");
+        var played = Session.Table.allCards.Count;
+
+        session = Reopen(session, teamMode: false);
+        session.Host.Step();
+        UIManager.Instance!.ShowHelp();
+        session.Host.RunFor(5);
+
+        Assert.True(Session.Table.cover is { ActiveSelf: false });
+        Assert.Equal((GameState.Pause, played), (HTGameData.Instance.state, Session.Table.allCards.Count));
+        session.Host.Tap(session.Host.Runtime.FindBehaviour<HelpView>()!.Node.Find("Panel/Continue")!);
+        session.Host.RunFor(1.2);
+        Assert.Equal(GameState.Start, HTGameData.Instance.state);
+        session.Host.RunUntil(() => Session.Table.allCards.Count > played, 100, "the next card");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
