@@ -62,8 +62,10 @@ public sealed class PlayFuzzTests : IDisposable
 
     /// <summary>Seeds that once found a fault, each played a little past the frame where it showed.</summary>
     [Theory]
-    // Enter on the theme screen over the pause closed the pause beneath it, and the theme screen covered the bids.
+    // Enter on the theme screen over the pause closed the pause beneath it, and the theme screen covered the bids
+    // (in the second, the hand).
     [InlineData(470, 12_000)]
+    [InlineData(656, 6_000)]
     // The keys list over a resume screen opened after it: the resume screen took the keys, the list the clicks.
     [InlineData(754, 8_400)]
     // A pause closed under the resume cover let the trick be collected twice, and the deal ended a trick short.
