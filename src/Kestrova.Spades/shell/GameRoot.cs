@@ -89,9 +89,9 @@ public sealed class GameRoot : Behaviour
     }
 
     /// <summary>
-    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen,
-    /// then the popup in front (the quit dialog too, which is then stay). With none open it asks whether to quit,
-    /// unless a pause screen is up.
+    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen
+    /// unless the keys list or a dialog is drawn over it, then the popup in front (the quit dialog too, which is then
+    /// stay). With none open it asks whether to quit, unless a pause screen is up.
     /// </summary>
     private void Back()
     {

@@ -128,6 +128,22 @@ public sealed class ScreenKeysTests : StoreTests
     }
 
     [Fact]
+    public void Back_with_the_keys_list_over_the_theme_screen_closes_the_list_first()
+    {
+        var table = new ScreenTable().AtBidPanel();
+        table.TapHeader("Pause");
+        table.Tap(table.Open<PauseView>(), "Panel/Theme");
+        table.Host.Press(Key.Help);
+        Settle(table.Host);
+
+        table.Host.Press(Key.Back);
+        Settle(table.Host);
+
+        Assert.False(table.IsOpen<KeysOverlay>());
+        Assert.True(table.IsOpen<CustomView>());
+    }
+
+    [Fact]
     public void A_second_press_opens_no_second_demonstration_and_back_ends_it_alone_with_how_to_play_beneath_staying()
     {
         var session = Menu();
