@@ -77,24 +77,32 @@ public sealed class GameRoot : Behaviour
         var input = Runtime.Input;
         if (input.GetKeyDown(Key.Help)) KeysOverlay.Toggle(Runtime);
         else if (input.GetKeyDown(Key.Back)) Back();
-        else if (input.GetKeyDown(Key.Confirm) && KeyFocus.For(Runtime) is not { HasFocus: true })
-            PopupScreen.Front(Runtime, _screens)?.confirm?.Invoke();
+        else if (input.GetKeyDown(Key.Confirm) && KeyFocus.For(Runtime) is not { HasFocus: true }) Confirm();
+    }
+
+    /// <summary>The confirm key presses the main button of the front-most screen: a theme screen's save before the popup under it.</summary>
+    private void Confirm()
+    {
+        var popup = PopupScreen.Front(Runtime, _screens);
+        if (FrontThemeScreen(popup) is { } theme) theme.ClickSave();
+        else popup?.confirm?.Invoke();
     }
 
     /// <summary>
-    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen,
-    /// then the popup in front (the quit dialog too, which is then stay). With none open it asks whether to quit,
-    /// unless a pause screen is up.
+    /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen
+    /// unless the keys list or a dialog is drawn over it, then the popup in front (the quit dialog too, which is then
+    /// stay). With none open it asks whether to quit, unless a pause screen is up.
     /// </summary>
     private void Back()
     {
         if (Runtime.FindWithTag(PlayingTutor.ScreenTag) is not null) return;
-        if (FrontThemeScreen() is { } theme)
+        var popup = PopupScreen.Front(Runtime, _screens);
+        if (FrontThemeScreen(popup) is { } theme)
         {
             theme.ClickCancel();
             return;
         }
-        if (PopupScreen.Front(Runtime, _screens)?.back is { } close)
+        if (popup?.back is { } close)
         {
             close();
             return;
@@ -102,8 +110,10 @@ public sealed class GameRoot : Behaviour
         if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
     }
 
-    private ThemeScreen? FrontThemeScreen()
+    /// <summary>A theme screen in front of <paramref name="popup"/>: it stands over the screens of its own layer, below the higher ones.</summary>
+    private ThemeScreen? FrontThemeScreen(PopupScreen? popup)
     {
+        if (popup is not null && popup.Layer > ThemeScreen.DrawOrder) return null;
         _themeScreens.Clear();
         Runtime.FindBehaviours(_themeScreens);
         var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);

@@ -19,6 +19,9 @@ public static partial class Config
     public static int score_min = -200;
     public static int showtutor = -1;
 
+    /// <summary>How hard the Expert seats of the next deals think; a replay of a seed wants it untimed, so a busy machine decides alike.</summary>
+    public static ExpertBudget expertBudget = ExpertBudget.Standard;
+
     public static bool LogOut;
     /// <summary>The computer rules bid and play for seat 0 in the next table built (<see cref="AutoPlayer"/>).</summary>
     public static bool autoPlay;

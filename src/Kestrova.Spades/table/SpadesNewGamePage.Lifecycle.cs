@@ -53,7 +53,7 @@ public sealed partial class SpadesNewGamePage
     {
         var data = HTGameData.Instance;
         // A resumed game waits under its cover in the phase it was saved in, so a save there keeps that phase.
-        if (_underCover) return;
+        if (UnderResumeCover) return;
         if (data.state is GameState.Start or GameState.Bid) UIManager.Instance?.CalTime(Time.DeltaTime);
         if (data.state != GameState.Start) return;
 

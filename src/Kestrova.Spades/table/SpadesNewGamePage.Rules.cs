@@ -82,7 +82,7 @@ public sealed partial class SpadesNewGamePage
         var strength = CommonSetting.Instance.ComputerPlayers;
         var hand = Core.playerOrder[0].hand.Bits;
         var seed = (int)(hand ^ (hand >> 32));
-        for (var seat = 1; seat < SeatCount; seat++) Core.SetStrength(seat, strength, seed);
+        for (var seat = 1; seat < SeatCount; seat++) Core.SetStrength(seat, strength, seed, Config.expertBudget);
     }
 
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>

@@ -16,9 +16,6 @@ public sealed partial class SpadesNewGamePage
     /// <summary>This game has been saved at least once (or was resumed), so it is counted as played.</summary>
     private bool _countedAsPlayed;
 
-    /// <summary>A resumed game waits under the cover; the turn loop and the clock wait with it.</summary>
-    private bool _underCover;
-
     /// <summary>A card as the record keeps it, e.g. "Spade|14" for the Ace of spades.</summary>
     public static string CardText(PokerCard card) =>
         card.CardSuit + CardSeparator.ToString() + card.CardNumber.ToString(CultureInfo.InvariantCulture);
@@ -168,6 +165,7 @@ public sealed partial class SpadesNewGamePage
         hud?.UpdateRoundPoints();
         hud?.RestoreClock(data.play_time);
         deckState = (DeckState)data.deckState;
+        // The saved phase stays through the cover, so a save or a quit there keeps it; the turn loop waits meanwhile.
         record.state = data.state;
         StartRoutine(ContinueAfterCover(data.state));
         return true;
@@ -193,13 +191,19 @@ public sealed partial class SpadesNewGamePage
         return backup;
     }
 
+    /// <summary>
+    /// The saved game waits under the cover, the turn loop and the clock with it, whatever a pause or help screen
+    /// opened meanwhile hands back: its end hands the game over once.
+    /// </summary>
+    public bool UnderResumeCover { get; private set; }
+
     private IEnumerator ContinueAfterCover(GameState saved)
     {
-        _underCover = true;
+        UnderResumeCover = true;
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
-        _underCover = false;
+        UnderResumeCover = false;
         ContinueSavedGame(saved);
         Progress.GameResumed();
     }
@@ -222,8 +226,12 @@ public sealed partial class SpadesNewGamePage
                 return;
         }
 
-        // A game saved while paused waits under the resume screen, whose closing hands it back; otherwise play goes on.
-        if (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true) HTGameData.Instance.state = GameState.Start;
+        // A pause or help screen opened under the cover holds the game and hands it back as it closes; a game saved
+        // while paused waits under the resume screen, whose closing hands it back; otherwise play goes on.
+        var data = HTGameData.Instance;
+        var held = data.state == GameState.Pause
+            && (ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) || ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag));
+        if (!held && (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true)) data.state = GameState.Start;
         if (allCards.Count == DeckSize && currentRound.Count == 0)
         {
             // Saved as the last trick's collection ended: the deal is over.

@@ -302,7 +302,7 @@ internal sealed class FuzzPlayer
         _host.Runtime.FindBehaviours(_screens);
         PopupScreen? front = null;
         foreach (var screen in _screens)
-            if (!screen.Node.IsDestroyed && (front is null || screen.Order > front.Order)) front = screen;
+            if (!screen.Node.IsDestroyed && (front is null || screen.IsInFrontOf(front))) front = screen;
         return front;
     }
 
@@ -331,6 +331,7 @@ internal sealed class FuzzPlayer
         FrontScreen();
         return $"State {HTGameData.Instance.state}, deck {table?.deckState}, deal {table?.round}, cards left {table?.Rules.leftList.Count}, "
             + $"time scale {_host.Runtime.Time.TimeScale}, screens [{string.Join(", ", _screens.Select(static s => $"{s.template}{(s.IsClosing ? " closing" : "")}"))}], "
+            + $"theme screen {_host.Runtime.FindBehaviour<ThemeScreen>()?.Node.Name ?? "none"}, "
             + $"scenes [{string.Join(", ", _host.Runtime.Root.Children.Select(static n => n.Name))}].";
     }
 

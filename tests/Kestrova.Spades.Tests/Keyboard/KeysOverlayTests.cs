@@ -62,6 +62,27 @@ public sealed class KeysOverlayTests
         Assert.NotNull(scene.Keys().Highlighted);
     }
 
+    [Theory]
+    [InlineData(Key.Back, false)]
+    [InlineData(Key.Confirm, true)]
+    public void A_screen_opened_under_the_keys_list_hears_no_key_until_the_list_is_gone(Key key, bool listStays)
+    {
+        var scene = new TableScene(seed: 3);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+        scene.Host.Press(Key.Help);
+        scene.Host.RunFor(0.5);
+        Assert.True(scene.Hud.ShowResume());
+        scene.Host.RunFor(1.2);
+
+        scene.Host.Press(key);
+        scene.Host.RunFor(0.6);
+
+        Assert.Equal(listStays, scene.Host.Runtime.FindBehaviour<KeysOverlay>() is not null);
+        Assert.NotNull(scene.Host.Runtime.FindBehaviour<ResumeView>());
+        Assert.Equal(GameState.Pause, HTGameData.Instance.state);
+    }
+
     private static List<string> Texts(Node root)
     {
         var texts = new List<Text>();

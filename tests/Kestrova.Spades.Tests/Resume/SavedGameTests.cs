@@ -116,6 +116,53 @@ public sealed class SavedGameTests : IDisposable
         else Assert.Single(credited);
     }
 
+    /// <summary>The pause is opened and closed while the resumed table still lies under its cover.</summary>
+    [Theory]
+    [InlineData(false, DeckState.roundEnd)]
+    [InlineData(true, DeckState.roundEnd)]
+    [InlineData(false, DeckState.waiting)]
+    [InlineData(false, DeckState.AI)]
+    public void A_pause_under_the_resume_cover_leaves_each_trick_to_be_played_and_credited_once(bool teamMode, DeckState phase)
+    {
+        var session = Open(teamMode);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == phase && t.allCards.Count > 8, $"a trick in {phase}");
+
+        session = Reopen(session, teamMode);
+        session.Host.Step();
+        Assert.True(Session.Table.cover!.ActiveSelf);
+        UIManager.Instance!.ShowPause();
+        session.Host.RunFor(1.2);
+        session.Host.Tap(session.Host.Runtime.FindBehaviour<PauseView>()!.Node.Find("Panel/Resume")!);
+        var ledger = new TrickLedger(teamMode);
+        session.PlayUntil((_, d) =>
+        {
+            ledger.Observe();
+            return d.state == GameState.Win;
+        }, "the end of the deal", frameLimit: 3000);
+
+        Assert.Equal(13, Session.Table.playerOrder.Sum(p => p.trick));
+    }
+
+    [Fact]
+    public void Help_opened_under_the_resume_cover_holds_the_game_past_the_cover_until_it_closes()
+    {
+        var session = Open(teamMode: false);
+        session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.AI && t.allCards.Count > 8, "a computer seat's turn");
+        var played = Session.Table.allCards.Count;
+
+        session = Reopen(session, teamMode: false);
+        session.Host.Step();
+        UIManager.Instance!.ShowHelp();
+        session.Host.RunFor(5);
+
+        Assert.True(Session.Table.cover is { ActiveSelf: false });
+        Assert.Equal((GameState.Pause, played), (HTGameData.Instance.state, Session.Table.allCards.Count));
+        session.Host.Tap(session.Host.Runtime.FindBehaviour<HelpView>()!.Node.Find("Panel/Continue")!);
+        session.Host.RunFor(1.2);
+        Assert.Equal(GameState.Start, HTGameData.Instance.state);
+        session.Host.RunUntil(() => Session.Table.allCards.Count > played, 100, "the next card");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

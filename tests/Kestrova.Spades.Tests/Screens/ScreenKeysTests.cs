@@ -32,7 +32,9 @@ public sealed class ScreenKeysTests : StoreTests
 
     private static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
 
-    private static void Settle(Session session) => session.Host.RunFor(ScreenTable.Settle);
+    private static void Settle(Session session) => Settle(session.Host);
+
+    private static void Settle(Engine.Testing.TestHost host) => host.RunFor(ScreenTable.Settle);
 
     public static TheoryData<string, string> MenuScreens => new()
     {
@@ -103,6 +105,42 @@ public sealed class ScreenKeysTests : StoreTests
         Assert.Null(session.Host.Runtime.FindBehaviour<ThemeView>());
         Assert.Equal(background, CommonSetting.Instance.Background);
         Assert.Equal(0, QuitDialogs(session));
+    }
+
+    [Theory]
+    [InlineData(Key.Back, false)]
+    [InlineData(Key.Confirm, true)]
+    public void A_key_on_the_theme_screen_over_the_pause_closes_the_theme_screen_alone(Key key, bool keepsChoice)
+    {
+        var table = new ScreenTable().AtBidPanel();
+        var background = CommonSetting.Instance.Background;
+        var chosen = background == 8 ? 9 : 8;
+        table.TapHeader("Pause");
+        table.Tap(table.Open<PauseView>(), "Panel/Theme");
+        table.Open<CustomView>().ClickBg(chosen);
+
+        table.Host.Press(key);
+        Settle(table.Host);
+
+        Assert.False(table.IsOpen<CustomView>());
+        Assert.True(table.IsOpen<PauseView>());
+        Assert.Equal(keepsChoice ? chosen : background, CommonSetting.Instance.Background);
+    }
+
+    [Fact]
+    public void Back_with_the_keys_list_over_the_theme_screen_closes_the_list_first()
+    {
+        var table = new ScreenTable().AtBidPanel();
+        table.TapHeader("Pause");
+        table.Tap(table.Open<PauseView>(), "Panel/Theme");
+        table.Host.Press(Key.Help);
+        Settle(table.Host);
+
+        table.Host.Press(Key.Back);
+        Settle(table.Host);
+
+        Assert.False(table.IsOpen<KeysOverlay>());
+        Assert.True(table.IsOpen<CustomView>());
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class PopupScreen : Behaviour
     public const float FadeSeconds = 0.4f;
     public const float CloseSeconds = 0.4f;
 
-    // Screens open on top of one another, so the one opened last is in front.
+    // Screens of one layer open on top of one another, so the one opened last is in front.
     private static long _opened;
 
     /// <summary>The template it was made from, as the log names it.</summary>
@@ -33,6 +33,12 @@ public sealed class PopupScreen : Behaviour
 
     public long Order { get; private set; }
     public bool IsClosing { get; private set; }
+
+    /// <summary>The drawing order its subtree is raised to: a screen of a higher layer is drawn over one opened later.</summary>
+    public int Layer => Node.GetComponent<SortingOverride>()?.Order ?? 0;
+
+    /// <summary>Drawn over <paramref name="other"/>: by layer, then the later opened.</summary>
+    public bool IsInFrontOf(PopupScreen other) => Layer != other.Layer ? Layer > other.Layer : Order > other.Order;
 
     protected override void Awake() => Order = ++_opened;
 
@@ -93,7 +99,7 @@ public sealed class PopupScreen : Behaviour
         runtime.FindBehaviours(scratch);
         PopupScreen? front = null;
         foreach (var screen in scratch)
-            if (!screen.IsClosing && (front is null || screen.Order > front.Order)) front = screen;
+            if (!screen.IsClosing && (front is null || screen.IsInFrontOf(front))) front = screen;
         scratch.Clear();
         return front;
     }
