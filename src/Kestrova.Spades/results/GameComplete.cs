@@ -207,6 +207,13 @@ public sealed class GameComplete : Behaviour
         foreach (var group in groups) group.Alpha = 1;
     }
 
+    /// <summary>The achievements closed: the result answers again and may open them once more.</summary>
+    public void ArchiveClosed()
+    {
+        ClickArch = false;
+        mask?.SetActive(false);
+    }
+
     private bool IsPhone => Runtime.Platform.Device.Platform is "Android" or "iOS";
 
     /// <summary>A row's value; a loss (nil points, the bag penalty) shows in red.</summary>

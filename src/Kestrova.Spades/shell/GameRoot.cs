@@ -83,8 +83,8 @@ public sealed class GameRoot : Behaviour
 
     /// <summary>
     /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen,
-    /// then the popup in front (the quit dialog too, which is then stay). With none open it asks whether to quit,
-    /// unless a pause screen is up.
+    /// then the popup in front (the quit dialog too, which is then stay), then the achievements screen. With none
+    /// open it asks whether to quit, unless a pause screen is up.
     /// </summary>
     private void Back()
     {
@@ -99,6 +99,11 @@ public sealed class GameRoot : Behaviour
             close();
             return;
         }
+        if (Runtime.FindBehaviour<ArchieveScreen>() is { } achievements)
+        {
+            achievements.ClickBack();
+            return;
+        }
         if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
     }
 
@@ -106,7 +111,7 @@ public sealed class GameRoot : Behaviour
     {
         _themeScreens.Clear();
         Runtime.FindBehaviours(_themeScreens);
-        var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);
+        var front = _themeScreens.FindLast(screen => !screen.Embedded && !screen.Node.IsDestroyed);
         _themeScreens.Clear();
         return front;
     }
