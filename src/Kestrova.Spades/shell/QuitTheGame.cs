@@ -3,8 +3,8 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The back key's dialog: quit the game (the records are saved as on every quit) or stay. It promises a saved game
-/// only while saving works.
+/// The back key's dialog: quit the game (the records are saved as on every quit) or stay. It speaks of the saved
+/// game only while there is one, and promises it only while saving works.
 /// </summary>
 public sealed class QuitTheGame : Behaviour
 {
@@ -39,8 +39,10 @@ public sealed class QuitTheGame : Behaviour
         screen.back = view.ClickCancel;
         screen.confirm = view.ClickCancel;
         UiBuild.Label(panel, "Title", Words.QuitTitle, 0, 110, 500, 70, Look.Title, Look.Ink, style: TextStyle.Title);
-        var note = root.Runtime.Platform.Store.LastSaveFailure is null ? Words.QuitNote : Words.QuitNoteNotSaved;
-        UiBuild.Label(panel, "Note", note, 0, 30, 500, 60, Look.Body, Look.Ink);
+        var saved = root.Runtime.Platform.Store.LastSaveFailure is null;
+        var note = UiBuild.Label(panel, "Note", saved ? Words.QuitNote : Words.QuitNoteNotSaved, 0, 30, 500, 60, Look.Body, Look.Ink);
+        // With no game to keep (none begun, or the last one over) there is nothing to promise.
+        note.Node.SetActive(GameInProgress.In(HTGameData.Instance));
         UiBuild.Button(panel, "Cancel", Words.QuitStay, "button_green", -125, -100, 220, 80, view.ClickCancel, Look.Heading);
         UiBuild.Button(panel, "Confirm", Words.QuitQuit, "button_red", 125, -100, 220, 80, view.ClickConfirm, Look.Heading);
         return root;
