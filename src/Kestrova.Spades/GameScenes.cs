@@ -15,6 +15,7 @@ public static class GameScenes
         GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
         ContinueDialog.Register(runtime);
+        OtherModeDialog.Register(runtime);
         SettingView.Register(runtime);
         HowToPlayView.Register(runtime);
         ScoringView.Register(runtime);

@@ -10,11 +10,34 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The human's last card goes by itself this far into the turn (the hint timer starts at 3).</summary>
     private const float LastCardAt = 2.75f;
 
+    /// <summary>The question whether to end the other mode's game is open; nothing on the table moves.</summary>
+    private bool _askingMode;
+
     protected override void Start()
     {
         var data = HTGameData.Instance;
         teamMode = Config.teamMode;
-        if (teamMode != data.teamMode) data.state = GameState.LevelClear;
+        // Opened in the other mode than the waiting game's (from the command line): ask before that game ends.
+        if (GameInProgress.OfOtherMode(data, teamMode)
+            && OtherModeDialog.Ask(UIManager.Instance?.canvas ?? Node, teamMode, () => Begin(data, endWaitingGame: true), ResumeWaitingGame))
+        {
+            _askingMode = true;
+            return;
+        }
+        Begin(data, endWaitingGame: teamMode != data.teamMode);
+    }
+
+    /// <summary>The waiting game is kept: the table opens again in its mode and resumes it.</summary>
+    private void ResumeWaitingGame()
+    {
+        Config.teamMode = HTGameData.Instance.teamMode;
+        Runtime.Scenes.Load(SceneName);
+    }
+
+    private void Begin(HTGameData data, bool endWaitingGame)
+    {
+        _askingMode = false;
+        if (endWaitingGame) data.state = GameState.LevelClear;
 
         teamModeView?.SetActive(teamMode);
         soloModeView?.SetActive(!teamMode);
@@ -51,6 +74,7 @@ public sealed partial class SpadesNewGamePage
 
     protected override void Update()
     {
+        if (_askingMode) return;
         var data = HTGameData.Instance;
         if (data.state is GameState.Start or GameState.Bid) UIManager.Instance?.CalTime(Time.DeltaTime);
         if (data.state != GameState.Start) return;

@@ -28,11 +28,14 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>
-    /// Copies the table into the record's game-in-progress fields. Nothing is kept when no game is in progress.
+    /// Copies the table into the record's game-in-progress fields. Nothing is kept when no game is in progress, and
+    /// nothing changes while the table asks whether to end the other mode's game.
     /// A trick whose cards are already gone from the table is kept as collected, so it is not collected twice.
     /// </summary>
     public void WriteSavedGame(HTGameData data)
     {
+        // The waiting game of the other mode stays as it was until the player has answered.
+        if (_askingMode) return;
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         foreach (var list in hands) list.Clear();
         data.table_round.Clear();
