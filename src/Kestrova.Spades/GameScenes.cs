@@ -16,6 +16,7 @@ public static class GameScenes
         QuitTheGame.Register(runtime);
         ContinueDialog.Register(runtime);
         OtherModeDialog.Register(runtime);
+        LinkNotice.Register(runtime);
         SettingView.Register(runtime);
         HowToPlayView.Register(runtime);
         ScoringView.Register(runtime);

@@ -17,6 +17,10 @@ public static class Words
     public static readonly TextKey ModeYes = new("Mode", "Mode.yes");
     public static readonly TextKey ModeNo = new("Mode", "Mode.no");
 
+    public static readonly TextKey LinkNotOpened = new("Link", "Link.notOpened");
+    public static readonly TextKey LinkCopied = new("Link", "Link.copied");
+    public static readonly TextKey LinkOk = new("Link", "Link.ok");
+
     public static readonly TextKey HudTeam = new("HUD", "HUD.team");
     public static readonly TextKey HudSolo = new("HUD", "HUD.solo");
     public static readonly TextKey HudRound = new("HUD", "HUD.round");

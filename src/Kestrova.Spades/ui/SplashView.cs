@@ -114,7 +114,13 @@ public sealed class SplashView : Behaviour
 
     public void ClickProgress() => Runtime.Scenes.Load(ProgressionScene.Name);
 
-    public void ClickRating() => AudioManager.Play("button_click");
+    /// <summary>The project's page; the button shows only when there is one.</summary>
+    public void ClickRating()
+    {
+        AudioManager.Play("button_click");
+        var page = GameSettings.Current.ProjectPageUrl;
+        LinkNotice.Open(Node, page, page);
+    }
 
     public void ShowFirstPlay() => ScreenOpener.Open(Runtime, FirstView.TemplateName, Node);
 
