@@ -138,11 +138,13 @@ public sealed partial class SpadesNewGamePage
             opponent_team_bags_round1 = data.opponent_team_bags_round;
             if (your_total_txt is not null) your_total_txt.Value = your_team_points_round1.ToString(CultureInfo.InvariantCulture);
             if (opponent_total_txt is not null) opponent_total_txt.Value = opponent_team_points_round1.ToString(CultureInfo.InvariantCulture);
-            FadeBars(1, 0.5f);
         }
+        // The centre panel and the hand's bar come back in either mode, as a deal's start shows them.
+        FadeBars(1, 0.5f);
         round = data.round;
         RestoreDealRecord(data);
         var hud = UIManager.Instance;
+        if (CurrentDeal?.Tricks is { Count: > 0 } tricks) hud?.ShowHistory(tricks[^1]);
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
         else hud?.UpdateNames(Core.DrawFaces());
