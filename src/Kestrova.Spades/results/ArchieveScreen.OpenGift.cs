@@ -49,6 +49,7 @@ public abstract partial class ArchieveScreen
             yield return Wait.Seconds(Step);
 
             RevealReward(id);
+            Runtime.Platform.Log.Info($"Reward {id} waits");
             yield return Wait.Until(() => collect_click);
 
             collect_click = false;
@@ -71,6 +72,7 @@ public abstract partial class ArchieveScreen
             yield return Wait.Seconds(0.1);
         }
         anima_mask?.SetActive(false);
+        Runtime.Platform.Log.Info("Rewards opened");
     }
 
     private Node? PlayChest()

@@ -163,6 +163,7 @@ public sealed class GameComplete : Behaviour
         SetText(total_score, Number(total));
         total_score?.Node.TweenPunchScale(new Vector2(0.3f), 0.4f, 4);
         submit = false;
+        Runtime.Platform.Log.Info("The result is shown in full");
     }
 
     private static void Grow(Node? node) => node?.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);

@@ -75,6 +75,7 @@ public sealed class KeyFocus : Behaviour
         var next = at < 0 ? (step > 0 ? 0 : _buttons.Count - 1) : (at + step + _buttons.Count) % _buttons.Count;
         _focused = _buttons[next];
         _buttons.Clear();
+        Runtime.Platform.Log.Info($"Focus {_focused.Node.Name}");
         _frame?.SetActive(true);
     }
 

@@ -123,6 +123,7 @@ public sealed partial class SpadesNewGamePage
         if (!checkedValid)
         {
             checkedValid = true;
+            Runtime.Platform.Log.Info("Seat 0 to play");
             CheckCardsValide();
             VibrateManager.Instance?.VibrateWeek();
             if (hand.Count == 2 && !allowPause) allowPause = true;

@@ -45,5 +45,53 @@ public sealed class KeyboardWindowTests : IDisposable
         Assert.DoesNotContain("[error]", game.Output);
     }
 
+    [DisplayFact(needsXdotool: true)]
+    public void Enter_on_the_focused_hint_button_raises_the_hinted_card_and_plays_nothing()
+    {
+        // From the menu, as a player comes: the focus is older than the table.
+        using var game = GameProcess.Start("--size", "720x1280", "--data-dir", _folder, "--seed", "1");
+        game.WaitForOutput("First frame drawn");
+        var window = Xdotool.WindowOf(game);
+        // The menu's buttons pop in before the focus can reach them.
+        Thread.Sleep(WindowDriver.Settle);
+        void Key(string key) => Xdotool.Run("key", "--window", window, key);
+        void TabTo(string button)
+        {
+            var clock = Stopwatch.StartNew();
+            var focus = game.Count("Focus ");
+            while (game.Count("Focus " + button) == 0)
+            {
+                Assert.True(clock.Elapsed < Patience, $"No focus on {button}. Output:\n{game.Output}");
+                Key("Tab");
+                game.WaitForOutput("Focus ", ++focus);
+            }
+        }
+
+        TabTo("PlaySolo");
+        Key("Return");
+        game.WaitForOutput("Deal 1 starts");
+        var bidding = Stopwatch.StartNew();
+        while (game.Count("Seat 0 to play") == 0)
+        {
+            Assert.True(bidding.Elapsed < Patience, $"The human never came to play. Output:\n{game.Output}");
+            Key("3");
+            Key("Return");
+            Thread.Sleep(400);
+        }
+        TabTo("Hint");
+        Key("Return");
+        game.WaitForOutput("Hint ");
+        // A card played with the hint would be told in the same frame, before the focus moves on.
+        var focused = game.Count("Focus ");
+        Key("Tab");
+        game.WaitForOutput("Focus ", focused + 1);
+
+        var output = game.Output;
+        var hint = output.IndexOf("Hint ", StringComparison.Ordinal);
+        var played = output.IndexOf("Seat 0 plays", hint, StringComparison.Ordinal);
+        Assert.True(played < 0 || played > output.LastIndexOf("Focus ", StringComparison.Ordinal), output);
+        Assert.DoesNotContain("[error]", output);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

@@ -16,6 +16,15 @@ public sealed class ScreenWindowTests : IDisposable
 
     private string DataDir(string name) => Path.Combine(_folder, name);
 
+    /// <summary>Every link's address set, as a settings file in the data folder gives them.</summary>
+    private static readonly GameSettings Links = new()
+    {
+        SupportMail = "help@cards.test",
+        PrivacyPolicyUrl = "https://cards.test/privacy",
+        TermsOfServiceUrl = "https://cards.test/terms",
+        ProjectPageUrl = "https://cards.test/",
+    };
+
     private static string Opens(string template) => $"Screen \"{template}\" opens";
 
     private static string Closed(string template) => $"Screen \"{template}\" closed";
@@ -31,8 +40,13 @@ public sealed class ScreenWindowTests : IDisposable
     [DisplayFact(needsXdotool: true)]
     public void The_menu_the_settings_and_how_to_play_answer_every_button()
     {
+        GameSettings.Use(Links);
         var layout = new CanvasLayout(Menu)
-            .Open(SettingView.TemplateName, Menu).Open(HowToPlayView.TemplateName, Menu).Open(ScoringView.TemplateName, Menu);
+            .Open(SettingView.TemplateName, Menu).Open(HowToPlayView.TemplateName, Menu).Open(ScoringView.TemplateName, Menu)
+            .Open(FirstView.TemplateName, Menu);
+        GameSettings.Use(new GameSettings());
+        Directory.CreateDirectory(DataDir("menu"));
+        File.WriteAllText(Path.Combine(DataDir("menu"), GameSettingsLoader.FileName), System.Text.Json.JsonSerializer.Serialize(Links));
         using var game = new WindowDriver(_folder, DataDir("menu"), Menu);
         void Click(string path, bool settle = true) => game.Click(layout.Centre(path), settle);
         var howTo = HowToPlayView.TemplateName;
@@ -53,6 +67,10 @@ public sealed class ScreenWindowTests : IDisposable
         Assert.Equal(0, game.Count(Closed(howTo)));
         Click($"{Menu}/HowToPlayView/Panel/Next");
         game.WaitFor(Closed(howTo));
+        // A first-time player with no game in progress who read to the end is offered the first game.
+        game.WaitFor(Opens(FirstView.TemplateName));
+        Click($"{Menu}/FirstView/Panel/Close");
+        game.WaitFor(Closed(FirstView.TemplateName));
         Click($"{Menu}/HowToPlay");
         Click($"{Menu}/HowToPlayView/Panel/Skip");
         game.WaitFor(Closed(howTo), 2);
@@ -93,9 +111,10 @@ public sealed class ScreenWindowTests : IDisposable
         game.WaitFor($"Scene {ProgressionScene.Name}");
         game.CloseWindow();
 
-        Assert.Equal(3, game.OpenedLinks.Count);
-        Assert.StartsWith("mailto:" + GameSettings.Current.SupportMail + "?subject=Kestrova", game.OpenedLinks[0]);
-        Assert.Equal([GameSettings.Current.PrivacyPolicyUrl, GameSettings.Current.TermsOfServiceUrl], game.OpenedLinks.Skip(1));
+        // Rate us on the menu, then the settings' contact, policies and rate.
+        Assert.Equal(5, game.OpenedLinks.Count);
+        Assert.StartsWith("mailto:" + Links.SupportMail + "?subject=Kestrova", game.OpenedLinks[1]);
+        Assert.Equal([Links.ProjectPageUrl, Links.PrivacyPolicyUrl, Links.TermsOfServiceUrl, Links.ProjectPageUrl], game.OpenedLinks.Where((_, i) => i != 1));
         var stored = StoredSettings(DataDir("menu"));
         Assert.Equal((false, false, false, true), (stored.IsMusic, stored.IsSound, stored.IsShake, stored.AutoCardOFF));
     }
@@ -137,10 +156,9 @@ public sealed class ScreenWindowTests : IDisposable
             Click($"{Over}/HelpView/Panel/HowToPlay");
             for (var page = 0; page < 5; page++) Click($"{Over}/HowToPlayView/Panel/Next", settle: false);
             Click($"{Over}/HowToPlayView/Panel/Next");
-            // A first-time player who finished reading is offered the first game.
-            game.WaitFor(Opens(FirstView.TemplateName));
-            Click($"{Over}/FirstView/Panel/Close");
-            game.WaitFor(Closed(FirstView.TemplateName));
+            // Over a game in progress, reading to the end goes back to the help, with no offer of a first game.
+            game.WaitFor(Closed(HowToPlayView.TemplateName));
+            Assert.Equal(0, game.Count(Opens(FirstView.TemplateName)));
             Click($"{Over}/HelpView/Panel/Continue");
             Click($"{MainScene.Name}/Header/Help");
             Click($"{Over}/HelpView/Panel/Close");
@@ -245,25 +263,92 @@ public sealed class ScreenWindowTests : IDisposable
     [DisplayFact(needsXdotool: true)]
     public void The_first_play_dialog_deals_the_first_game_and_offers_the_demonstration()
     {
-        var layout = new CanvasLayout(MainScene.Name)
-            .Open(HelpView.TemplateName, Over).Open(HowToPlayView.TemplateName, Over).Open(FirstView.TemplateName, Over);
+        var layout = new CanvasLayout(Menu).Open(HowToPlayView.TemplateName, Menu).Open(FirstView.TemplateName, Menu);
         foreach (var button in new[] { "Play", "Demo" })
         {
-            using var game = new WindowDriver(_folder, DataDir("first-" + button), MainScene.Name);
+            using var game = new WindowDriver(_folder, DataDir("first-" + button), Menu);
             void Click(string path, bool settle = true) => game.Click(layout.Centre(path), settle);
-            game.WaitFor("Deal 1 starts");
-            Thread.Sleep(TimeSpan.FromSeconds(3));
-            Click($"{MainScene.Name}/Header/Help");
-            Click($"{Over}/HelpView/Panel/HowToPlay");
-            for (var page = 0; page < 5; page++) Click($"{Over}/HowToPlayView/Panel/Next", settle: false);
-            Click($"{Over}/HowToPlayView/Panel/Next");
+            // A first-time player reads how to play on the menu to its end.
+            Click($"{Menu}/HowToPlay");
+            game.WaitFor(Opens(HowToPlayView.TemplateName));
+            for (var page = 0; page < 5; page++) Click($"{Menu}/HowToPlayView/Panel/Next", settle: false);
+            Click($"{Menu}/HowToPlayView/Panel/Next");
             game.WaitFor(Opens(FirstView.TemplateName));
 
-            Click($"{Over}/FirstView/Panel/{button}");
+            Click($"{Menu}/FirstView/Panel/{button}");
 
-            game.WaitFor(button == "Play" ? "Scene Main" : Opens(PlayingTutor.TemplateName), button == "Play" ? 2 : 1);
+            game.WaitFor(button == "Play" ? "Deal 1 starts" : Opens(PlayingTutor.TemplateName));
             game.CloseWindow();
         }
+    }
+
+    [DisplayFact(needsXdotool: true)]
+    public void The_achievements_over_the_result_hold_the_themes_tab_and_close_back_to_the_result_and_its_next_game()
+    {
+        var dataDir = DataDir("result");
+        AlmostFinishedGame.Save(dataDir, seed: 1);
+        var layout = new CanvasLayout(MainScene.Name).Open(GameComplete.TemplateName, Over).Open(ArchieveView2.TemplateName, Over);
+        using var game = new WindowDriver(_folder, dataDir, MainScene.Name);
+        void Click(string path) => game.Click(layout.Centre(path));
+        game.WaitFor("The result is shown in full");
+
+        Click($"{Over}/GameComplete/Achievements");
+        game.WaitFor("Achievements shown");
+        // The game just won rewards: each waits for its Collect.
+        for (var waiting = 0; game.Count("Achievements shown, 0 rewards") == 0;)
+        {
+            game.Game.WaitFor(() => game.Count("Rewards opened") > 0 || game.Count(" waits") > waiting, "a reward, or the last one opened");
+            if (game.Count("Rewards opened") > 0) break;
+            waiting++;
+            Click($"{Over}/Achievements/Opening/RewardPanel/Collect");
+        }
+        Click($"{Over}/Achievements/TabBar/TabCustom");
+        game.WaitFor(Opens(CustomView.TemplateName));
+        Click($"{Over}/Achievements/TopBar/Close");
+        game.WaitFor(Closed(ArchieveView2.TemplateName));
+        Click($"{Over}/GameComplete/Bottom/Submit");
+
+        game.WaitFor("Deal 1 starts");
+        Assert.Equal(2, game.Count("Scene Main"));
+        Assert.Equal(0, game.Count("Scene Splash"));
+        game.CloseWindow();
+    }
+
+    [DisplayFact(needsXdotool: true)]
+    public void How_to_play_from_the_pause_goes_back_to_the_pause_over_the_same_table()
+    {
+        var layout = new CanvasLayout(MainScene.Name).Open(PauseView.TemplateName, Over).Open(HowToPlayView.TemplateName, Over);
+        // Closed, or read to its end, by a player who never read it before.
+        foreach (var leave in new[] { "TitleBand/Close", "Done" })
+            PauseHowToAndBack(layout, leave);
+    }
+
+    private void PauseHowToAndBack(CanvasLayout layout, string leave)
+    {
+        using var game = new WindowDriver(_folder, DataDir("pause-how-to-" + leave.Replace('/', '-')), MainScene.Name);
+        void Click(string path, bool settle = true) => game.Click(layout.Centre(path), settle);
+        game.WaitFor("Deal 1 starts");
+        for (var attempt = 0; game.Count("Seat 0 to play") == 0; attempt++)
+        {
+            Assert.True(attempt < 40, game.Game.Output);
+            game.Key("3");
+            game.Key("Return");
+        }
+
+        Click($"{MainScene.Name}/Header/Pause");
+        game.WaitFor(Opens(PauseView.TemplateName));
+        Click($"{Over}/PauseView/Panel/HowToPlay");
+        game.WaitFor(Opens(HowToPlayView.TemplateName));
+        if (leave == "Done")
+            for (var page = 0; page < HowToPlayView.PageCount; page++) Click($"{Over}/HowToPlayView/Panel/Next", settle: false);
+        else Click($"{Over}/HowToPlayView/Panel/{leave}");
+        game.WaitFor(Closed(HowToPlayView.TemplateName));
+
+        Assert.Equal(1, game.Count("Scene Main"));
+        Assert.Equal(0, game.Count(Opens(FirstView.TemplateName)));
+        Click($"{Over}/PauseView/Panel/Resume");
+        game.WaitFor(Closed(PauseView.TemplateName));
+        game.CloseWindow();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
