@@ -17,6 +17,9 @@ public sealed partial class SpadesNewGamePage
     {
         var data = HTGameData.Instance;
         teamMode = Config.teamMode;
+        teamModeView?.SetActive(teamMode);
+        soloModeView?.SetActive(!teamMode);
+        if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         // Opened in the other mode than the waiting game's (from the command line): ask before that game ends.
         if (GameInProgress.OfOtherMode(data, teamMode)
             && OtherModeDialog.Ask(UIManager.Instance?.canvas ?? Node, teamMode, () => Begin(data, endWaitingGame: true), ResumeWaitingGame))
@@ -39,9 +42,6 @@ public sealed partial class SpadesNewGamePage
         _askingMode = false;
         if (endWaitingGame) data.state = GameState.LevelClear;
 
-        teamModeView?.SetActive(teamMode);
-        soloModeView?.SetActive(!teamMode);
-        if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
         Time.TimeScale = 1;
         ADManager.Instance?.ShowNextBanner(false);
 

@@ -53,6 +53,9 @@ public static class SettingLayout
         view.rateButtons[1].SetActive(settings.ProjectPageUrl.Length > 0);
         view.policyLinks[0].SetActive(settings.PrivacyPolicyUrl.Length > 0);
         view.policyLinks[1].SetActive(settings.TermsOfServiceUrl.Length > 0);
+        // A policy link alone stands in the middle.
+        if (view.policyLinks.Count(link => link.ActiveSelf) == 1)
+            foreach (var link in view.policyLinks) link.LocalPosition = link.LocalPosition with { X = 0 };
         ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -410, 300, 88, view.ClickEnd);
         ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -482, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
