@@ -15,6 +15,8 @@ public static class GameScenes
         GameCompleteBuilder.Register(runtime);
         QuitTheGame.Register(runtime);
         ContinueDialog.Register(runtime);
+        OtherModeDialog.Register(runtime);
+        LinkNotice.Register(runtime);
         SettingView.Register(runtime);
         HowToPlayView.Register(runtime);
         ScoringView.Register(runtime);

@@ -29,6 +29,7 @@ public static class GameSettingsLoader
             SupportMail = Pick(nameof(GameSettings.SupportMail), defaults.SupportMail),
             PrivacyPolicyUrl = Pick(nameof(GameSettings.PrivacyPolicyUrl), defaults.PrivacyPolicyUrl),
             TermsOfServiceUrl = Pick(nameof(GameSettings.TermsOfServiceUrl), defaults.TermsOfServiceUrl),
+            ProjectPageUrl = Pick(nameof(GameSettings.ProjectPageUrl), defaults.ProjectPageUrl),
             AdAppKey = Pick(nameof(GameSettings.AdAppKey), defaults.AdAppKey),
             CommonInterstitialUnitId = Pick(nameof(GameSettings.CommonInterstitialUnitId), defaults.CommonInterstitialUnitId),
             HomeInterstitialUnitId = Pick(nameof(GameSettings.HomeInterstitialUnitId), defaults.HomeInterstitialUnitId),

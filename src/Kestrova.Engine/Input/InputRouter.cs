@@ -36,6 +36,9 @@ public sealed class InputRouter
     /// <summary>True during the frame a key press was delivered.</summary>
     public bool GetKeyDown(Key key) => _keysDown[(int)key];
 
+    /// <summary>The press has been answered: nothing later in this frame sees it.</summary>
+    public void Consume(Key key) => _keysDown[(int)key] = false;
+
     public void PointerDown(Vector2 canvasPosition) => _queue.Add(new RawEvent(RawKind.Down, canvasPosition, default));
     public void PointerMove(Vector2 canvasPosition) => _queue.Add(new RawEvent(RawKind.Move, canvasPosition, default));
     public void PointerUp(Vector2 canvasPosition) => _queue.Add(new RawEvent(RawKind.Up, canvasPosition, default));

@@ -10,6 +10,17 @@ public static class Words
     public static readonly TextKey CommonContinue = new("Common", "Common.continue");
     public static readonly TextKey CommonNewGame = new("Common", "Common.newGame");
 
+    public static readonly TextKey ModeNewTeam = new("Mode", "Mode.newTeam");
+    public static readonly TextKey ModeNewSolo = new("Mode", "Mode.newSolo");
+    public static readonly TextKey ModeSoloEnds = new("Mode", "Mode.soloEnds");
+    public static readonly TextKey ModeTeamEnds = new("Mode", "Mode.teamEnds");
+    public static readonly TextKey ModeYes = new("Mode", "Mode.yes");
+    public static readonly TextKey ModeNo = new("Mode", "Mode.no");
+
+    public static readonly TextKey LinkNotOpened = new("Link", "Link.notOpened");
+    public static readonly TextKey LinkCopied = new("Link", "Link.copied");
+    public static readonly TextKey LinkOk = new("Link", "Link.ok");
+
     public static readonly TextKey HudTeam = new("HUD", "HUD.team");
     public static readonly TextKey HudSolo = new("HUD", "HUD.solo");
     public static readonly TextKey HudRound = new("HUD", "HUD.round");

@@ -49,6 +49,7 @@ public abstract partial class ArchieveScreen
 
         ShowRewards(data);
         var due = Ladder.Due(data.statistics_total_complete, data.gift_dict.Count);
+        Runtime.Platform.Log.Info($"Achievements shown, {due} rewards due");
         if (due > 0 && _opening is not { IsRunning: true }) _opening = StartRoutine(OpenGift(due));
         else if (!data.check_new && data.gift_dict.Count > 0) new_info?.SetActive(true);
         RefreshPreview(data.gift_dict.Count);

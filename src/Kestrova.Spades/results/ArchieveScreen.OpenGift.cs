@@ -49,6 +49,9 @@ public abstract partial class ArchieveScreen
             yield return Wait.Seconds(Step);
 
             RevealReward(id);
+            // Told once the panel has grown in, so its Collect stands where it is drawn.
+            yield return Wait.Until(() => collect_click || !RewardGrowing());
+            Runtime.Platform.Log.Info($"Reward {id} waits");
             yield return Wait.Until(() => collect_click);
 
             collect_click = false;
@@ -71,6 +74,7 @@ public abstract partial class ArchieveScreen
             yield return Wait.Seconds(0.1);
         }
         anima_mask?.SetActive(false);
+        Runtime.Platform.Log.Info("Rewards opened");
     }
 
     private Node? PlayChest()
@@ -101,6 +105,9 @@ public abstract partial class ArchieveScreen
     }
 
     /// <summary>The panel darkens behind the reward, the lights come on and the title, message and buttons grow in.</summary>
+    private bool RewardGrowing() =>
+        (reward_panel is { } panel && Runtime.Tweens.AnyUnder(panel.Node)) || reward_grow.Any(Runtime.Tweens.AnyUnder);
+
     private void RevealReward(string id)
     {
         if (reward_panel is { } panel)

@@ -81,7 +81,6 @@ public abstract partial class ArchieveScreen : Behaviour
         new_info?.SetActive(false);
         if (_customView is { IsDestroyed: false } || custome_panel is null) return;
         _customView = UIManager.ShowCustome(custome_panel);
-        if (_customView?.GetComponent<CustomView>() is { } themes) themes.embedded = true;
     }
 
     private void ChooseTab(int chosen)
@@ -97,10 +96,20 @@ public abstract partial class ArchieveScreen : Behaviour
         }
     }
 
-    /// <summary>Closes the screen for the menu.</summary>
+    /// <summary>Closes the screen, back to where it was opened from.</summary>
     public void Hide()
     {
         AudioManager.Play("button_click");
-        Runtime.Scenes.Load(SplashScene.Name);
+        Leave();
     }
+
+    /// <summary>The back key: it closes the detail panel first, waits out a reward being opened, else closes as ✕ does.</summary>
+    public void ClickBack()
+    {
+        if (info_panel is { ActiveSelf: true }) CloseArchieveInfo();
+        else if (anima_mask is not { ActiveSelf: true }) Hide();
+    }
+
+    /// <summary>Where closing leads.</summary>
+    protected abstract void Leave();
 }

@@ -16,4 +16,7 @@ public sealed class ArchieveView : ArchieveScreen
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>The scene was opened from the menu and closes to it.</summary>
+    protected override void Leave() => Runtime.Scenes.Load(SplashScene.Name);
 }

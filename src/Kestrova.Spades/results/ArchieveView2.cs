@@ -20,6 +20,15 @@ public sealed class ArchieveView2 : ArchieveScreen
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Back to the result, whose next game is still to come; the table under it takes the theme chosen here.</summary>
+    protected override void Leave()
+    {
+        Node.Destroy();
+        Runtime.Platform.Log.Info($"Screen \"{TemplateName}\" closed");
+        SpadesNewGamePage.Instance?.RefreshTheme();
+        GameComplete.Instance?.ArchiveClosed();
+    }
+
     public static void Register(GameRuntime runtime) =>
         runtime.Templates.Register(TemplateName, parent => ArchieveLayout.Build<ArchieveView2>(parent).Node);
 }

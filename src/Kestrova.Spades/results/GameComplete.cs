@@ -168,6 +168,7 @@ public sealed class GameComplete : Behaviour
         SetText(total_score, Number(total));
         total_score?.Node.TweenPunchScale(new Vector2(0.3f), 0.4f, 4);
         submit = false;
+        Runtime.Platform.Log.Info("The result is shown in full");
     }
 
     private static void Grow(Node? node) => node?.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
@@ -210,6 +211,13 @@ public sealed class GameComplete : Behaviour
         var groups = new List<CanvasGroup>();
         screen.GetComponentsInChildren(groups, includeInactive: true);
         foreach (var group in groups) group.Alpha = 1;
+    }
+
+    /// <summary>The achievements closed: the result answers again and may open them once more.</summary>
+    public void ArchiveClosed()
+    {
+        ClickArch = false;
+        mask?.SetActive(false);
     }
 
     private bool IsPhone => Runtime.Platform.Device.Platform is "Android" or "iOS";

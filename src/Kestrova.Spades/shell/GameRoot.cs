@@ -91,7 +91,7 @@ public sealed class GameRoot : Behaviour
     /// <summary>
     /// The back key closes the front-most screen only: the tutorial (which closes itself), then a theme screen
     /// unless the keys list or a dialog is drawn over it, then the popup in front (the quit dialog too, which is then
-    /// stay). With none open it asks whether to quit, unless a pause screen is up.
+    /// stay), then the achievements screen. With none open it asks whether to quit, unless a pause screen is up.
     /// </summary>
     private void Back()
     {
@@ -107,6 +107,11 @@ public sealed class GameRoot : Behaviour
             close();
             return;
         }
+        if (Runtime.FindBehaviour<ArchieveScreen>() is { } achievements)
+        {
+            achievements.ClickBack();
+            return;
+        }
         if (Runtime.FindWithTag(PauseTag) is null) OpenQuitDialog();
     }
 
@@ -116,7 +121,7 @@ public sealed class GameRoot : Behaviour
         if (popup is not null && popup.Layer > ThemeScreen.DrawOrder) return null;
         _themeScreens.Clear();
         Runtime.FindBehaviours(_themeScreens);
-        var front = _themeScreens.FindLast(screen => !screen.embedded && !screen.Node.IsDestroyed);
+        var front = _themeScreens.FindLast(screen => !screen.Embedded && !screen.Node.IsDestroyed);
         _themeScreens.Clear();
         return front;
     }

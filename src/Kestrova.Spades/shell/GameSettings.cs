@@ -8,9 +8,12 @@ public sealed record GameSettings
 {
     /// <summary>Answers a decimal count of seconds since 1970; empty means no request and the device clock.</summary>
     public string TimeServerUrl { get; init; } = "";
-    public string SupportMail { get; init; } = "support@kestrova.example";
-    public string PrivacyPolicyUrl { get; init; } = "https://kestrova.example/privacy";
-    public string TermsOfServiceUrl { get; init; } = "https://kestrova.example/terms";
+    // Each link shows only when its address is set.
+    public string SupportMail { get; init; } = "";
+    public string PrivacyPolicyUrl { get; init; } = "";
+    public string TermsOfServiceUrl { get; init; } = "";
+    /// <summary>The project's page, which "Rate us" opens.</summary>
+    public string ProjectPageUrl { get; init; } = "";
     /// <summary>The advertising service's key for this application; empty means no advertising at all.</summary>
     public string AdAppKey { get; init; } = "";
     /// <summary>The interstitial between deals and at the end of a game; an empty unit is never asked for.</summary>

@@ -47,7 +47,10 @@ public sealed class KeyFocus : Behaviour
         if (_focused is { } button && (!Usable(button) || !Reachable(button))) Clear();
         if (_focused is null) return;
         Frame(_focused);
-        if (input.GetKeyDown(Key.Confirm)) _focused.Press();
+        if (!input.GetKeyDown(Key.Confirm)) return;
+        // The press is the button's alone: a button that hands the keyboard on (the hint) must not see it played too.
+        input.Consume(Key.Confirm);
+        _focused.Press();
     }
 
     /// <summary>The focus goes; Confirm falls back to the screen's main button.</summary>
@@ -72,6 +75,7 @@ public sealed class KeyFocus : Behaviour
         var next = at < 0 ? (step > 0 ? 0 : _buttons.Count - 1) : (at + step + _buttons.Count) % _buttons.Count;
         _focused = _buttons[next];
         _buttons.Clear();
+        Runtime.Platform.Log.Info($"Focus {_focused.Node.Name}");
         _frame?.SetActive(true);
     }
 

@@ -40,6 +40,7 @@ public sealed class PlayHint : Behaviour
             // Confirm then plays the hinted card, not a button that held the focus.
             KeyFocus.For(Runtime)?.Clear();
             _keys?.Highlight(card);
+            Runtime.Platform.Log.Info($"Hint {SpadesNewGamePage.CardText(card)}");
         }
     }
 

@@ -10,15 +10,40 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The human's last card goes by itself this far into the turn (the hint timer starts at 3).</summary>
     private const float LastCardAt = 2.75f;
 
+    /// <summary>
+    /// The table has taken up its game (resumed or dealt). Before that (its first frame not yet run, or the question
+    /// whether to end the other mode's game still open) nothing on it moves and it writes nothing over the saved game.
+    /// </summary>
+    private bool _begun;
+
     protected override void Start()
     {
         var data = HTGameData.Instance;
         teamMode = Config.teamMode;
-        if (teamMode != data.teamMode) data.state = GameState.LevelClear;
-
         teamModeView?.SetActive(teamMode);
         soloModeView?.SetActive(!teamMode);
         if (modeLabel is not null) modeLabel.Value = (teamMode ? Words.HudTeam : Words.HudSolo).Get();
+        // Opened in the other mode than the waiting game's (from the command line): ask before that game ends.
+        if (GameInProgress.OfOtherMode(data, teamMode)
+            && OtherModeDialog.Ask(UIManager.Instance?.canvas ?? Node, teamMode, () => Begin(data, endWaitingGame: true), ResumeWaitingGame))
+        {
+            return;
+        }
+        Begin(data, endWaitingGame: teamMode != data.teamMode);
+    }
+
+    /// <summary>The waiting game is kept: the table opens again in its mode and resumes it.</summary>
+    private void ResumeWaitingGame()
+    {
+        Config.teamMode = HTGameData.Instance.teamMode;
+        Runtime.Scenes.Load(SceneName);
+    }
+
+    private void Begin(HTGameData data, bool endWaitingGame)
+    {
+        _begun = true;
+        if (endWaitingGame) data.state = GameState.LevelClear;
+
         Time.TimeScale = 1;
         ADManager.Instance?.ShowNextBanner(false);
 
@@ -51,6 +76,7 @@ public sealed partial class SpadesNewGamePage
 
     protected override void Update()
     {
+        if (!_begun) return;
         var data = HTGameData.Instance;
         // A resumed game waits under its cover in the phase it was saved in, so a save there keeps that phase.
         if (UnderResumeCover) return;

@@ -31,11 +31,14 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>
-    /// Copies the table into the record's game-in-progress fields. Nothing is kept when no game is in progress.
+    /// Copies the table into the record's game-in-progress fields. Nothing is kept when no game is in progress, and
+    /// nothing changes before the table has taken up its game.
     /// A trick whose cards are already gone from the table is kept as collected, so it is not collected twice.
     /// </summary>
     public void WriteSavedGame(HTGameData data)
     {
+        // A quit before the table's first frame, or while it asks about the other mode's game, keeps the saved game.
+        if (!_begun) return;
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         foreach (var list in hands) list.Clear();
         data.table_round.Clear();
@@ -151,11 +154,13 @@ public sealed partial class SpadesNewGamePage
             opponent_team_bags_round1 = data.opponent_team_bags_round;
             if (your_total_txt is not null) your_total_txt.Value = your_team_points_round1.ToString(CultureInfo.InvariantCulture);
             if (opponent_total_txt is not null) opponent_total_txt.Value = opponent_team_points_round1.ToString(CultureInfo.InvariantCulture);
-            FadeBars(1, 0.5f);
         }
+        // The centre panel and the hand's bar come back in either mode, as a deal's start shows them.
+        FadeBars(1, 0.5f);
         round = data.round;
         RestoreDealRecord(data);
         var hud = UIManager.Instance;
+        if (CurrentDeal?.Tricks is { Count: > 0 } tricks) hud?.ShowHistory(tricks[^1]);
         // The seats keep their people; a saved game that lacks them draws new ones.
         if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
         else hud?.UpdateNames(Core.DrawFaces());

@@ -87,6 +87,7 @@ public sealed partial class SpadesNewGamePage
         if (!HumanMayPlay || !hand.Contains(pcard)) return;
 
         Play(0, pcard);
+        Runtime.Platform.Log.Info($"Seat 0 plays {CardText(pcard)}");
         if (hand.Count == 1) allowPause = false;
         StartRoutine(MoveCardToTable(pcard, 0));
         hasData = false;

@@ -55,7 +55,7 @@ public sealed class TableKeys : Behaviour
     {
         if (runtime.FindBehaviour<PopupScreen>() is not null || runtime.FindWithTag(PlayingTutor.ScreenTag) is not null) return false;
         var front = runtime.FindBehaviour<ThemeScreen>();
-        return front is null || front.embedded;
+        return front is null || front.Embedded;
     }
 
     /// <summary>The human's bid panel is open and its bid not yet placed.</summary>

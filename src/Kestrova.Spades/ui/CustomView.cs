@@ -12,9 +12,6 @@ public sealed class CustomView : ThemeScreen
 {
     public const string TemplateName = "Prefabs/Pages/CustomView";
 
-    /// <summary>The tag of an open achievements screen, which holds this screen in a tab of its own.</summary>
-    public const string AchievementsTag = "Archieve";
-
     /// <summary>Every unlockable item, in the order the rewards give them.</summary>
     public static readonly IReadOnlyList<string> UnlockOrder =
         ["b6", "s8", "f1", "b7", "f2", "s9", "b8", "f3", "b9", "s10", "b10", "s11", "b11", "f4", "b12", "s12", "f5", "b13", "f6", "s13"];
@@ -39,6 +36,9 @@ public sealed class CustomView : ThemeScreen
     protected override IReadOnlyList<(Suit Suit, int Number)> PreviewCards => FacePreviewCards;
 
     private bool InGame => Runtime.Scenes.ActiveScene == MainScene.Name;
+
+    /// <summary>Opened over the table (from the pause screen), not in the achievements screen's tab.</summary>
+    private bool StandsAlone => InGame && !Embedded;
 
     protected override void Awake() => Instance = this;
 
@@ -95,7 +95,7 @@ public sealed class CustomView : ThemeScreen
     protected override void Start()
     {
         RememberSettings();
-        var standalone = InGame && Runtime.FindWithTag(AchievementsTag) is null;
+        var standalone = StandsAlone;
         foreach (var node in (ReadOnlySpan<Node?>)[dim, cancel_button, save_button, preview_title]) node?.SetActive(standalone);
         // Inside the achievements screen it keeps that screen's drawing order.
         if (standalone) Node.AddComponent<SortingOverride>().Order = DrawOrder;
@@ -163,7 +163,7 @@ public sealed class CustomView : ThemeScreen
     /// <summary>In the game the table takes the theme at once, every card with it.</summary>
     protected override void Close()
     {
-        if (InGame) SpadesNewGamePage.Instance?.RefreshTheme();
+        if (StandsAlone) SpadesNewGamePage.Instance?.RefreshTheme();
         base.Close();
     }
 }

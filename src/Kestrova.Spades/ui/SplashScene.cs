@@ -40,6 +40,7 @@ public static class SplashScene
         view.themeButton = FootButton(scene, "Themes", "icon_theme", 1, Words.SplashThemes, view.ClickTheme);
         view.progressButton = FootButton(scene, "Progress", "icon_progress", 2, Words.SplashProgress, view.ClickProgress);
         view.ratingButton = FootButton(scene, "Rating", "icon_rate", 3, Words.SplashRate, view.ClickRating);
+        view.ratingButton.SetActive(GameSettings.Current.ProjectPageUrl.Length > 0);
     }
 
     /// <summary>Four aces and a king fanned behind the logo, swaying gently.</summary>

@@ -84,18 +84,18 @@ public sealed class SplashView : Behaviour
         Move(cardAnima, 10 * k);
     }
 
-    /// <summary>Play in the chosen mode: straight to the table, or first the offer to continue that mode's game.</summary>
+    /// <summary>
+    /// Play in the chosen mode: straight to the table, first the offer to continue that mode's game, or, while a game
+    /// of the other mode waits, first the question whether to end it.
+    /// </summary>
     public void ClickPlay(bool solo)
     {
         AudioManager.Play("button_click");
         Config.teamMode = !solo;
         var data = HTGameData.Instance;
-        if (data.state == GameState.LevelClear || data.teamMode != Config.teamMode)
-        {
-            Runtime.Scenes.Load(MainScene.Name);
-            return;
-        }
-        ScreenOpener.Open(Runtime, ContinueDialog.TemplateName, Node);
+        if (GameInProgress.OfOtherMode(data, Config.teamMode)) OtherModeDialog.Ask(Node, Config.teamMode, ClickNew, () => { });
+        else if (GameInProgress.In(data)) ScreenOpener.Open(Runtime, ContinueDialog.TemplateName, Node);
+        else Runtime.Scenes.Load(MainScene.Name);
     }
 
     /// <summary>The saved game is given up for a new one.</summary>
@@ -129,7 +129,13 @@ public sealed class SplashView : Behaviour
 
     public void ClickProgress() => Runtime.Scenes.Load(ProgressionScene.Name);
 
-    public void ClickRating() => AudioManager.Play("button_click");
+    /// <summary>The project's page; the button shows only when there is one.</summary>
+    public void ClickRating()
+    {
+        AudioManager.Play("button_click");
+        var page = GameSettings.Current.ProjectPageUrl;
+        LinkNotice.Open(Node, page, page);
+    }
 
     public void ShowFirstPlay() => ScreenOpener.Open(Runtime, FirstView.TemplateName, Node);
 

@@ -41,8 +41,8 @@ public abstract class ThemeScreen : Behaviour
 
     public int CurrentTab { get; private set; }
 
-    /// <summary>Set when the screen sits inside another screen's tab: the back key then belongs to that screen.</summary>
-    public bool embedded;
+    /// <summary>The screen sits in the achievements screen's tab: the back key and the closing belong to that screen.</summary>
+    public bool Embedded => Node.Parent?.GetComponentInParent<ArchieveScreen>() is not null;
 
     /// <summary>The cards the face previews show, in order.</summary>
     protected abstract IReadOnlyList<(Suit Suit, int Number)> PreviewCards { get; }

@@ -286,21 +286,28 @@ public sealed partial class UIManager : Behaviour
     public void UpdateHistory()
     {
         var slots = SpadesNewGamePage.Instance?.tableCardPos ?? [];
-        for (var i = 0; i < histories.Length; i++)
-        {
-            var image = histories[i];
-            if (i < slots.Length && slots[i].ChildCount > 2 && slots[i].GetChild(2).GetComponent<PokerCard>() is { } card)
-            {
-                image.Color = Color.White;
-                image.Sprite = card.CardBgSprite.Sprite;
-                _historyCards[i] = (card.CardSuit, card.CardNumber);
-            }
-            else
-            {
-                image.Color = Color.Clear;
-                _historyCards[i] = null;
-            }
-        }
+        for (var i = 0; i < histories.Length && i < _historyCards.Length; i++)
+            _historyCards[i] = i < slots.Length && slots[i].ChildCount > 2 && slots[i].GetChild(2).GetComponent<PokerCard>() is { } card
+                ? (card.CardSuit, card.CardNumber)
+                : null;
+        ShowHistoryCards();
+    }
+
+    /// <summary>The last trick of a resumed deal, as its record keeps it: the leader's card first.</summary>
+    public void ShowHistory(TrickRecord trick)
+    {
+        Array.Clear(_historyCards);
+        for (var k = 0; k < trick.Cards.Count; k++)
+            if (SpadesNewGamePage.TryParseCard(trick.Cards[k], out var suit, out var number))
+                _historyCards[(trick.Leader + k) % _historyCards.Length] = (suit, number);
+        ShowHistoryCards();
+    }
+
+    private void ShowHistoryCards()
+    {
+        for (var i = 0; i < histories.Length && i < _historyCards.Length; i++)
+            histories[i].Color = _historyCards[i] is null ? Color.Clear : Color.White;
+        RefreshHistoryFaces();
     }
 
     /// <summary>

@@ -21,5 +21,5 @@ internal static class FuzzBudget
     }
 
     public static int Frames() =>
-        int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var frames) && frames > 0 ? frames : 2500;
+        int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var frames) && frames > 0 ? frames : 3000;
 }

@@ -36,5 +36,49 @@ public sealed class KeyboardWindowTests(XDisplay display) : IClassFixture<XDispl
         Assert.DoesNotContain("[error]", game.Game.Output);
     }
 
+    [DisplayFact(needsXdotool: true)]
+    public void Enter_on_the_focused_hint_button_raises_the_hinted_card_and_plays_nothing()
+    {
+        // From the menu, as a player comes: the focus is older than the table.
+        using var game = display.Start("--size", "720x1280", "--data-dir", _folder, "--seed", "1",
+            "--time-scale", WindowDriver.FastTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var window = display.Xdotool.WindowOf(game);
+        // The menu's buttons pop in before the focus can reach them.
+        game.WaitForOutput("Menu shown");
+        void Key(string key) => display.Xdotool.Run("key", "--window", window, key);
+        void TabTo(string button)
+        {
+            // Tab goes round every button of the screen, far fewer than this.
+            const int MostTabs = 40;
+            var focus = game.Count("Focus ");
+            for (var tabs = 0; game.Count("Focus " + button) == 0; tabs++)
+            {
+                Assert.True(tabs < MostTabs, $"No focus on {button}. Output:\n{game.Output}");
+                Key("Tab");
+                game.WaitForOutput("Focus ", ++focus);
+            }
+        }
+
+        TabTo("PlaySolo");
+        Key("Return");
+        game.WaitForOutput("Bid panel open");
+        Key("3");
+        Key("Return");
+        game.WaitForOutput("Your turn");
+        TabTo("Hint");
+        Key("Return");
+        game.WaitForOutput("Hint ");
+        // A card played with the hint would be told in the same frame, before the focus moves on.
+        var focused = game.Count("Focus ");
+        Key("Tab");
+        game.WaitForOutput("Focus ", focused + 1);
+
+        var output = game.Output;
+        var hint = output.IndexOf("Hint ", StringComparison.Ordinal);
+        var played = output.IndexOf("Seat 0 plays", hint, StringComparison.Ordinal);
+        Assert.True(played < 0 || played > output.LastIndexOf("Focus ", StringComparison.Ordinal), output);
+        Assert.DoesNotContain("[error]", output);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

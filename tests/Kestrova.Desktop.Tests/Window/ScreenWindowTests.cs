@@ -15,6 +15,15 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
 
     private string DataDir(string name) => Path.Combine(_folder, name);
 
+    /// <summary>Every link's address set, as a settings file in the data folder gives them.</summary>
+    private static readonly GameSettings Links = new()
+    {
+        SupportMail = "help@cards.test",
+        PrivacyPolicyUrl = "https://cards.test/privacy",
+        TermsOfServiceUrl = "https://cards.test/terms",
+        ProjectPageUrl = "https://cards.test/",
+    };
+
     private static string Opens(string template) => WindowDriver.Opens(template);
 
     private static string Shown(string template) => WindowDriver.Shown(template);
@@ -43,8 +52,13 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
     [DisplayFact(needsWindowManager: true)]
     public void The_menu_the_settings_and_how_to_play_answer_every_button()
     {
+        GameSettings.Use(Links);
         var layout = new CanvasLayout(Menu)
-            .Open(SettingView.TemplateName, Menu).Open(HowToPlayView.TemplateName, Menu).Open(ScoringView.TemplateName, Menu);
+            .Open(SettingView.TemplateName, Menu).Open(HowToPlayView.TemplateName, Menu).Open(ScoringView.TemplateName, Menu)
+            .Open(FirstView.TemplateName, Menu);
+        GameSettings.Use(new GameSettings());
+        Directory.CreateDirectory(DataDir("menu"));
+        File.WriteAllText(Path.Combine(DataDir("menu"), GameSettingsLoader.FileName), System.Text.Json.JsonSerializer.Serialize(Links));
         using var game = new WindowDriver(display, _folder, DataDir("menu"), Menu);
         void Click(string path) => game.Click(layout.Centre(path));
         var howTo = HowToPlayView.TemplateName;
@@ -67,6 +81,10 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
         Assert.Equal(0, game.Count(Closed(howTo)));
         Click($"{Menu}/HowToPlayView/Panel/Next");
         game.WaitForLog(Closed(howTo));
+        // A first-time player with no game in progress who read to the end is offered the first game.
+        game.WaitForLog(Shown(FirstView.TemplateName));
+        Click($"{Menu}/FirstView/Panel/Close");
+        game.WaitForLog(Closed(FirstView.TemplateName));
         Click($"{Menu}/HowToPlay");
         game.WaitForLog(Shown(howTo), 2);
         Click($"{Menu}/HowToPlayView/Panel/Skip");
@@ -113,9 +131,10 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
         game.WaitForLog($"Scene {ProgressionScene.Name}");
         game.CloseWindow();
 
-        Assert.Equal(3, game.OpenedLinks.Count);
-        Assert.StartsWith("mailto:" + GameSettings.Current.SupportMail + "?subject=Kestrova", game.OpenedLinks[0]);
-        Assert.Equal([GameSettings.Current.PrivacyPolicyUrl, GameSettings.Current.TermsOfServiceUrl], game.OpenedLinks.Skip(1));
+        // Rate us on the menu, then the settings' contact, policies and rate.
+        Assert.Equal(5, game.OpenedLinks.Count);
+        Assert.StartsWith("mailto:" + Links.SupportMail + "?subject=Kestrova", game.OpenedLinks[1]);
+        Assert.Equal([Links.ProjectPageUrl, Links.PrivacyPolicyUrl, Links.TermsOfServiceUrl, Links.ProjectPageUrl], game.OpenedLinks.Where((_, i) => i != 1));
         var stored = StoredSettings(DataDir("menu"));
         Assert.Equal((false, false, false, true), (stored.IsMusic, stored.IsSound, stored.IsShake, stored.AutoCardOFF));
     }
@@ -161,10 +180,9 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
             game.WaitForLog(Shown(HowToPlayView.TemplateName));
             for (var page = 2; page <= HowToPlayView.PageCount; page++) TurnPage(game, () => Click($"{Over}/HowToPlayView/Panel/Next"), page);
             Click($"{Over}/HowToPlayView/Panel/Next");
-            // A first-time player who finished reading is offered the first game.
-            game.WaitForLog(Shown(FirstView.TemplateName));
-            Click($"{Over}/FirstView/Panel/Close");
-            game.WaitForLog(Closed(FirstView.TemplateName));
+            // Over a game in progress, reading to the end goes back to the help, with no offer of a first game.
+            game.WaitForLog(Closed(HowToPlayView.TemplateName));
+            Assert.Equal(0, game.Count(Opens(FirstView.TemplateName)));
             Click($"{Over}/HelpView/Panel/Continue");
             game.WaitForLog(Closed(HelpView.TemplateName));
             Click($"{MainScene.Name}/Header/Help");
@@ -284,26 +302,93 @@ public sealed class ScreenWindowTests(XDisplay display) : IClassFixture<XDisplay
     [DisplayFact(needsWindowManager: true)]
     public void The_first_play_dialog_deals_the_first_game_and_offers_the_demonstration()
     {
-        var layout = new CanvasLayout(MainScene.Name)
-            .Open(HelpView.TemplateName, Over).Open(HowToPlayView.TemplateName, Over).Open(FirstView.TemplateName, Over);
+        var layout = new CanvasLayout(Menu).Open(HowToPlayView.TemplateName, Menu).Open(FirstView.TemplateName, Menu);
         foreach (var button in new[] { "Play", "Demo" })
         {
-            using var game = new WindowDriver(display, _folder, DataDir("first-" + button), MainScene.Name);
+            using var game = new WindowDriver(display, _folder, DataDir("first-" + button), Menu);
             void Click(string path) => game.Click(layout.Centre(path));
-            game.WaitForLog("Bid panel open");
-            Click($"{MainScene.Name}/Header/Help");
-            game.WaitForLog(Shown(HelpView.TemplateName));
-            Click($"{Over}/HelpView/Panel/HowToPlay");
+            game.WaitForLog("Menu shown");
+            // A first-time player reads how to play on the menu to its end.
+            Click($"{Menu}/HowToPlay");
             game.WaitForLog(Shown(HowToPlayView.TemplateName));
-            for (var page = 2; page <= HowToPlayView.PageCount; page++) TurnPage(game, () => Click($"{Over}/HowToPlayView/Panel/Next"), page);
-            Click($"{Over}/HowToPlayView/Panel/Next");
+            for (var page = 2; page <= HowToPlayView.PageCount; page++) TurnPage(game, () => Click($"{Menu}/HowToPlayView/Panel/Next"), page);
+            Click($"{Menu}/HowToPlayView/Panel/Next");
             game.WaitForLog(Shown(FirstView.TemplateName));
 
-            Click($"{Over}/FirstView/Panel/{button}");
+            Click($"{Menu}/FirstView/Panel/{button}");
 
-            game.WaitForLog(button == "Play" ? "Scene Main" : Opens(PlayingTutor.TemplateName), button == "Play" ? 2 : 1);
+            game.WaitForLog(button == "Play" ? "Deal 1 starts" : Opens(PlayingTutor.TemplateName));
             game.CloseWindow();
         }
+    }
+
+    [DisplayFact(needsWindowManager: true)]
+    public void The_achievements_over_the_result_hold_the_themes_tab_and_close_back_to_the_result_and_its_next_game()
+    {
+        var dataDir = DataDir("result");
+        AlmostFinishedGame.Save(dataDir, seed: 1);
+        var layout = new CanvasLayout(MainScene.Name).Open(GameComplete.TemplateName, Over).Open(ArchieveView2.TemplateName, Over);
+        using var game = new WindowDriver(display, _folder, dataDir, MainScene.Name);
+        void Click(string path) => game.Click(layout.Centre(path));
+        game.WaitForLog("The result is shown in full");
+
+        Click($"{Over}/GameComplete/Achievements");
+        game.WaitForLog("Achievements shown");
+        // The game just won rewards: each waits for its Collect.
+        for (var waiting = 0; game.Count("Achievements shown, 0 rewards") == 0;)
+        {
+            game.Game.WaitFor(() => game.Count("Rewards opened") > 0 || game.Count(" waits") > waiting, "a reward, or the last one opened");
+            if (game.Count("Rewards opened") > 0) break;
+            waiting++;
+            Click($"{Over}/Achievements/Opening/RewardPanel/Collect");
+        }
+        Click($"{Over}/Achievements/TabBar/TabCustom");
+        game.WaitForLog(Opens(CustomView.TemplateName));
+        Click($"{Over}/Achievements/TopBar/Close");
+        game.WaitForLog(Closed(ArchieveView2.TemplateName));
+        Click($"{Over}/GameComplete/Bottom/Submit");
+
+        game.WaitForLog("Deal 1 starts");
+        Assert.Equal(2, game.Count("Scene Main"));
+        Assert.Equal(0, game.Count("Scene Splash"));
+        game.CloseWindow();
+    }
+
+    [DisplayFact(needsWindowManager: true)]
+    public void How_to_play_from_the_pause_goes_back_to_the_pause_over_the_same_table()
+    {
+        var layout = new CanvasLayout(MainScene.Name).Open(PauseView.TemplateName, Over).Open(HowToPlayView.TemplateName, Over);
+        // Closed, or read to its end, by a player who never read it before.
+        foreach (var leave in new[] { "TitleBand/Close", "Done" })
+            PauseHowToAndBack(layout, leave);
+    }
+
+    private void PauseHowToAndBack(CanvasLayout layout, string leave)
+    {
+        using var game = new WindowDriver(display, _folder, DataDir("pause-how-to-" + leave.Replace('/', '-')), MainScene.Name);
+        void Click(string path) => game.Click(layout.Centre(path));
+        game.WaitForLog("Bid panel open");
+        game.Key("3");
+        game.Key("Return");
+        game.WaitForLog("Your turn");
+
+        Click($"{MainScene.Name}/Header/Pause");
+        game.WaitForLog(Shown(PauseView.TemplateName));
+        Click($"{Over}/PauseView/Panel/HowToPlay");
+        game.WaitForLog(Shown(HowToPlayView.TemplateName));
+        if (leave == "Done")
+        {
+            for (var page = 2; page <= HowToPlayView.PageCount; page++) TurnPage(game, () => Click($"{Over}/HowToPlayView/Panel/Next"), page);
+            Click($"{Over}/HowToPlayView/Panel/Next");
+        }
+        else Click($"{Over}/HowToPlayView/Panel/{leave}");
+        game.WaitForLog(Closed(HowToPlayView.TemplateName));
+
+        Assert.Equal(1, game.Count("Scene Main"));
+        Assert.Equal(0, game.Count(Opens(FirstView.TemplateName)));
+        Click($"{Over}/PauseView/Panel/Resume");
+        game.WaitForLog(Closed(PauseView.TemplateName));
+        game.CloseWindow();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -15,9 +15,23 @@ public sealed class Xdotool(string display)
         return output.Trim();
     }
 
-    /// <summary>The game's window, once it is mapped.</summary>
-    public string WindowOf(GameProcess game) =>
-        Run("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[^1];
+    /// <summary>
+    /// The game's window, once it is mapped. A search meets every window of the display, and one closing meanwhile
+    /// (a game of an earlier test going) fails it with an X error, so a failed search is tried again.
+    /// </summary>
+    public string WindowOf(GameProcess game)
+    {
+        const int Tries = 5;
+        string[] search = ["search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)];
+        for (var tries = 1; ; tries++)
+        {
+            using var process = Start(search);
+            var output = process.StandardOutput.ReadToEnd();
+            if (!process.WaitForExit(30_000)) process.Kill();
+            if (process.ExitCode == 0) return output.Trim().Split('\n')[^1];
+            Assert.True(tries < Tries && !game.HasExited, $"xdotool {string.Join(' ', search)} failed {tries} times on {display}");
+        }
+    }
 
     /// <summary>xdotool says so when nothing on the display answers for the active window.</summary>
     public bool WindowManagerRuns()

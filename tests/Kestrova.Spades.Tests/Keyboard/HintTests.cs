@@ -64,4 +64,28 @@ public sealed class HintTests
         scene.Host.Press(Key.Confirm);
         Assert.Contains(hinted, scene.Page.currentRound);
     }
+
+    [Fact]
+    public void Enter_on_the_focused_hint_button_raises_the_hinted_card_and_plays_nothing()
+    {
+        var scene = new TableScene(teamMode: false, seed: 11);
+        // As from the menu: the root and its focus live on from the scene before, so they act before the table does.
+        scene.Host.Runtime.Scenes.Load(MainScene.Name);
+        scene.Host.Step(2);
+        scene.BidThroughPanel(3);
+        scene.RunToHumanTurn();
+        var focus = KeyFocus.For(scene.Host.Runtime)!;
+        for (var tabs = 0; tabs < 40 && focus.Focused?.Node.Name != "Hint"; tabs++) scene.Host.Press(Key.Next);
+        Assert.Equal("Hint", focus.Focused?.Node.Name);
+        var hand = scene.Seat(0).hand.Count;
+
+        scene.Host.Press(Key.Confirm);
+        scene.Host.RunFor(0.5);
+
+        var hinted = scene.Keys().Highlighted;
+        Assert.NotNull(hinted);
+        Assert.True(hinted.Node.GetComponent<CardHover>()!.IsLifted);
+        Assert.Equal(hand, scene.Seat(0).hand.Count);
+        Assert.DoesNotContain(hinted, scene.Page.currentRound);
+    }
 }

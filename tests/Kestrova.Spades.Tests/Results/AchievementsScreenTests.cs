@@ -268,15 +268,33 @@ public sealed class AchievementsScreenTests : IDisposable
         Assert.Single(view.custome_panel!.Children, c => c.GetComponent<CustomView>() is not null);
     }
 
-    [Fact]
-    public void Closing_goes_back_to_the_menu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_or_the_back_key_goes_back_to_the_menu(bool byEscape)
     {
         var screen = new AchievementsScreen(service: new RecordedProgress());
 
-        screen.Tap(screen.Host.Runtime.Root.Find($"{ProgressionScene.Name}/Achievements/TopBar/Close")!);
+        if (byEscape) screen.Host.Press(Key.Back);
+        else screen.Tap(screen.Host.Runtime.Root.Find($"{ProgressionScene.Name}/Achievements/TopBar/Close")!);
         screen.Host.Step(2);
 
         Assert.Equal(SplashScene.Name, screen.Host.Runtime.Scenes.ActiveScene);
+        Assert.Null(screen.Host.Runtime.FindBehaviour<QuitTheGame>());
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_detail_panel_before_the_screen()
+    {
+        var screen = new AchievementsScreen(data => data.archieve_dict.Clear(), new RecordedProgress());
+        var view = AchievementsScreen.View;
+        view.ShowArchieveInfo(Config.archieve_list[0]);
+
+        screen.Host.Press(Key.Back);
+        screen.Host.RunFor(1);
+
+        Assert.False(view.info_panel!.ActiveSelf);
+        Assert.Equal(ProgressionScene.Name, screen.Host.Runtime.Scenes.ActiveScene);
     }
 
     [Fact]

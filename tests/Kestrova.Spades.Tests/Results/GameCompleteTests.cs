@@ -234,6 +234,42 @@ public sealed class GameCompleteTests
         Assert.Equal(MainScene.Name, result.Host.Runtime.Scenes.ActiveScene);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_achievements_over_the_result_hold_the_themes_tab_as_the_menus_do_and_close_back_to_the_result(bool byEscape)
+    {
+        var result = new ResultOverTable();
+        var screen = result.Open(total: 40);
+        result.WaitForReveal();
+        result.Host.Tap(screen.Node.Find("Achievements")!);
+        result.Host.Step(3);
+        var achievements = ArchieveView2.Instance!;
+
+        result.Host.Tap(achievements.tabs[2]);
+        result.Host.RunFor(0.5);
+
+        var themes = achievements.custome_panel!.GetComponentInChildren<CustomView>()!;
+        Assert.All([themes.dim!, themes.preview_title!, themes.cancel_button!, themes.save_button!], node => Assert.False(node.ActiveSelf));
+        // No drawing order of its own: the tab bar stays in front and answers.
+        Assert.Null(themes.Node.GetComponent<SortingOverride>());
+        result.Host.Tap(achievements.tabs[0]);
+        Assert.True(achievements.progress_panel!.ActiveSelf);
+
+        if (byEscape) result.Host.Press(Key.Back);
+        else result.Host.Tap(achievements.Node.Find("TopBar/Close")!);
+        result.Host.Step();
+
+        Assert.Null(result.Host.Runtime.FindBehaviour<ArchieveScreen>());
+        Assert.Null(result.Host.Runtime.FindBehaviour<QuitTheGame>());
+        Assert.False(screen.mask!.ActiveSelf);
+        var table = result.Table;
+        result.Host.Tap(screen.sub_btn_rect!);
+        result.Host.Step();
+        Assert.Equal(MainScene.Name, result.Host.Runtime.Scenes.ActiveScene);
+        Assert.NotSame(table, SpadesNewGamePage.Instance);
+    }
+
     [Fact]
     public void Achievements_open_once_over_the_result_fully_opaque()
     {

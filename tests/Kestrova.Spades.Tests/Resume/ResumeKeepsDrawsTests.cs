@@ -50,11 +50,16 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count > 0, "the first card");
     }
 
-    public static TheoryData<string> SavedPhases => new() { "mid-trick", "bidding" };
+    public static TheoryData<string, bool> SavedPhases => new()
+    {
+        { "mid-trick", true }, { "bidding", true },
+        // Quit as the process starts (a signal, say), before the table has run its first frame.
+        { "mid-trick", false }, { "bidding", false },
+    };
 
     [Theory]
     [MemberData(nameof(SavedPhases))]
-    public void Quitting_under_the_resume_cover_keeps_the_saved_phase(string phase)
+    public void Quitting_under_the_resume_cover_keeps_the_saved_phase(string phase, bool tableStarted)
     {
         var session = new Session(_store, teamMode: false, seed: 4);
         if (phase == "bidding") session.Host.RunUntil(() => BiddingOpen(Session.Table, HTGameData.Instance), 2000, "the human's bid");
@@ -64,8 +69,11 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
 
         session.Close();
         session = new Session(_store, teamMode: false, seed: 5);
-        session.Host.Step();
-        Assert.True(Session.Table.cover is { ActiveSelf: true }, "no cover");
+        if (tableStarted)
+        {
+            session.Host.Step();
+            Assert.True(Session.Table.cover is { ActiveSelf: true }, "no cover");
+        }
         session.Close();
         Assert.Equal(saved, Stored().state);
 

@@ -295,13 +295,15 @@ public sealed class SavedGameTests : IDisposable
     }
 
     [Fact]
-    public void Playing_the_other_mode_starts_a_new_game()
+    public void Playing_the_other_mode_starts_a_new_game_once_the_player_says_yes()
     {
         var session = Open(teamMode: true);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count == 20, "the middle of a team deal");
         var saved = HTGameData.Instance.p0_card.ToList();
 
         session = Reopen(session, teamMode: false);
+        session.Host.RunFor(0.5);
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Screens/OtherModeDialog/Panel/Yes")!);
         session.PlayUntil((_, d) => d.state == GameState.Bid, "a new solo deal");
 
         var table = Session.Table;

@@ -138,11 +138,11 @@ public sealed class HowToPlayTests : StoreTests
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void Done_on_the_last_page_offers_a_first_time_player_the_first_play_dialog(bool tutor, bool fromMenu, bool offered)
+    public void Done_on_the_last_page_offers_a_first_time_player_with_no_game_in_progress_the_first_play_dialog(bool tutor, bool gameWaits, bool offered)
     {
         var session = OpenFromMenu();
         HTGameData.Instance.tutor = tutor;
-        Config.clickHowTo = fromMenu;
+        if (gameWaits) HTGameData.Instance.state = GameState.Start;
         var view = View(session);
         view.pager!.PageTo(5);
 
@@ -155,26 +155,31 @@ public sealed class HowToPlayTests : StoreTests
         Assert.Equal(SplashScene.Name, session.Host.Runtime.Scenes.ActiveScene);
     }
 
-    [Fact]
-    public void Closing_how_to_play_from_the_pause_before_it_was_ever_read_reloads_the_table_on_the_same_game()
+    [Theory]
+    [InlineData("Panel/TitleBand/Close")]
+    [InlineData("Panel/Next")]
+    public void Closed_or_finished_from_the_pause_before_it_was_ever_read_it_goes_back_to_the_pause_over_the_same_table(string button)
     {
         var session = new Session(Store, teamMode: false, seed: 3);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.allCards.Count >= 5 && !t.moveAnima, "the second trick");
-        var hand = Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText).ToList();
         session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Header/Pause")!);
         session.Host.RunFor(ScreenTable.Settle);
         session.Host.Tap(session.Host.Runtime.Root.Find($"{MainScene.Name}/Screens/PauseView/Panel/HowToPlay")!);
         session.Host.RunFor(ScreenTable.Settle);
         var table = Session.Table;
+        var view = View(session);
+        view.pager!.PageTo(button == "Panel/Next" ? 5 : 0);
+        session.Host.RunFor(1);
 
-        session.Host.Tap(View(session).Node.Find("Panel/TitleBand/Close")!);
-        session.Host.Step();
+        session.Host.Tap(view.Node.Find(button)!);
+        session.Host.RunFor(ScreenTable.Settle);
 
-        Assert.NotSame(table, Session.Table);
+        Assert.Same(table, Session.Table);
         Assert.True(HTGameData.Instance.tutor);
-        Assert.True(Session.Table.hasData);
-        Assert.Equal(hand, Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
-        Assert.Equal((1f, false), (session.Host.Runtime.Time.TimeScale, session.Host.Runtime.Tweens.DefaultUnscaled));
+        Assert.Null(session.Host.Runtime.FindBehaviour<HowToPlayView>());
+        Assert.Null(session.Host.Runtime.FindBehaviour<FirstView>());
+        Assert.NotNull(session.Host.Runtime.FindBehaviour<PauseView>());
+        Assert.Equal(GameState.Pause, HTGameData.Instance.state);
     }
 
     [Fact]

@@ -10,6 +10,11 @@ namespace Kestrova.Spades.Tests.Screens;
 [Collection(SharedStateCollection.Name)]
 public sealed class MenuTests : StoreTests
 {
+    // With the project's page set, so the menu has its rating button.
+    public MenuTests() => GameSettings.Use(new GameSettings { ProjectPageUrl = "https://cards.test/" });
+
+    protected override void CleanUp() => GameSettings.Use(new GameSettings());
+
     private Session Menu(Action<Session>? beforeStart = null)
     {
         var session = new Session(Store, teamMode: false, seed: 8, scene: SplashScene.Name);

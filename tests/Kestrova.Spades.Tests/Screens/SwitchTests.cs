@@ -174,13 +174,65 @@ public sealed class SwitchTests : StoreTests
             SupportMail = "help@cards.test",
             PrivacyPolicyUrl = "https://cards.test/privacy",
             TermsOfServiceUrl = "https://cards.test/terms",
+            ProjectPageUrl = "https://cards.test/",
         });
         var session = OpenSwitches("SettingView");
         var urls = (RecordingUrlOpener)session.Host.Platform.Urls;
 
-        foreach (var link in new[] { "Contact", "Privacy", "Terms" }) session.Host.Tap(Switch(session, "SettingView", link));
+        foreach (var link in new[] { "Contact", "Privacy", "Terms", "Rate" }) session.Host.Tap(Switch(session, "SettingView", link));
+        session.Host.Tap(Switch(session, "SettingView", "Close"));
+        session.Host.RunFor(ScreenTable.Settle);
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{SplashScene.Name}/Rating")!);
 
-        Assert.Equal(["mailto:help@cards.test?subject=Kestrova1.0.0_Headless_Headless_Headless", "https://cards.test/privacy", "https://cards.test/terms"], urls.Opened);
+        Assert.Equal(["mailto:help@cards.test?subject=Kestrova1.0.0_Headless_Headless_Headless", "https://cards.test/privacy", "https://cards.test/terms",
+            "https://cards.test/", "https://cards.test/"], urls.Opened);
+    }
+
+    public static TheoryData<string, string, string, string, string[]> LinkSettings => new()
+    {
+        // support mail, privacy page, terms page, project page: the links shown
+        { "", "", "", "", [] },
+        { "", "https://cards.test/privacy", "", "", ["Privacy"] },
+        { "help@cards.test", "", "https://cards.test/terms", "", ["Contact", "Terms"] },
+        { "help@cards.test", "https://cards.test/privacy", "https://cards.test/terms", "https://cards.test/", ["Contact", "Privacy", "Terms", "Rate", "Rating"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinkSettings))]
+    public void A_link_shows_only_when_its_address_is_set(string mail, string privacy, string terms, string page, string[] shown)
+    {
+        GameSettings.Use(new GameSettings { SupportMail = mail, PrivacyPolicyUrl = privacy, TermsOfServiceUrl = terms, ProjectPageUrl = page });
+
+        var session = OpenSwitches("SettingView");
+
+        string[] links = ["Contact", "Privacy", "Terms", "Rate"];
+        var visible = links.Where(link => Switch(session, "SettingView", link).ActiveInHierarchy).ToList();
+        if (session.Host.Runtime.Root.Find($"{SplashScene.Name}/Rating")!.ActiveInHierarchy) visible.Add("Rating");
+        Assert.Equal(shown, visible);
+    }
+
+    [Theory]
+    [InlineData("Contact", "help@cards.test")]
+    [InlineData("Terms", "https://cards.test/terms")]
+    public void A_link_the_system_cannot_open_is_shown_on_screen_and_copied(string link, string address)
+    {
+        GameSettings.Use(new GameSettings { SupportMail = "help@cards.test", TermsOfServiceUrl = "https://cards.test/terms" });
+        // No opener on this system: starting it fails.
+        var session = new Session(Store, teamMode: false, seed: 3, scene: SplashScene.Name,
+            platform: p => p with { Urls = new SafeUrlOpener(p.Log, _ => false) });
+        session.Host.RunFor(1);
+        session.Host.Tap(session.Host.Runtime.Root.Find($"{SplashScene.Name}/Setting")!);
+        session.Host.RunFor(ScreenTable.Settle);
+
+        session.Host.Tap(Switch(session, "SettingView", link));
+        session.Host.RunFor(ScreenTable.Settle);
+
+        var notice = session.Host.Runtime.Root.Find($"{SplashScene.Name}/LinkNotice") ?? throw new InvalidOperationException("Nothing was said.");
+        Assert.Equal(address, notice.Find("Panel/Address")!.GetComponent<Text>()!.Value);
+        Assert.Equal(address, ((MemoryClipboard)session.Host.Platform.Clipboard).Text);
+        session.Host.Tap(notice.Find("Panel/Close")!);
+        session.Host.RunFor(ScreenTable.Settle);
+        Assert.True(notice.IsDestroyed);
     }
 
     [Fact]

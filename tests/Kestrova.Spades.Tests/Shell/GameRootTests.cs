@@ -52,6 +52,30 @@ public sealed class GameRootTests : IDisposable
         Assert.False(session.Application.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("first start", false)]
+    [InlineData("a game in progress", true)]
+    [InlineData("the result of a finished game", false)]
+    public void The_quit_dialog_speaks_of_a_saved_game_only_while_there_is_one(string when, bool told)
+    {
+        var session = new Session(_store, teamMode: false, seed: 3, scene: when == "first start" ? SplashScene.Name : MainScene.Name);
+        session.Host.RunFor(1);
+        if (when != "first start") session.Host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 600, "the bidding");
+        if (when == "the result of a finished game")
+        {
+            // As the scoring leaves a game that has reached its end.
+            HTGameData.Instance.state = GameState.LevelClear;
+            UIManager.Instance!.ShowWin();
+            session.Host.Step();
+        }
+
+        session.Host.Press(Key.Back);
+
+        var note = QuitDialogs(session).Single().Find("Panel/Note")!;
+        Assert.True(told == note.ActiveInHierarchy, $"{when}: the note {(note.ActiveInHierarchy ? "shows" : "is hidden")}.");
+        Assert.Equal(Words.QuitNote.Get(), note.GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void No_quit_dialog_opens_over_a_pause_screen()
     {

@@ -94,17 +94,78 @@ public sealed class SplashTests : IDisposable
         Assert.NotEqual(hand, Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
     }
 
-    [Fact]
-    public void Play_in_the_other_mode_starts_a_new_game_at_once()
+    public static TheoryData<bool, bool, string, string> OtherModeAnswers => new()
     {
-        SaveAGame(teamMode: true);
+        // saved game's mode (team?), yes, question, note
+        { true, true, "Start a new solo game?", "Your team game in progress will end." },
+        { true, false, "Start a new solo game?", "Your team game in progress will end." },
+        { false, true, "Start a new team game?", "Your solo game in progress will end." },
+        { false, false, "Start a new team game?", "Your solo game in progress will end." },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherModeAnswers))]
+    public void Play_in_the_other_mode_asks_first_and_no_keeps_the_saved_game(bool savedTeam, bool yes, string question, string note)
+    {
+        var hand = SaveAGame(savedTeam);
         var session = OpenMenu();
 
-        TapAndLoad(session, Find(session, "PlaySolo"));
+        session.Host.Tap(Find(session, savedTeam ? "PlaySolo" : "PlayTeam"));
+        session.Host.RunFor(0.5);
+
+        var dialog = Find(session, "OtherModeDialog");
+        Assert.Equal((question, note), (Value(dialog, "Panel/Question"), Value(dialog, "Panel/Note")));
+        Assert.Equal(SplashScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+        session.Host.Tap(dialog.Find(yes ? "Panel/Yes" : "Panel/No")!);
+        session.Host.RunFor(0.5);
+
+        if (yes)
+        {
+            Assert.Equal(MainScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+            Assert.Equal(!savedTeam, Session.Table.teamMode);
+            Assert.False(Session.Table.hasData);
+            return;
+        }
+        Assert.Equal(SplashScene.Name, session.Host.Runtime.Scenes.ActiveScene);
+        session.Host.Tap(Find(session, savedTeam ? "PlayTeam" : "PlaySolo"));
+        session.Host.RunFor(0.5);
+        TapAndLoad(session, Find(session, "ContinueDialog/Panel/Continue"));
+        Assert.Equal(hand, Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
+    }
+
+    [Theory]
+    [InlineData("yes")]
+    [InlineData("no")]
+    [InlineData("window closed")]
+    public void The_table_opened_in_the_other_mode_asks_first_and_keeps_the_saved_game_unless_told_yes(string answer)
+    {
+        var hand = SaveAGame(teamMode: false);
+        // As the command line opens it: the table itself, in the other mode.
+        var session = new Session(_store, teamMode: true, seed: 5);
+        session.Host.RunFor(1);
+        var dialog = session.Host.Runtime.Root.Find($"{MainScene.Name}/Screens/OtherModeDialog")
+            ?? throw new InvalidOperationException("The table did not ask.");
+        Assert.Equal("Start a new team game?", Value(dialog, "Panel/Question"));
+        Assert.Equal(GameState.Start, HTGameData.Instance.state);
+
+        if (answer == "window closed")
+        {
+            session.Close();
+            session = new Session(_store, teamMode: false, seed: 5);
+            session.WaitForCoverToLift();
+        }
+        else
+        {
+            session.Host.Tap(dialog.Find(answer == "yes" ? "Panel/Yes" : "Panel/No")!);
+            session.Host.RunFor(0.5);
+            session.Host.Step(2);
+        }
 
         Assert.Equal(MainScene.Name, session.Host.Runtime.Scenes.ActiveScene);
-        Assert.False(Session.Table.teamMode);
-        Assert.False(Session.Table.hasData);
-        Assert.False(session.Log.Has(LogLevel.Error, "cannot be resumed"));
+        Assert.Equal(answer == "yes", Session.Table.teamMode);
+        Assert.Equal(answer != "yes", Session.Table.hasData);
+        if (answer != "yes") Assert.Equal(hand, Session.Table.playerOrder[0].hand.Select(SpadesNewGamePage.CardText));
     }
+
+    private static string Value(Node dialog, string path) => dialog.Find(path)!.GetComponent<Text>()!.Value;
 }

@@ -123,9 +123,12 @@ public sealed class CustomViewOpeningTests
     public void Over_the_achievements_screen_in_the_game_it_shows_no_buttons_of_its_own()
     {
         var scene = new TableScene();
-        var achievements = new Node(scene.Host.Runtime, "Achievements") { Tag = CustomView.AchievementsTag };
+        scene.Hud.ShowArchive();
+        scene.Host.Step(3);
+        scene.Host.Tap(ArchieveView2.Instance!.tabs[2]);
+        scene.Host.RunFor(ThemeScreens.OpenSeconds);
 
-        var view = ThemeScreens.Open<CustomView>(scene.Host, CustomView.TemplateName, achievements);
+        var view = CustomView.Instance!;
 
         Assert.All([view.dim!, view.preview_title!, view.cancel_button!, view.save_button!], node => Assert.False(node.ActiveSelf));
         Assert.Equal(Vector2.One, view.panel!.LocalScale);

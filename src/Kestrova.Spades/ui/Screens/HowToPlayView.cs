@@ -5,8 +5,9 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// Six pages on how to play, with the game's own scores filled in. Finished or skipped by a first-time player who
-/// did not come from the menu, it leads to the table.
+/// Six pages on how to play, with the game's own scores filled in. Finished by a first-time player with no game in
+/// progress, it offers the first game; skipped by one who did not come from the menu, it leads to the table. Over a
+/// game in progress it always goes back to where it was opened, the table untouched.
 /// </summary>
 public sealed class HowToPlayView : Behaviour
 {
@@ -104,7 +105,7 @@ public sealed class HowToPlayView : Behaviour
             return;
         }
         var data = HTGameData.Instance;
-        var firstTime = !data.tutor && !Config.clickHowTo;
+        var firstTime = !data.tutor && !GameInProgress.In(data);
         data.tutor = true;
         var parent = Node.Parent;
         screen?.Close(() =>
@@ -119,12 +120,15 @@ public sealed class HowToPlayView : Behaviour
         pager?.PrePage();
     }
 
-    /// <summary>Back where it was opened from, or, for a first-time player who did not open it from the menu, on to the table.</summary>
+    /// <summary>
+    /// Back where it was opened from, or, for a first-time player who did not open it from the menu and has no game
+    /// in progress, on to the table.
+    /// </summary>
     public void ClickClose()
     {
         Click();
         var data = HTGameData.Instance;
-        var backToCaller = data.tutor || Config.clickHowTo;
+        var backToCaller = data.tutor || Config.clickHowTo || GameInProgress.In(data);
         data.tutor = true;
         if (backToCaller) screen?.Close();
         else TableEntry.Load(Runtime);

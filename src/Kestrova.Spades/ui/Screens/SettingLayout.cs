@@ -49,6 +49,14 @@ public static class SettingLayout
             ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -365, 250, view.ClickPrivacy).Node,
             ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -365, 250, view.ClickService).Node,
         ];
+        var settings = GameSettings.Current;
+        view.rateButtons[0].SetActive(settings.SupportMail.Length > 0);
+        view.rateButtons[1].SetActive(settings.ProjectPageUrl.Length > 0);
+        view.policyLinks[0].SetActive(settings.PrivacyPolicyUrl.Length > 0);
+        view.policyLinks[1].SetActive(settings.TermsOfServiceUrl.Length > 0);
+        // A policy link alone stands in the middle.
+        if (view.policyLinks.Count(link => link.ActiveSelf) == 1)
+            foreach (var link in view.policyLinks) link.LocalPosition = link.LocalPosition with { X = 0 };
         ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -430, 300, 80, view.ClickEnd);
         ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -494, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);

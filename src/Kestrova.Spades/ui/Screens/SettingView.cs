@@ -115,23 +115,32 @@ public sealed class SettingView : Behaviour
     public void ClickContact()
     {
         Click();
-        var platform = Runtime.Platform;
-        platform.Urls.Open(ContactLink(GameSettings.Current.SupportMail, platform.Device));
+        var address = GameSettings.Current.SupportMail;
+        OpenLink(ContactLink(address, Runtime.Platform.Device), address);
     }
 
     public void ClickPrivacy()
     {
         Click();
-        Runtime.Platform.Urls.Open(Config.PrivacyPolicy);
+        OpenLink(Config.PrivacyPolicy, Config.PrivacyPolicy);
     }
 
     public void ClickService()
     {
         Click();
-        Runtime.Platform.Urls.Open(Config.TermofService);
+        OpenLink(Config.TermofService, Config.TermofService);
     }
 
-    public void ClickRating() => Click();
+    public void ClickRating()
+    {
+        Click();
+        OpenLink(GameSettings.Current.ProjectPageUrl, GameSettings.Current.ProjectPageUrl);
+    }
+
+    private void OpenLink(string link, string address)
+    {
+        if (Node.Parent is { } parent) LinkNotice.Open(parent, link, address);
+    }
 
     public void ClickClose()
     {
