@@ -43,7 +43,7 @@ public sealed class GameLoop(SpadesTable table)
         table.ClearBid();
         table.DecideBids();
         table.DrawBidPauses();
-        table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, SpadesTable.HandSize));
+        table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, table.Rules.MaxBid));
         for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.PlaceBid(seat, (int)table.playerOrder[seat].bid);
     }
 

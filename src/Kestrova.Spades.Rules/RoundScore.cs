@@ -9,12 +9,12 @@ public static class RoundScore
     /// <summary>What every full set of <see cref="TableRules.BagLimit"/> bags costs.</summary>
     public static int BagSetPenalty(TableRules rules) => -rules.BagLimit * rules.BagPoints;
 
-    /// <summary>Solo: 10 per bid trick and 1 per overtrick when made, minus 10 per bid trick when set, ±nil for a nil bid.</summary>
+    /// <summary>Solo: each bid trick's points and 1 per overtrick when made, minus each bid trick's points when set, ±nil for a nil bid.</summary>
     public static int SoloDelta(TableRules rules, int bid, int trick)
     {
-        if (bid > trick) return -10 * bid;
+        if (bid > trick) return -rules.TrickPoints * bid;
         if (bid == 0) return Nil(rules, trick);
-        return 10 * bid + (trick - bid) * OvertrickPoints;
+        return rules.TrickPoints * bid + (trick - bid) * OvertrickPoints;
     }
 
     /// <summary>Team: a non-nil bid (or a pair's combined bid) against its tricks; the overtricks are bags.</summary>

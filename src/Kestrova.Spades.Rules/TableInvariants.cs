@@ -135,7 +135,7 @@ public sealed class TableInvariants : ITableEvents
             var expected = SpadesTable.HandSize - taken - played;
             if (seats[i].hand.Count != expected) Fail(table, $"seat {i} holds {seats[i].hand.Count} cards, not {expected}, after {taken} tricks");
             if (_dealSeen && seats[i].trick != _credited[i]) Fail(table, $"seat {i} counts {seats[i].trick} tricks, {_credited[i]} were credited to it");
-            if (seats[i].chooseBid && (seats[i].bid != Math.Floor(seats[i].bid) || seats[i].bid is < 0 or > SpadesTable.HandSize))
+            if (seats[i].chooseBid && (seats[i].bid != Math.Floor(seats[i].bid) || seats[i].bid < 0 || seats[i].bid > table.Rules.MaxBid))
                 Fail(table, $"seat {i} bid {seats[i].bid}");
         }
         var spadePlayed = Played(table).Has(Suit.Spade);
@@ -207,7 +207,7 @@ public sealed class TableInvariants : ITableEvents
         for (var i = 0; i < Seats; i++)
         {
             var (bid, tricks) = ((int)seats[i].bid, seats[i].trick);
-            var points = bid == 0 ? Nil(rules, tricks) : tricks < bid ? -10 * bid : 10 * bid + tricks - bid;
+            var points = bid == 0 ? Nil(rules, tricks) : tricks < bid ? -rules.TrickPoints * bid : rules.TrickPoints * bid + tricks - bid;
             var bags = _bagsBefore[i] + Math.Max(0, tricks - bid);
             var penalty = bagsPaid ? limit * rules.BagPoints * (bags / limit) : 0;
             if (bagsPaid) bags %= limit;
