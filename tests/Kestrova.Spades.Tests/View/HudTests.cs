@@ -23,6 +23,14 @@ public sealed class HudTests
         Assert.Equal(scene.Hud.anima2 + "-1", scene.Hud.people[1].AnimationOn(0));
     }
 
+    [Fact]
+    public void Each_language_names_every_seat_name_the_table_draws()
+    {
+        // The table draws an index knowing only the count, so every list the names are shown from holds exactly that many.
+        Assert.Equal(SeatFaces.NameCount, Config.nameListEN.Count);
+        Assert.Equal(SeatFaces.NameCount, Config.nameListCN.Count);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(11)]
