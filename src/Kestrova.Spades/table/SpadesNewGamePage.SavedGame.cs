@@ -8,7 +8,6 @@ namespace Kestrova.Spades;
 // The game in progress in the record: written at every save, read back when the table opens on a saved game.
 public sealed partial class SpadesNewGamePage
 {
-    private const char CardSeparator = '|';
     private const float TableCardScale = 1.2f;
     private const float HiddenCardScale = 0.4f;
     private const double CoverSeconds = 1.5;
@@ -17,18 +16,7 @@ public sealed partial class SpadesNewGamePage
     private bool _countedAsPlayed;
 
     /// <summary>A card as the record keeps it, e.g. "Spade|14" for the Ace of spades.</summary>
-    public static string CardText(PokerCard card) =>
-        card.CardSuit + CardSeparator.ToString() + card.CardNumber.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Reads a card kept by <see cref="CardText"/>; only a suit's name and a number from 2 to 14 are cards.</summary>
-    public static bool TryParseCard(string text, out Suit suit, out int number)
-    {
-        suit = default;
-        number = 0;
-        var parts = text.Split(CardSeparator);
-        return parts.Length == 2 && Enum.GetNames<Suit>().Contains(parts[0]) && Enum.TryParse(parts[0], out suit)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out number) && number is >= 2 and <= 14;
-    }
+    public static string CardText(PokerCard card) => card.Card.ToString();
 
     /// <summary>
     /// Copies the table into the record's game-in-progress fields. Nothing is kept when no game is in progress, and
@@ -329,7 +317,8 @@ public sealed partial class SpadesNewGamePage
 
     private PokerCard MakeSavedCard(string text)
     {
-        TryParseCard(text, out var suit, out var number);
-        return GetCard(suit.ToString(), number);
+        // The saved game was checked before it was rebuilt, so every card in it reads.
+        Card.TryParse(text, out var card);
+        return GetCard(card.CardSuit.ToString(), card.CardNumber);
     }
 }

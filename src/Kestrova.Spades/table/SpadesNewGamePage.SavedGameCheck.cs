@@ -34,7 +34,7 @@ public sealed partial class SpadesNewGamePage
 
         List<int> scores = [.. data.player_score, data.your_team_points_round, data.opponent_team_points_round];
         // Only the deal being scored may have carried a score to an end of the game, and by one deal at most.
-        if (data.state != GameState.Win && scores.Exists(RoundScore.IsGameOver)) return "a score has already ended the game";
+        if (data.state != GameState.Win && scores.Exists(static s => RoundScore.IsGameOver(Config.Rules, s))) return "a score has already ended the game";
         if (scores.Exists(static s => s < Config.score_min - MostADealMoves || s > Config.score_max + MostADealMoves))
             return "a score is out of range";
         return GameCountsProblem(data);
@@ -78,7 +78,7 @@ public sealed partial class SpadesNewGamePage
         var tricks = data.player_tricks.Sum();
         if (tricks == 0) return null;
         if (tricks != HandSize) return $"the deal is said to be over with {tricks} of its {HandSize} tricks played";
-        if (!data.all_card.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
+        if (!data.all_card.TrueForAll(static c => Card.TryParse(c, out _))) return "a card is unreadable";
         if (data.all_card.Count != DeckSize || data.all_card.Distinct().Count() != DeckSize) return "the cards played are not one whole deck";
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         if (Array.Exists(hands, static h => h.Count > 0)) return "a seat holds cards after the deal's last trick";
@@ -93,7 +93,7 @@ public sealed partial class SpadesNewGamePage
 
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
-        if (!cards.TrueForAll(static c => TryParseCard(c, out _, out _))) return "a card is unreadable";
+        if (!cards.TrueForAll(static c => Card.TryParse(c, out _))) return "a card is unreadable";
         if (cards.Count != DeckSize || cards.Distinct().Count() != DeckSize) return "the cards are not one whole deck";
         var onTable = data.table_round.Count;
         if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))

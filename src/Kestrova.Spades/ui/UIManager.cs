@@ -95,7 +95,7 @@ public sealed partial class UIManager : Behaviour
         ShowClock();
         SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
         SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
-        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty));
+        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty(Config.Rules)));
         LowerCallOutsOnTallScreens();
     }
 
@@ -298,8 +298,8 @@ public sealed partial class UIManager : Behaviour
     {
         Array.Clear(_historyCards);
         for (var k = 0; k < trick.Cards.Count; k++)
-            if (SpadesNewGamePage.TryParseCard(trick.Cards[k], out var suit, out var number))
-                _historyCards[(trick.Leader + k) % _historyCards.Length] = (suit, number);
+            if (Card.TryParse(trick.Cards[k], out var card))
+                _historyCards[(trick.Leader + k) % _historyCards.Length] = (card.CardSuit, card.CardNumber);
         ShowHistoryCards();
     }
 

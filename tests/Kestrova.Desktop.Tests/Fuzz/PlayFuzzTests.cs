@@ -15,8 +15,8 @@ public sealed class PlayFuzzTests : IDisposable
     private const int ShortGameEnd = 60;
 
     private readonly ITestOutputHelper _output;
-    private readonly (bool TeamMode, bool AutoPlay, int PauseLimit, int Max, int Min, ExpertBudget Budget) _was =
-        (Config.teamMode, Config.autoPlay, Config.pause_limit, Config.score_max, Config.score_min, Config.expertBudget);
+    private readonly (bool TeamMode, bool AutoPlay, int PauseLimit, TableRules Rules, ExpertBudget Budget) _was =
+        (Config.teamMode, Config.autoPlay, Config.pause_limit, Config.Rules, Config.expertBudget);
 
     public PlayFuzzTests(ITestOutputHelper output)
     {
@@ -28,7 +28,7 @@ public sealed class PlayFuzzTests : IDisposable
     public void Dispose()
     {
         (Config.teamMode, Config.autoPlay, Config.pause_limit) = (_was.TeamMode, _was.AutoPlay, _was.PauseLimit);
-        (Config.score_max, Config.score_min, Config.expertBudget) = (_was.Max, _was.Min, _was.Budget);
+        (Config.Rules, Config.expertBudget) = (_was.Rules, _was.Budget);
         HTGameData.Reset();
         CommonSetting.Reset();
     }
@@ -75,7 +75,7 @@ public sealed class PlayFuzzTests : IDisposable
     private FuzzPlayer Play(int seed, int frames)
     {
         // Odd seeds play short games, so a short run reaches the result screen too.
-        (Config.score_max, Config.score_min) = seed % 2 == 1 ? (ShortGameEnd, -ShortGameEnd) : (_was.Max, _was.Min);
+        Config.Rules = seed % 2 == 1 ? _was.Rules with { WinScore = ShortGameEnd, LoseScore = -ShortGameEnd } : _was.Rules;
         var player = new FuzzPlayer(seed);
         player.Run(frames);
         _output.WriteLine($"seed {seed}: {player.Frames} frames, {player.StepsOfPlay} steps of play");

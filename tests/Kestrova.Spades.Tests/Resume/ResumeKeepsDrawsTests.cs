@@ -121,8 +121,8 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
     [Fact]
     public void A_new_best_score_is_stored_as_the_result_shows_it()
     {
-        var (wasMax, wasMin) = (Config.score_max, Config.score_min);
-        (Config.score_max, Config.score_min) = (60, -60);
+        var was = Config.Rules;
+        Config.Rules = was with { WinScore = 60, LoseScore = -60 };
         Config.autoPlay = true;
         try
         {
@@ -137,7 +137,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         }
         finally
         {
-            (Config.score_max, Config.score_min) = (wasMax, wasMin);
+            Config.Rules = was;
         }
     }
 

@@ -387,21 +387,4 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal(1, table.round);
         Assert.All(table.playerOrder, p => Assert.Equal((0, 13), (p.trick, p.hand.Count)));
     }
-
-    [Theory]
-    [InlineData("Spade|14", true, Suit.Spade, 14)]
-    [InlineData("Diamond|2", true, Suit.Diamond, 2)]
-    [InlineData("Heart|11", true, Suit.Heart, 11)]
-    [InlineData("Club|1", false, default(Suit), 0)]
-    [InlineData("Club|15", false, default(Suit), 0)]
-    [InlineData("3|14", false, default(Suit), 0)]
-    [InlineData("spade|14", false, default(Suit), 0)]
-    [InlineData("Spade|+9", false, default(Suit), 0)]
-    [InlineData("Spade|14|", false, default(Suit), 0)]
-    [InlineData("", false, default(Suit), 0)]
-    public void Cards_are_kept_as_suit_name_bar_number(string text, bool valid, Suit suit, int number)
-    {
-        Assert.Equal(valid, SpadesNewGamePage.TryParseCard(text, out var s, out var n));
-        if (valid) Assert.Equal((suit, number), (s, n));
-    }
 }

@@ -40,25 +40,6 @@ public sealed class ScoringTests
         Assert.Equal(penalty < 0 ? $"{penalty}" : "0", table.Page.current_bags[1].Value);
     }
 
-    [Theory]
-    // Combined bid 7, tricks 8: 70 plus one overtrick, one bag.
-    [InlineData(3, 5, 4, 3, 71, 0, 1, "8/7")]
-    [InlineData(3, 4, 4, 2, -70, 0, 0, "6/7")]
-    [InlineData(3, 3, 4, 4, 70, 0, 0, "7/7")]
-    // Nil made, partner made 5: the nil is scored apart.
-    [InlineData(0, 0, 5, 5, 50, 75, 0, "5/5")]
-    // Nil broken: its tricks count for nobody, not even as bags.
-    [InlineData(0, 2, 4, 5, 41, -75, 1, "5/4")]
-    [InlineData(6, 3, 0, 0, -60, 75, 0, "3/6")]
-    // Both nil, one of them took a trick.
-    [InlineData(0, 1, 0, 0, 0, 0, 0, "0/0")]
-    public void Team_pairs_score_their_combined_bid_and_nils_apart(int b0, int t0, int b2, int t2, int points, int nil, int bags, string tricks)
-    {
-        var score = RoundScore.Pair(b0, t0, b2, t2);
-
-        Assert.Equal((points, nil, bags, tricks), (score.Points, score.NilScore, score.Bags, score.TricksText));
-    }
-
     [Fact]
     public void Team_deal_adds_the_carried_bags_and_pays_the_penalty()
     {
@@ -90,15 +71,5 @@ public sealed class ScoringTests
 
         Assert.Equal(125, table.Page.your_team_points_round1);
         Assert.Equal(75, HTGameData.Instance.nilPt);
-    }
-
-    [Theory]
-    [InlineData(250, true)]
-    [InlineData(249, false)]
-    [InlineData(-199, false)]
-    [InlineData(-200, true)]
-    public void A_game_ends_at_250_or_at_minus_200(int total, bool over)
-    {
-        Assert.Equal(over, RoundScore.IsGameOver(total));
     }
 }

@@ -23,6 +23,14 @@ public sealed class HudTests
         Assert.Equal(scene.Hud.anima2 + "-1", scene.Hud.people[1].AnimationOn(0));
     }
 
+    [Fact]
+    public void Each_language_names_every_seat_name_the_table_draws()
+    {
+        // The table draws an index knowing only the count, so every list the names are shown from holds exactly that many.
+        Assert.Equal(SeatFaces.NameCount, Config.nameListEN.Count);
+        Assert.Equal(SeatFaces.NameCount, Config.nameListCN.Count);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(11)]
@@ -149,7 +157,7 @@ public sealed class HudTests
         var scene = new TableScene();
         Assert.Equal("Bid trick +" + Config.basic_score, scene.Hud.tip_trick!.Value);
         Assert.Equal("Overtrick +" + RoundScore.OvertrickPoints, scene.Hud.tip_overtrick!.Value);
-        Assert.Equal($"Every {Config.bags} bags {RoundScore.BagSetPenalty}", scene.Hud.tip_bags!.Value);
+        Assert.Equal($"Every {Config.bags} bags {RoundScore.BagSetPenalty(Config.Rules)}", scene.Hud.tip_bags!.Value);
         Assert.Equal("", LanguageService.Instance.GetFromFile("Tips", "Tips.none", ""));
     }
 

@@ -1,0 +1,21 @@
+namespace Kestrova.Spades.Rules.Tests;
+
+/// <summary>Answers integer draws from a script, in order, and records every draw asked for.</summary>
+internal sealed class ScriptedRandom(params int[] answers) : IRandomSource
+{
+    private readonly Queue<int> _answers = new(answers);
+
+    public List<(int Min, int Max)> Draws { get; } = [];
+
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        Draws.Add((minInclusive, maxExclusive));
+        if (_answers.Count == 0) throw new InvalidOperationException($"No scripted answer for a draw in [{minInclusive}, {maxExclusive}).");
+        var answer = _answers.Dequeue();
+        if (answer < minInclusive || answer >= maxExclusive)
+            throw new InvalidOperationException($"Scripted {answer} lies outside [{minInclusive}, {maxExclusive}).");
+        return answer;
+    }
+
+    public float Range(float minInclusive, float maxInclusive) => minInclusive;
+}
