@@ -1,30 +1,30 @@
 namespace Kestrova.Spades;
 
-/// <summary>Class-wide game configuration: scoring constants, the shape of a game and a few shared flags.</summary>
+/// <summary>Game configuration: scoring constants, the names of the computer players and, under their old names, the current session's switches.</summary>
 public static partial class Config
 {
     private const int default_basic_score = 10;
     private const int default_nil_score = 75;
-    private const int default_pause_limit = -1;
 
     public static int basic_score = default_basic_score;
     public static int nil_score = default_nil_score;
-    public static int pause_limit = default_pause_limit;
-
-    /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
-    public static int round = 10;
     public static bool teamMode = true;
     public static int bags = 5;
     public static int score_max = 250;
     public static int score_min = -200;
-    public static int showtutor = -1;
 
-    public static bool LogOut;
-    /// <summary>The computer rules bid and play for seat 0 in the next table built (<see cref="AutoPlayer"/>).</summary>
-    public static bool autoPlay;
-    public static bool clickHowTo;
-    public static int AdType;
-    public static bool AdShown;
+    private static SessionFlags Flags => GameSession.Current.Flags;
+
+    public static int pause_limit { get => Flags.pause_limit; set => Flags.pause_limit = value; }
+    /// <inheritdoc cref="SessionFlags.round"/>
+    public static int round { get => Flags.round; set => Flags.round = value; }
+    public static int showtutor { get => Flags.showtutor; set => Flags.showtutor = value; }
+    public static bool LogOut { get => Flags.LogOut; set => Flags.LogOut = value; }
+    /// <inheritdoc cref="SessionFlags.autoPlay"/>
+    public static bool autoPlay { get => Flags.autoPlay; set => Flags.autoPlay = value; }
+    public static bool clickHowTo { get => Flags.clickHowTo; set => Flags.clickHowTo = value; }
+    public static int AdType { get => Flags.AdType; set => Flags.AdType = value; }
+    public static bool AdShown { get => Flags.AdShown; set => Flags.AdShown = value; }
 
     public static readonly List<string> nameListEN =
     [

@@ -19,7 +19,7 @@ public sealed class HowToPlayView : Behaviour
     private const float ControlsLift = 75;
     private const float TopBarDrop = 150;
 
-    public static HowToPlayView? Instance { get; private set; }
+    public static HowToPlayView? Instance => GameSession.Current.Single<HowToPlayView>();
 
     public PopupScreen? screen;
     public PageView? pager;
@@ -47,11 +47,11 @@ public sealed class HowToPlayView : Behaviour
 
     private readonly List<PopupScreen> _screens = [];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()
