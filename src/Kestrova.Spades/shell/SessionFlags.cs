@@ -3,6 +3,8 @@ namespace Kestrova.Spades;
 /// <summary>The switches of one running game that <see cref="Config"/> shows under their old names.</summary>
 public sealed record SessionFlags
 {
+    /// <summary>Partnerships (0+2 against 1+3) in the next game, else every seat for itself: the player's choice of game.</summary>
+    public bool teamMode = true;
     public int pause_limit = -1;
     /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public int round = 10;

@@ -8,13 +8,14 @@ public static partial class Config
 
     public static int basic_score = default_basic_score;
     public static int nil_score = default_nil_score;
-    public static bool teamMode = true;
     public static int bags = 5;
     public static int score_max = 250;
     public static int score_min = -200;
 
     private static SessionFlags Flags => GameSession.Current.Flags;
 
+    /// <inheritdoc cref="SessionFlags.teamMode"/>
+    public static bool teamMode { get => Flags.teamMode; set => Flags.teamMode = value; }
     public static int pause_limit { get => Flags.pause_limit; set => Flags.pause_limit = value; }
     /// <inheritdoc cref="SessionFlags.round"/>
     public static int round { get => Flags.round; set => Flags.round = value; }

@@ -5,7 +5,6 @@ using Kestrova.Engine.Testing;
 namespace Kestrova.Spades.Tests.Language;
 
 /// <summary>The language service and the current language are process-wide.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class LanguageTextTests : IDisposable
 {
     private readonly TestHost _host;

@@ -2,7 +2,6 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades.Tests.Table;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DealerTests
 {
     /// <summary>Always draws the same value.</summary>

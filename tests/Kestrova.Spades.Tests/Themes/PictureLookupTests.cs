@@ -3,7 +3,6 @@ using Kestrova.Engine.Ports;
 namespace Kestrova.Spades.Tests.Themes;
 
 /// <summary>The picture store is process-wide.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class PictureLookupTests : IDisposable
 {
     private readonly PictureShelf _shelf = new(

@@ -34,7 +34,7 @@ public sealed class PopupScreen : Behaviour
     public long Order { get; private set; }
     public bool IsClosing { get; private set; }
 
-    protected override void Awake() => Order = ++_opened;
+    protected override void Awake() => Order = Interlocked.Increment(ref _opened);
 
     /// <summary>The shade fades in; each screen pops its panel and buttons in as it wants.</summary>
     protected override void Start()
