@@ -1,8 +1,8 @@
 namespace Kestrova.Desktop.Tests.Hosting;
 
 /// <summary>
-/// Scenes built in this process share the game's records and configuration, and settings read the process's
-/// environment, so these tests never overlap.
+/// The tests that change what every game in the process reads, the environment the settings come from or the
+/// scoring constants, run alone, after the others.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameStateCollection
