@@ -3,8 +3,8 @@ namespace Kestrova.Spades;
 /// <summary>The switches of one running game that <see cref="Config"/> shows under their old names.</summary>
 public sealed record SessionFlags
 {
-    /// <summary>Partnerships (0+2 against 1+3) in the next game, else every seat for itself: the player's choice of game.</summary>
-    public bool teamMode = true;
+    /// <summary>The rules the next table is made with; the menu's choice of mode is part of them.</summary>
+    public TableRules Rules = TableRules.Standard;
     public int pause_limit = -1;
     /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public int round = 10;

@@ -1,21 +1,25 @@
 namespace Kestrova.Spades;
 
-/// <summary>Game configuration: scoring constants, the names of the computer players and, under their old names, the current session's switches.</summary>
+/// <summary>Game configuration: the names of the computer players and, under their old names, the current session's rules and switches.</summary>
 public static partial class Config
 {
-    private const int default_basic_score = 10;
-    private const int default_nil_score = 75;
-
-    public static int basic_score = default_basic_score;
-    public static int nil_score = default_nil_score;
-    public static int bags = 5;
-    public static int score_max = 250;
-    public static int score_min = -200;
-
     private static SessionFlags Flags => GameSession.Current.Flags;
 
-    /// <inheritdoc cref="SessionFlags.teamMode"/>
-    public static bool teamMode { get => Flags.teamMode; set => Flags.teamMode = value; }
+    /// <inheritdoc cref="SessionFlags.Rules"/>
+    public static TableRules Rules { get => Flags.Rules; set => Flags.Rules = value; }
+
+    public static int basic_score => Rules.TrickPoints;
+    public static int nil_score => Rules.NilPoints;
+    public static int bags => Rules.BagLimit;
+    public static int score_max => Rules.WinScore;
+    public static int score_min => Rules.LoseScore;
+
+    public static bool teamMode
+    {
+        get => Rules.TeamMode;
+        set => Rules = Rules with { TeamMode = value };
+    }
+
     public static int pause_limit { get => Flags.pause_limit; set => Flags.pause_limit = value; }
     /// <inheritdoc cref="SessionFlags.round"/>
     public static int round { get => Flags.round; set => Flags.round = value; }

@@ -8,7 +8,6 @@ namespace Kestrova.Spades.Tests.Resume;
 /// A resumed game is the game that was saved: the bids it had, the phase it was in, a deal record with every trick,
 /// and figures counted once, however often it is left and taken up again.
 /// </summary>
-[Collection(ScoringConstantsCollection.Name)]
 public sealed class ResumeKeepsDrawsTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();
@@ -113,8 +112,8 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
     [Fact]
     public void A_new_best_score_is_stored_as_the_result_shows_it()
     {
-        var (wasMax, wasMin) = (Config.score_max, Config.score_min);
-        (Config.score_max, Config.score_min) = (60, -60);
+        var was = Config.Rules;
+        Config.Rules = was with { WinScore = 60, LoseScore = -60 };
         Config.autoPlay = true;
         try
         {
@@ -129,7 +128,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         }
         finally
         {
-            (Config.score_max, Config.score_min) = (wasMax, wasMin);
+            Config.Rules = was;
         }
     }
 

@@ -8,7 +8,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The how-to-play pager and where finishing or closing the screen leads.</summary>
-[Collection(ScoringConstantsCollection.Name)]
 public sealed class HowToPlayTests : StoreTests
 {
     private const float PageWidth = HowToPlayLayout.PageWidth;
@@ -117,10 +116,10 @@ public sealed class HowToPlayTests : StoreTests
     [Fact]
     public void The_pages_carry_the_games_own_scores()
     {
-        var (basic, nil) = (Config.basic_score, Config.nil_score);
+        var was = Config.Rules;
         try
         {
-            (Config.basic_score, Config.nil_score) = (12, 80);
+            Config.Rules = was with { TrickPoints = 12, NilPoints = 80 };
             var view = View(OpenFromMenu());
 
             Assert.Contains("+12 Pts.", view.scoreLines[0].Value);
@@ -130,7 +129,7 @@ public sealed class HowToPlayTests : StoreTests
         }
         finally
         {
-            (Config.basic_score, Config.nil_score) = (basic, nil);
+            Config.Rules = was;
         }
     }
 
