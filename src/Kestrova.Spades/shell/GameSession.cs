@@ -7,8 +7,8 @@ namespace Kestrova.Spades;
 /// <summary>
 /// What one running game owns: its records, settings, texts, pictures, switches and the one-of-a-kind parts of its
 /// scenes. Each runtime the game is registered on has its own, so two games share a process without meeting. Code
-/// with no runtime at hand reaches the session of the game it runs in through <see cref="Current"/>, which follows
-/// the flow of control that made the session.
+/// with no runtime at hand reaches the session of the game it runs in through <see cref="Current"/>: the session
+/// last started or entered (by a frame of its runtime) in this flow of control.
 /// </summary>
 public sealed class GameSession
 {
@@ -20,9 +20,11 @@ public sealed class GameSession
     private HTGameData? _gameData;
     private CommonSetting? _setting;
     private LanguageService? _texts;
+    private readonly Action _enter;
 
     private GameSession(Platform? platform, GameSession? before, bool storesRecords = true)
     {
+        _enter = MakeCurrent;
         if (platform is not null)
         {
             if (storesRecords) UseRecords(platform);
@@ -71,6 +73,8 @@ public sealed class GameSession
         var session = new GameSession(runtime.Platform, Ambient.Value, storesRecords);
         Sessions.AddOrUpdate(runtime, session);
         Ambient.Value = session;
+        // Games stepped in turn in one flow each see their own session while their frame runs.
+        runtime.Entering = session._enter;
         return session;
     }
 
@@ -130,6 +134,11 @@ public sealed class GameSession
     public void Release<T>(T behaviour) where T : Behaviour
     {
         if (_singles.GetValueOrDefault(typeof(T)) == behaviour) _singles.Remove(typeof(T));
+    }
+
+    private void MakeCurrent()
+    {
+        if (Ambient.Value != this) Ambient.Value = this;
     }
 
     /// <summary>Runs <paramref name="read"/> with this session current, so the records it reads come from this session's store.</summary>

@@ -41,6 +41,25 @@ public sealed class GameSessionTests
         Assert.Null(second.Platform.Store.Get(HTGameData.Key));
     }
 
+    [Fact]
+    public void Two_games_stepped_in_turn_each_see_their_own_table_and_record_in_their_frames()
+    {
+        var team = MainTable.Open(teamMode: true, seed: 3);
+        // The mode is read when the table starts; the next game's choice goes to the session current then.
+        team.Step();
+        var solo = MainTable.Open(teamMode: false, seed: 5);
+        GameSession.Of(team.Runtime).GameData.round = 4;
+        GameSession.Of(solo.Runtime).GameData.round = 9;
+
+        foreach (var (host, teamMode, round) in new[] { (team, true, 4), (solo, false, 9), (team, true, 4) })
+        {
+            host.Step();
+            Assert.Equal(teamMode, SpadesNewGamePage.Instance!.teamMode);
+            Assert.Equal(round, HTGameData.Instance.round);
+            Assert.Same(GameSession.Of(host.Runtime), GameSession.Current);
+        }
+    }
+
     private static (GameSession Session, SpadesNewGamePage Page, IKeyValueStore Store) Play(bool teamMode, int seed, int round, Barrier bothDealt)
     {
         var host = MainTable.Open(teamMode, seed);
