@@ -31,14 +31,14 @@ public static partial class Config
     public static int AdType { get => Flags.AdType; set => Flags.AdType = value; }
     public static bool AdShown { get => Flags.AdShown; set => Flags.AdShown = value; }
 
-    public static readonly List<string> nameListEN =
+    public static readonly IReadOnlyList<string> nameListEN =
     [
         "Aaron", "Abbet", "Baal", "Babbs", "Cahill", "Cameron", "Dahl", "Dallas", "Eason", "Edie", "Fair",
         "Gaines", "Hamm", "Ida", "Jan", "Karol", "Lane", "Mae", "Marks", "Nance", "Ollie", "Paige", "Quinn",
         "Rainey", "Sally", "Taylor", "Una", "Vega", "Wally", "Xenia", "Zack",
     ];
 
-    public static readonly List<string> nameListCN =
+    public static readonly IReadOnlyList<string> nameListCN =
     [
         "亚伦", "阿贝特", "巴尔", "巴布斯", "卡希尔", "卡梅伦", "达尔", "达拉斯", "伊森", "伊迪", "费尔",
         "盖恩斯", "哈姆", "艾达", "简", "卡罗尔", "莱恩", "梅", "马克斯", "南斯", "奥利", "佩奇", "奎因",

@@ -3,7 +3,7 @@ using System.Xml.Serialization;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The process-wide game record: the game in progress, the phase and clock, counters, best scores, statistics,
+/// The game record of a session: the game in progress, the phase and clock, counters, best scores, statistics,
 /// rewards and tutorial flags. Loaded from <see cref="Records"/> on first access; every public field not marked
 /// <see cref="XmlIgnoreAttribute"/> is stored.
 /// </summary>
