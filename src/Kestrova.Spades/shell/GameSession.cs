@@ -16,11 +16,12 @@ public sealed class GameSession
     private static readonly AsyncLocal<GameSession?> Ambient = new();
 
     private readonly Dictionary<Type, Behaviour> _singles = [];
-    private readonly Dictionary<string, Dictionary<string, Sprite?>> _pictures = [];
+    private readonly Action _enter;
     private HTGameData? _gameData;
     private CommonSetting? _setting;
     private LanguageService? _texts;
-    private readonly Action _enter;
+    private ITextResources? _textFiles;
+    private ILog? _textLog;
 
     private GameSession(Platform? platform, GameSession? before, bool storesRecords = true)
     {
@@ -44,8 +45,6 @@ public sealed class GameSession
     internal ILog? RecordLog { get; private set; }
     internal IResources? Resources { get; private set; }
     internal ILog? PictureLog { get; private set; }
-    private ITextResources? _textFiles;
-    private ILog? _textLog;
 
     public SessionFlags Flags { get; }
     public GameSettings Settings { get; set; }
@@ -61,7 +60,7 @@ public sealed class GameSession
     internal RecordRecovery? Recovery { get; set; }
 
     /// <summary>Pictures found so far, by directory key and name.</summary>
-    internal Dictionary<string, Dictionary<string, Sprite?>> Pictures => _pictures;
+    internal Dictionary<string, Dictionary<string, Sprite?>> Pictures { get; } = [];
 
     /// <summary>
     /// Makes the session of a game starting on <paramref name="runtime"/>: the records are read from its store afresh
@@ -96,7 +95,7 @@ public sealed class GameSession
     {
         Resources = platform.Resources;
         PictureLog = platform.Log;
-        _pictures.Clear();
+        Pictures.Clear();
     }
 
     /// <summary>Reads texts through <paramref name="platform"/> from now on.</summary>
