@@ -7,9 +7,7 @@ public static class GameScenes
 {
     public static void Register(GameRuntime runtime)
     {
-        Res.Use(runtime.Platform);
-        LanguageService.Use(runtime.Platform);
-        Records.Use(runtime.Platform);
+        GameSession.Start(runtime);
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);
         GameCompleteBuilder.Register(runtime);

@@ -42,6 +42,12 @@ public sealed class GameRuntime
     /// <summary>The canvas changed its size; anchored nodes have followed already, arrangements can follow now.</summary>
     public event Action? Resized;
 
+    /// <summary>
+    /// Runs first whenever the host hands the runtime a frame, a resize, a pause, a resume or the quit, so that what
+    /// the game keeps beside the runtime is the current one while the runtime's behaviours run.
+    /// </summary>
+    public Action? Entering { get; set; }
+
     /// <summary>Gives the canvas the shape of a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public void Resize(float width, float height)
     {
@@ -49,6 +55,7 @@ public sealed class GameRuntime
         if (width <= 0 || height <= 0) return;
         var canvas = CanvasShape.For(width, height);
         if (canvas == Root.Size) return;
+        Entering?.Invoke();
         Root.Size = canvas;
         Resized?.Invoke();
     }
@@ -61,6 +68,7 @@ public sealed class GameRuntime
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
     {
+        Entering?.Invoke();
         Time.Advance(unscaledDelta);
         Platform.Audio.Update();
         Platform.Http.Update();
@@ -99,12 +107,17 @@ public sealed class GameRuntime
     private void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
+        Entering?.Invoke();
         IsPaused = paused;
         ForEachActive(b => b.CallPause(paused));
     }
 
     /// <summary>The application is ending: every active behaviour hears it once.</summary>
-    public void Quit() => ForEachActive(static b => b.CallQuit());
+    public void Quit()
+    {
+        Entering?.Invoke();
+        ForEachActive(static b => b.CallQuit());
+    }
 
     private void ForEachActive(Action<Behaviour> action)
     {

@@ -7,14 +7,14 @@ public static class CurrentLanguage
 {
     public const string English = "English";
 
-    public static string Language { get; private set; } = English;
+    public static string Language => GameSession.Current.Language;
 
     /// <summary>Makes <paramref name="value"/> the interface language and shows every text and font of the runtime in it.</summary>
     public static void SetLanguage(GameRuntime runtime, string value)
     {
-        Language = value;
-        Res.Language = value;
-        LanguageService.Refresh();
+        var session = GameSession.Of(runtime);
+        session.Language = value;
+        session.ForgetTexts();
         var texts = new List<LanguageText>();
         runtime.Root.GetComponentsInChildren(texts, includeInactive: true);
         foreach (var text in texts) text.Refresh();

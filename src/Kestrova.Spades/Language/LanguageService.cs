@@ -17,10 +17,6 @@ public sealed class LanguageService
     public const int MaxFileBytes = 256 * 1024;
     public const int MaxFiles = 100;
 
-    private static ITextResources? _sharedTexts;
-    private static ILog? _sharedLog;
-    private static LanguageService? _instance;
-
     private readonly ITextResources _texts;
     private readonly ILog _log;
     /// <summary>The English texts behind the current language's; the same tables when English is current.</summary>
@@ -61,20 +57,14 @@ public sealed class LanguageService
         }
     }
 
-    /// <summary>The service of the running game, made on first use in <see cref="CurrentLanguage.Language"/>.</summary>
-    public static LanguageService Instance =>
-        _instance ??= new LanguageService(_sharedTexts ?? new PackagedTextResources(), _sharedLog ?? new ConsoleLog(), CurrentLanguage.Language);
+    /// <summary>The service of the current session, made on first use in <see cref="CurrentLanguage.Language"/>.</summary>
+    public static LanguageService Instance => GameSession.Current.Texts;
 
-    /// <summary>Reads texts through <paramref name="platform"/>'s ports from now on.</summary>
-    public static void Use(Platform platform)
-    {
-        _sharedTexts = platform.Texts;
-        _sharedLog = platform.Log;
-        Refresh();
-    }
+    /// <summary>Reads the current session's texts through <paramref name="platform"/>'s ports from now on.</summary>
+    public static void Use(Platform platform) => GameSession.Current.UseTexts(platform);
 
     /// <summary>Drops the service; the next use reads the files again.</summary>
-    public static void Refresh() => _instance = null;
+    public static void Refresh() => GameSession.Current.ForgetTexts();
 
     public List<LanguageInfo> Languages { get; } = [];
     public List<string> LanguageNames { get; } = [];

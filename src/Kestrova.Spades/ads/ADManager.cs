@@ -9,7 +9,7 @@ namespace Kestrova.Spades;
 /// </summary>
 public sealed class ADManager : Behaviour
 {
-    public static ADManager? Instance { get; private set; }
+    public static ADManager? Instance => GameSession.Current.Single<ADManager>();
 
     public readonly Dictionary<int, ADBase> adBannerList = [];
     public readonly Dictionary<int, ADBase> adInterstitialList = [];
@@ -18,11 +18,11 @@ public sealed class ADManager : Behaviour
     public int curInterstitialIndex;
     public int curRewardVedioIndex;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     /// <summary>Puts <paramref name="provider"/> under <paramref name="index"/> in all three registries.</summary>

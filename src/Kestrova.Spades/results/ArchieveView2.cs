@@ -8,16 +8,16 @@ public sealed class ArchieveView2 : ArchieveScreen
     /// <summary>The HUD opens this template by name.</summary>
     public const string TemplateName = "Prefabs/Pages/ArchieveView";
 
-    public static ArchieveView2? Instance { get; private set; }
+    public static ArchieveView2? Instance => GameSession.Current.Single<ArchieveView2>();
 
     protected override bool OffersDeveloperPanel => false;
     protected override bool ShowsLoading => false;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     /// <summary>Back to the result, whose next game is still to come; the table under it takes the theme chosen here.</summary>

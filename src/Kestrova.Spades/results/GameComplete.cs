@@ -23,7 +23,7 @@ public sealed class GameComplete : Behaviour
     private const float BestBoxLift = 10;
 
     /// <summary>The result screen shown last.</summary>
-    public static GameComplete? Instance { get; private set; }
+    public static GameComplete? Instance => GameSession.Current.Single<GameComplete>();
 
     public int total;
     /// <summary>Submit is locked: from the screen's creation until the reveal has shown the total, and after its one use.</summary>
@@ -62,11 +62,11 @@ public sealed class GameComplete : Behaviour
 
     private Node?[] RevealedButtons => [sub_btn_rect, home_btn_rect, continue_btn_rect];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()

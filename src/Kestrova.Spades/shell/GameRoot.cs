@@ -14,7 +14,7 @@ public sealed class GameRoot : Behaviour
     public const string PauseTag = "Pause";
     private static readonly TimeSpan AdvertAfter = TimeSpan.FromMinutes(1);
 
-    public static GameRoot? Instance { get; private set; }
+    public static GameRoot? Instance => GameSession.Current.Single<GameRoot>();
 
     private readonly List<PopupScreen> _screens = [];
     private readonly List<ThemeScreen> _themeScreens = [];
@@ -41,7 +41,7 @@ public sealed class GameRoot : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameSession.Of(Runtime).Claim(this);
         var platform = Runtime.Platform;
         var device = platform.Device;
         var app = platform.Application;
@@ -53,7 +53,7 @@ public sealed class GameRoot : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()

@@ -25,7 +25,8 @@ public sealed record GameSettings
     public string AttributionDeveloperKey { get; init; } = "";
     public string AttributionAppId { get; init; } = "";
 
-    public static GameSettings Current { get; private set; } = new();
+    /// <summary>The settings of the current session.</summary>
+    public static GameSettings Current => GameSession.Current.Settings;
 
-    public static void Use(GameSettings settings) => Current = settings;
+    public static void Use(GameSettings settings) => GameSession.Current.Settings = settings;
 }

@@ -23,7 +23,7 @@ public sealed class TimeManager : Behaviour
     // No time zone lies further from UTC than this.
     private static readonly TimeSpan MaxUtcOffset = TimeSpan.FromHours(14);
 
-    public static TimeManager? Init { get; private set; }
+    public static TimeManager? Init => GameSession.Current.Single<TimeManager>();
 
     /// <summary>The server's time when it arrived; the device's local time until then.</summary>
     public DateTime NetTimeNow { get; private set; }
@@ -49,13 +49,12 @@ public sealed class TimeManager : Behaviour
     protected override void Awake()
     {
         NetTimeNow = Runtime.Platform.Clock.Now;
-        if (Init is { IsDestroyed: false } other && other != this && other.Runtime == Runtime)
+        if (!GameSession.Of(Runtime).ClaimFirst(this))
         {
             Enabled = false;
             Node.Destroy();
             return;
         }
-        Init = this;
     }
 
     protected override void Start()
@@ -76,7 +75,7 @@ public sealed class TimeManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Init == this) Init = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     public void StartTimeSync()

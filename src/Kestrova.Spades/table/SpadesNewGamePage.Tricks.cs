@@ -72,6 +72,20 @@ public sealed partial class SpadesNewGamePage
 
     public void ClickCardBackToOpen(PokerCard pcard) { }
 
+    /// <summary>With two cards left, a press on one of the human's cards holds the pause until the release lands elsewhere.</summary>
+    public void HumanCardPressed()
+    {
+        if (HumanHoldsTwo) allowPause = false;
+    }
+
+    /// <summary>A release on the pressed card keeps the pause held for the card it plays; elsewhere it lets the pause go.</summary>
+    public void HumanCardReleased(bool onTheCard)
+    {
+        if (HumanHoldsTwo) allowPause = !onTheCard;
+    }
+
+    private bool HumanHoldsTwo => playerOrder.Count > 0 && playerOrder[0].hand.Count == 2;
+
     /// <summary>
     /// The human released a card: it is played when it is the human's turn and the card is not shaded; a shaded one
     /// is refused with the reason.

@@ -23,7 +23,7 @@ public sealed partial class SpadesNewGamePage : Behaviour
     public const int DeckSize = 52;
     public const int HandSize = 13;
 
-    public static SpadesNewGamePage? Instance { get; private set; }
+    public static SpadesNewGamePage? Instance => GameSession.Current.Single<SpadesNewGamePage>();
 
     // State of play.
     public DeckState deckState = DeckState.roundStart;
@@ -103,11 +103,11 @@ public sealed partial class SpadesNewGamePage : Behaviour
         [Suit.Spade] = [],
     };
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     /// <summary>Where the human's statistics and badges are counted.</summary>

@@ -9,14 +9,14 @@ public sealed class AudioManager : Behaviour
     public const string Music = "BGM";
 
     /// <summary>The first sound object of the running game; later ones leave it in place.</summary>
-    public static AudioManager? Instance { get; private set; }
+    public static AudioManager? Instance => GameSession.Current.Single<AudioManager>();
 
     public IAudio AudioBgManager => Runtime.Platform.Audio;
     public IAudio AudioSound => Runtime.Platform.Audio;
 
     protected override void Awake()
     {
-        if (Instance is null || Instance.IsDestroyed || Instance.Runtime != Runtime) Instance = this;
+        GameSession.Of(Runtime).ClaimFirst(this);
     }
 
     protected override void Start()
@@ -27,7 +27,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     public void PlayOneShot(string sound)

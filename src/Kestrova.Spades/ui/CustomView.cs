@@ -28,7 +28,7 @@ public sealed class CustomView : ThemeScreen
     private const int NewestFaceShown = 4;
     private const int NewestShown = 10;
 
-    public static CustomView? Instance { get; private set; }
+    public static CustomView? Instance => GameSession.Current.Single<CustomView>();
 
     /// <summary>By tab: the item whose unlock bursts open when the tab is next shown, −1 for none.</summary>
     public readonly int[] bursts = [-1, -1, -1];
@@ -40,11 +40,11 @@ public sealed class CustomView : ThemeScreen
     /// <summary>Opened over the table (from the pause screen), not in the achievements screen's tab.</summary>
     private bool StandsAlone => InGame && !Embedded;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void OnEnable() => Show();

@@ -4,7 +4,7 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The touch control on a card's face: a press selects, and a release that ends on the same card asks the table
-/// to play it. With two cards left, a press blocks the pause until the release lands elsewhere.
+/// to play it; the table hears of both, for the pause it holds meanwhile.
 /// </summary>
 public sealed class PokerCardDrag : Button_Drag
 {
@@ -15,7 +15,7 @@ public sealed class PokerCardDrag : Button_Drag
     {
         DragOrNot = false;
         Node.GetComponent<Btn_Press>()?.Press();
-        if (Table is { } table && HumanHoldsTwo(table)) table.allowPause = false;
+        Table?.HumanCardPressed();
     }
 
     protected override void Dragged(PointerEvent e) => DragOrNot = true;
@@ -23,21 +23,10 @@ public sealed class PokerCardDrag : Button_Drag
     protected override void Released(PointerEvent e)
     {
         Node.GetComponent<Btn_Press>()?.Release();
-        var table = Table;
-        var two = table is not null && HumanHoldsTwo(table);
-        if (Contains(e.Position))
-        {
-            if (two && table!.allowPause) table.allowPause = false;
-            pokerCard?.OnCardClick();
-        }
-        else if (two && !table!.allowPause)
-        {
-            table.allowPause = true;
-        }
+        var onTheCard = Contains(e.Position);
+        Table?.HumanCardReleased(onTheCard);
+        if (onTheCard) pokerCard?.OnCardClick();
     }
 
-    private static SpadesNewGamePage? Table => SpadesNewGamePage.Instance;
-
-    private static bool HumanHoldsTwo(SpadesNewGamePage table) =>
-        table.playerOrder.Count > 0 && table.playerOrder[0].hand.Count == 2;
+    private SpadesNewGamePage? Table => GameSession.Of(Runtime).Single<SpadesNewGamePage>();
 }

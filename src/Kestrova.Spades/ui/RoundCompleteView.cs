@@ -8,7 +8,7 @@ public sealed class RoundCompleteView : Behaviour
     public const string TemplateName = "Prefabs/Pages/RoundCompleteView";
     private const float FillSeconds = 10f;
 
-    public static RoundCompleteView? Instance { get; private set; }
+    public static RoundCompleteView? Instance => GameSession.Current.Single<RoundCompleteView>();
 
     public Text? caption;
     public Button? continueButton;
@@ -16,11 +16,11 @@ public sealed class RoundCompleteView : Behaviour
 
     private bool _continued;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()

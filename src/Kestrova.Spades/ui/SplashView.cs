@@ -12,7 +12,7 @@ public sealed class SplashView : Behaviour
 {
     private const float TallRatio = 1.78f;
 
-    public static SplashView? Instance { get; private set; }
+    public static SplashView? Instance => GameSession.Current.Single<SplashView>();
 
     /// <summary>The new logo: the emblem and the word mark.</summary>
     public Node? logo;
@@ -38,14 +38,14 @@ public sealed class SplashView : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameSession.Of(Runtime).Claim(this);
         // Numbers and dates read as en-US prints them, on every machine.
         CultureInfo.CurrentCulture = TextCulture.EnglishUs;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()

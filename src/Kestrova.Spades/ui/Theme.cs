@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 /// <summary>The table's look for the chosen theme: background and card back pictures.</summary>
 public sealed class Theme : Behaviour
 {
-    public static Theme? Instance { get; private set; }
+    public static Theme? Instance => GameSession.Current.Single<Theme>();
 
     /// <summary>The card backs that suit each picture background.</summary>
     public readonly Dictionary<int, int[]> dic = new()
@@ -21,11 +21,11 @@ public sealed class Theme : Behaviour
         [7] = [2, 3],
     };
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     /// <summary>The background picture; the animated scenes (8 and up) fall back to picture 0.</summary>

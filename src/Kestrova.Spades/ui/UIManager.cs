@@ -13,7 +13,7 @@ public sealed partial class UIManager : Behaviour
     public static readonly Color BagNormal = new(0, 0, 0, 150 / 255f);
     public static readonly Color BagWarning = new(1, 0, 0, 1);
 
-    public static UIManager? Instance { get; private set; }
+    public static UIManager? Instance => GameSession.Current.Single<UIManager>();
 
     // Elements, set by the scene builder; arrays are indexed by seat unless said otherwise.
     public Text[] names = [];
@@ -91,7 +91,7 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameSession.Of(Runtime).Claim(this);
         ShowClock();
         SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
         SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
@@ -120,7 +120,7 @@ public sealed partial class UIManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     /// <summary>Names the seats: "Me" and the three names and avatars the table drew.</summary>

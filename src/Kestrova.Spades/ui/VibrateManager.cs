@@ -8,13 +8,13 @@ public sealed class VibrateManager : Behaviour
     private static readonly long[] StrongPattern = [0, 50, 50, 50];
 
     /// <summary>The last vibration object created.</summary>
-    public static VibrateManager? Instance { get; private set; }
+    public static VibrateManager? Instance => GameSession.Current.Single<VibrateManager>();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     public void VibrateWeek()

@@ -9,7 +9,6 @@ namespace Kestrova.Desktop.Tests.Fuzz;
 /// properly always moves on. KESTROVA_FUZZ_SEEDS (a count, or first-last) and KESTROVA_FUZZ_FRAMES (per seed) make a
 /// longer run than the few seconds it takes by default.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PlayFuzzTests : IDisposable
 {
     private const int ShortGameEnd = 60;

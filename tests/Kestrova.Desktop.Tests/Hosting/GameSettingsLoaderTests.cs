@@ -5,7 +5,7 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Tests.Hosting;
 
 /// <summary>The service settings: compiled defaults, then the data folder's settings file, then the environment.</summary>
-[Collection(GameStateCollection.Name)]
+[Collection(EnvironmentCollection.Name)]
 public sealed class GameSettingsLoaderTests : IDisposable
 {
     // A setting nothing else in the tests reads, so the environment variable cannot leak into other tests.

@@ -10,7 +10,6 @@ namespace Kestrova.Desktop.Tests.Hosting;
 /// Something that is not a regular file (here a FIFO) in place of a file the game reads or writes at start-up: the
 /// start and the first save go through without opening it, and player data is kept.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class NonRegularFileTests : IDisposable
 {
     private const string Good = """{"coins":"120"}""";

@@ -10,7 +10,6 @@ namespace Kestrova.Desktop.Tests.Hosting;
 /// <c>--replay FILE [--deal N]</c> finds its deal and plays it through by the rules before any window opens; a file
 /// or a number that leads to no deal ends the run with a message and exit code 1.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ReplayOptionTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-replay-").FullName;

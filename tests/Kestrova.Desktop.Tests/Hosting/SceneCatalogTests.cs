@@ -4,7 +4,6 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Tests.Hosting;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SceneCatalogTests
 {
     [Fact]

@@ -4,8 +4,7 @@ using Kestrova.Desktop.Simulation;
 namespace Kestrova.Desktop.Tests.Simulation;
 
 /// <summary>
-/// Each mode's small run, played twice with one seed, shared by the simulator tests. The table is process-wide
-/// state, so the collection keeps these runs from overlapping.
+/// Each mode's small run, played twice with one seed, shared by the simulator tests.
 /// </summary>
 public sealed class SimulationRuns
 {
@@ -44,5 +43,5 @@ public sealed class SimulationRuns
     }
 }
 
-[CollectionDefinition(SimulationRuns.Name, DisableParallelization = true)]
+[CollectionDefinition(SimulationRuns.Name)]
 public sealed class SimulationRunsCollection : ICollectionFixture<SimulationRuns>;

@@ -8,7 +8,7 @@ namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>
 /// A solo game with the computer rules in every seat, closed before the last trick of its last deal, left in a data
-/// folder as the window leaves its records. The table is process-wide state: run it inside the simulation collection.
+/// folder as the window leaves its records.
 /// </summary>
 internal static class AlmostFinishedGame
 {

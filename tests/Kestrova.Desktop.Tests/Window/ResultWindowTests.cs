@@ -1,9 +1,6 @@
-using Kestrova.Desktop.Tests.Simulation;
-
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>The end of a real game in the window: the result, and with autoplay the next game after it.</summary>
-[Collection(SimulationRuns.Name)]
 public sealed class ResultWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-result-").FullName;

@@ -42,6 +42,24 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_runtime_is_entered_before_each_frame_pause_resume_resize_and_quit_its_behaviours_hear()
+    {
+        var host = new TestHost();
+        var r = new Node(host.Runtime, "n").AddComponent<Recorder>();
+        host.Runtime.Entering = () => r.Calls.Add("Entering");
+        r.Calls.Clear();
+
+        host.Step();
+        host.Pause();
+        host.Pause();
+        host.Resume();
+        host.Runtime.Resize(1600, 900);
+        host.Quit();
+
+        Assert.Equal(["Entering", "Start", "Update", "Entering", "Pause", "Entering", "Resume", "Entering", "Entering", "Quit"], r.Calls);
+    }
+
+    [Fact]
     public void An_inactive_parent_defers_awake_and_stops_updates()
     {
         var host = new TestHost();

@@ -5,7 +5,7 @@ namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>
 /// A game with advertising set up over a <see cref="ScriptedAdMediation"/>, from fresh records; autoplay brings it
-/// to each placement. Disposing it puts the process-wide settings and flags back.
+/// to each placement. Disposing it puts the session's settings and flags back.
 /// </summary>
 internal sealed class AdvertisedGame : IDisposable
 {

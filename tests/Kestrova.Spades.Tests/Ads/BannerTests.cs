@@ -5,7 +5,6 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>The banner belongs on the table: shown there without a pause screen, removed by the menu and the pause screen.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BannerTests
 {
     private const string ShowBanner = $"Show Banner {Banner} muted";

@@ -7,7 +7,6 @@ namespace Kestrova.Spades.Tests.Ads;
 /// The desktop's mediation never has an advertisement: whole autoplayed games go straight on at every placement,
 /// and nothing about advertising is ever shown.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DesktopMediationTests : IDisposable
 {
     private const int FrameLimit = 400_000;

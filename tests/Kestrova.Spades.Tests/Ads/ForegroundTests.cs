@@ -4,7 +4,6 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>Coming back to the game after a while away may show an interstitial, which continues nothing.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ForegroundTests
 {
     [Theory]

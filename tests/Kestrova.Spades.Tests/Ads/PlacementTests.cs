@@ -5,7 +5,6 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>Every interstitial placement, with nothing ready, with an advertisement that closes and with one that fails to display.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class PlacementTests
 {
     public enum Outcome { NothingReady, Closes, FailsToDisplay }

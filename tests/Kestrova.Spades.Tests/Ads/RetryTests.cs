@@ -5,7 +5,6 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>A failed load is asked for again after 2, 4, 8 … seconds, counting again from 2 once a load has succeeded.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class RetryTests
 {
     private const double FrameDelta = 0.1;

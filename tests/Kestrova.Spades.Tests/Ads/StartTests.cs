@@ -5,7 +5,6 @@ using static Kestrova.Spades.Tests.Ads.AdvertisedGame;
 namespace Kestrova.Spades.Tests.Ads;
 
 /// <summary>What the advertising and the install attribution do when the application starts.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class StartTests
 {
     [Theory]

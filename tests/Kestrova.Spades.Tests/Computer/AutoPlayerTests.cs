@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>With autoplay on, whole seeded games run in the "Main" scene without a single tap.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class AutoPlayerTests
 {
     private const int FrameLimit = 400_000;

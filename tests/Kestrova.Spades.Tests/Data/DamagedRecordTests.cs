@@ -7,7 +7,6 @@ namespace Kestrova.Spades.Tests.Data;
 /// Damaged or lost stored records never crash the game and never cost data: the store's previous copy is used when
 /// it can be read, else the defaults, and the damaged value stays on disk, kept aside once a save replaces it.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DamagedRecordTests : IDisposable
 {
     // Tells the three possible outcomes apart: the current copy, the previous one, the defaults.

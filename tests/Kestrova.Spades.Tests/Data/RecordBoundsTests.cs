@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Data;
 
 /// <summary>Numbers a stored record may hold but no play reaches are brought back within bounds when it is read, and logged.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class RecordBoundsTests : IDisposable
 {
     private readonly StoreFolder _folder = new();

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Data;
 
 /// <summary>The records as they sit in the store: scrambled XML that comes back field for field.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class StoredFormTests : IDisposable
 {
     private readonly StoreFolder _folder = new();

@@ -7,7 +7,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.History;
 
 /// <summary>The pause screen's "Save this deal": a file of its own, named on screen, its path on the clipboard.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DealSaveTests : StoreTests
 {
     private const string PausePanel = $"{MainScene.Name}/Screens/PauseView/Panel";

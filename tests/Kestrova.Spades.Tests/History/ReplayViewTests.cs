@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.History;
 
 /// <summary>The replay scene: a card at a time by itself, confirm pauses, the arrows step, back leaves; no record is opened.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ReplayViewTests
 {
     private static (TestHost Host, DealReplay Replay, MemoryKeyValueStore Store) Open()

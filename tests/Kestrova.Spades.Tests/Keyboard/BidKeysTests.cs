@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>The bid panel by keyboard.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class BidKeysTests
 {
     public static TheoryData<Key[], int> Picks => new()

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>The human's hand by keyboard: the highlight, playing it, and the refusal of a shaded card.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class HandKeysTests
 {
     private static bool IsLifted(PokerCard card) => card.Node.GetComponent<CardHover>()!.IsLifted;

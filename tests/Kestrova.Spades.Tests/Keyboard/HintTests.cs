@@ -8,7 +8,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>The hint shows the rules' choice and touches nothing: no pick, no play, no statistic, no random draw.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class HintTests
 {
     private sealed record Untouched(string[] Record, int Draws, int Told, int Cards, int Trick, double Bid);

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Screens;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>Tab and Shift+Tab through the buttons a click could reach, and Confirm on the focused one.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class KeyFocusTests : StoreTests
 {
     private Session Menu()

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>The list of keys: the help key opens it over the table, and it closes every way it says.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class KeysOverlayTests
 {
     public enum Closing { HelpKey, BackKey, Click }

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Keyboard;
 
 /// <summary>The team result by keyboard.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class TeamResultKeysTests
 {
     [Fact]

@@ -4,8 +4,7 @@ using Kestrova.Engine.Testing;
 
 namespace Kestrova.Spades.Tests.Language;
 
-/// <summary>The language service and the current language are process-wide.</summary>
-[Collection(Table.SharedStateCollection.Name)]
+/// <summary>The session's language service and current language.</summary>
 public sealed class LanguageTextTests : IDisposable
 {
     private readonly TestHost _host;

@@ -5,7 +5,6 @@ using Kestrova.Engine.Testing;
 namespace Kestrova.Spades.Tests.Language;
 
 /// <summary>Every screen of a whole game, menu to game over, finds each text it asks for in the shipped files.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class WholeGameTextsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>The achievements screen as the player sees it: its lists, rewards, tabs, statistics and panels.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class AchievementsScreenTests : IDisposable
 {
     private const string Earned = "1/2/2025 9:30:00 AM|1";

@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>Today's best on the result screen, as the time service of the next start leaves it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DailyBestTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>The result screen: its rows, the best scores, the reveal and what each button leads to.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GameCompleteTests
 {
     public static TheoryData<int, string> BagPenalties => new()

@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>The local progress service's counting rules, its badges and its clock.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ProgressServiceTests : IDisposable
 {
     private static readonly HumanDeal NilMade = new(0, 0, 0, 0);

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>Which rewards are due, which comes next, the progress to it, and what opening and using one does.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class RewardLadderTests : IDisposable
 {
     private readonly RewardLadder _ladder = new();

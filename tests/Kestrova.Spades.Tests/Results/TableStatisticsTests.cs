@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>The table reports its own events to the progress service: deals, tricks, the first spade and the end of a game.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class TableStatisticsTests
 {
     public static TheoryData<bool, int[], (int Nil, int Perfect, int Made)> Deals => new()

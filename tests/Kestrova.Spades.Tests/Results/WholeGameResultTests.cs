@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>Seeded games played to their result through the "Main" scene, one after another.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class WholeGameResultTests
 {
     private const int FrameLimit = 400_000;

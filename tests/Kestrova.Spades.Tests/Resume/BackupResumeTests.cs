@@ -8,7 +8,6 @@ namespace Kestrova.Spades.Tests.Resume;
 /// Over a real store, whose previous copy holds the save before the last: a saved game that cannot be played on
 /// gives way to the previous copy's saved game, and only when that fails too to a new game.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BackupResumeTests : IDisposable
 {
     private readonly StoreFolder _folder = new();

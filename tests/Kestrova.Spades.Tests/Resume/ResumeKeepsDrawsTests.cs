@@ -8,7 +8,6 @@ namespace Kestrova.Spades.Tests.Resume;
 /// A resumed game is the game that was saved: the bids it had, the phase it was in, a deal record with every trick,
 /// and figures counted once, however often it is left and taken up again.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ResumeKeepsDrawsTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Resume;
 
 /// <summary>Seeded games closed at every point of play and resumed in a fresh runtime from the stored records.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ResumeTests : IDisposable
 {
     private const int FrameLimit = 400_000;

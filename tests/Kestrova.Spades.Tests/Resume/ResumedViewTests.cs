@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Resume;
 
 /// <summary>Whichever way play goes on after a stop, the table shows what it showed: the last trick and the centre panel.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ResumedViewTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -7,7 +7,6 @@ namespace Kestrova.Spades.Tests.Resume;
 /// Seeded unattended games, killed right after every save: each saved copy, resumed in a fresh runtime, plays its deal
 /// out to the very figures the game reached without the kill.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SaveEveryPointTests
 {
     private const int FrameLimit = 100_000;

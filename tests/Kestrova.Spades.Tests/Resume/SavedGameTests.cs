@@ -6,7 +6,6 @@ using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
 namespace Kestrova.Spades.Tests.Resume;
 
 /// <summary>What a resumed table holds, how the trick that was on the table is finished, and saved games that do not hold together.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SavedGameTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

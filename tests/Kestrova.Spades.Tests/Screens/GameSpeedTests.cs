@@ -10,7 +10,6 @@ namespace Kestrova.Spades.Tests.Screens;
 /// The game speed: Fast takes the computer cards, the collection of tricks and the start banner in about a third of
 /// Normal's time, is taken up at once, is stored with the settings, and a stored value that is no speed plays Normal.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GameSpeedTests : StoreTests
 {
     private const float FrameDelta = 1f / 60f;

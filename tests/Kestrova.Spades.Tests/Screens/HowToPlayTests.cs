@@ -8,7 +8,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The how-to-play pager and where finishing or closing the screen leads.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class HowToPlayTests : StoreTests
 {
     private const float PageWidth = HowToPlayLayout.PageWidth;

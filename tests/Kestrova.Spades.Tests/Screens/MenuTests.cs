@@ -7,7 +7,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The main menu's buttons that open screens, its background and its shape on tall screens.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class MenuTests : StoreTests
 {
     // With the project's page set, so the menu has its rating button.

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>What the pause, help and resume screens do to the game clock, the phase and the table's time.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class PauseBookkeepingTests : IDisposable
 {
     public void Dispose()

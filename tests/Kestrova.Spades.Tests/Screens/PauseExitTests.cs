@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>Leaving a paused game: to the menu and back, closing the window, abandoning it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class PauseExitTests : StoreTests
 {
     private static void Settle(Session session) => session.Host.RunFor(ScreenTable.Settle);

@@ -2,7 +2,6 @@ using Kestrova.Spades.Tests.Table;
 
 namespace Kestrova.Spades.Tests.Screens;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PauseTipsTests
 {
     [Fact]

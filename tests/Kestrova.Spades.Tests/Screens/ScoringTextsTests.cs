@@ -11,7 +11,6 @@ namespace Kestrova.Spades.Tests.Screens;
 /// is worked out here by the scoring itself, and no text (the pause screen's tips too) promises points the game never
 /// gives or a clock that ends the game.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed partial class ScoringTextsTests
 {
     private const string Tips = "tips";

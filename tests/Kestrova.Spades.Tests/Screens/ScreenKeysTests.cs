@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The back and confirm keys on the screens, and screens that leave nothing behind.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ScreenKeysTests : StoreTests
 {
     private Session Menu()

@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>A screen says it is shown once everything of it has popped in, so a click from then on meets its buttons.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ScreenShownTests
 {
     public static TheoryData<string> Templates => new()

@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>Every text the screens show comes from the language files, and every one of them is there.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ScreenTextsTests
 {
     public static TheoryData<string> Templates => new()

@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The stored strength reaches the table's three computer seats; an older or damaged value plays Classic and costs no other setting.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class StrengthSettingTests : StoreTests
 {
     private const string StoredClassic = "<Strength>Classic</Strength>";

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Screens;
 
 /// <summary>The music, sound, vibration and hand-layout switches of the settings and pause screens, the settings' strength buttons and links.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SwitchTests : StoreTests
 {
     protected override void CleanUp() => GameSettings.Use(new GameSettings());

@@ -8,7 +8,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Sheet;
 
 /// <summary>The score sheet of a game: kept deal by deal, saved with the game, and its screen over the table.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ScoreSheetTests : StoreTests
 {
     private static List<SheetRow> Rows() => [.. HTGameData.Instance.deal_sheet.Select(t => SheetRow.Parse(t)!)];

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Shell;
 
 /// <summary>The application root: the back key's quit dialog, going to the background and back, and quitting.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GameRootTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -11,7 +11,6 @@ namespace Kestrova.Spades.Tests.Shell;
 /// A saved game that could not be read is told on the menu once: which copy took its place, or that a new record was
 /// started and where the damaged one is kept.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class RecordRecoveryNoticeTests : IDisposable
 {
     private const string Restored = "Your saved game could not be read; the copy from 5/4/2026 9:30 PM was restored.";

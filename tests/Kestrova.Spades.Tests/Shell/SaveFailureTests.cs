@@ -11,7 +11,6 @@ namespace Kestrova.Spades.Tests.Shell;
 /// The data folder's disk fills up while an autoplayed game runs: the records and the log stop reaching it, the game
 /// plays on, the player is told once, nothing claims a save, and the last good record stays on disk.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SaveFailureTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("save-failure-").FullName;

@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Shell;
 
 /// <summary>The main menu's play buttons and the offer to continue the saved game of the chosen mode.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SplashTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

@@ -7,7 +7,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Shell;
 
 /// <summary>The game clock against a real HTTP server on loopback, and the daily and weekly resets.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class TimeManagerTests : IDisposable
 {
     private static readonly DateTime DeviceNow = new(2026, 12, 23, 9, 0, 0, DateTimeKind.Local);

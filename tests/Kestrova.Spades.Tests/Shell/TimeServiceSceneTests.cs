@@ -5,7 +5,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Shell;
 
 /// <summary>The time service as the game starts it: with the first scene, for the life of the application.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class TimeServiceSceneTests : IDisposable
 {
     private const string Url = "http://time.test/now";

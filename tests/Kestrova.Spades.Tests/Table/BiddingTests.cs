@@ -3,7 +3,6 @@ using Kestrova.Engine.Testing;
 namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The human's bid through the panel, and the human's taps on the fan.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BiddingTests
 {
     private static (TestHost host, SpadesNewGamePage table) OpenPanel(bool teamMode, int seed = 21)

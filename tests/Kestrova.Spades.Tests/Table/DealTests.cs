@@ -3,7 +3,6 @@ using Kestrova.Engine.Testing;
 namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The first deal of a game in the "Main" scene, up to the bidding.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DealTests
 {
     private static TestHost OpenTable(bool teamMode, int seed) => MainTable.Open(teamMode, seed, frameDelta: 1f / 20f);

@@ -1,6 +1,5 @@
 namespace Kestrova.Spades.Tests.Table;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DealerTests
 {
     /// <summary>Always draws the same value.</summary>

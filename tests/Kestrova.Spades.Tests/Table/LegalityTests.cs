@@ -1,6 +1,5 @@
 namespace Kestrova.Spades.Tests.Table;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LegalityTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Kestrova.Engine.Testing;
 namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>Seeded games played to their end through the "Main" scene, checked frame by frame.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class WholeGameTests
 {
     private const int FrameLimit = 400_000;

@@ -4,7 +4,6 @@ using Kestrova.Engine.Testing;
 
 namespace Kestrova.Spades.Tests.Themes;
 
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class BackgroundDisplayTests : IDisposable
 {
     private readonly TestHost _host = new();

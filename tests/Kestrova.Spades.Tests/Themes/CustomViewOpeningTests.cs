@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Themes;
 
 /// <summary>What showing the in-game theme screen does to the reward registry, its lists and its strips.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class CustomViewOpeningTests
 {
     private static CustomView OverTable(TableScene scene, Action<CommonSetting, HTGameData> before)

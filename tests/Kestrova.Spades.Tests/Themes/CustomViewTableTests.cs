@@ -4,7 +4,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Themes;
 
 /// <summary>The in-game theme screen over a table in play, opened as the pause screen's theme button opens it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class CustomViewTableTests
 {
     private readonly TableScene _scene = new(teamMode: true, seed: 7);

@@ -2,8 +2,7 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades.Tests.Themes;
 
-/// <summary>The picture store is process-wide.</summary>
-[Collection(Table.SharedStateCollection.Name)]
+/// <summary>Pictures by directory key and path, through the current session.</summary>
 public sealed class PictureLookupTests : IDisposable
 {
     private readonly PictureShelf _shelf = new(

@@ -5,7 +5,6 @@ using Kestrova.Spades.Rules.Tests;
 
 namespace Kestrova.Spades.Tests.Themes;
 
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class RandomBgTests
 {
     private static Theme ThemeOn(IRandom random)

@@ -7,7 +7,6 @@ using Kestrova.Spades.Tests.View;
 namespace Kestrova.Spades.Tests.Themes;
 
 /// <summary>Where the item strips of both theme screens stand, and how they move under the wheel and a drag.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ThemeStripTests
 {
     public enum Where { MenuThemes, GameThemes, MenuCustom }

@@ -3,7 +3,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.Themes;
 
 /// <summary>The menu's theme screen, opened over the menu as its themes button opens it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ThemeViewTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades.Tests.View;
 
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class HandFanTests
 {
     private static FanLayout Human(int count, bool checkValide = false, int start = 0, int end = 0, bool fixedStyle = false) =>

@@ -1,6 +1,5 @@
 namespace Kestrova.Spades.Tests.View;
 
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class HudTests
 {
     [Theory]

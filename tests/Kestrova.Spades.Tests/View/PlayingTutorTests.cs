@@ -8,7 +8,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.View;
 
 /// <summary>The table demonstration: its two tricks, its end and the replay from the same hands, closing it, and the records it leaves alone.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class PlayingTutorTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

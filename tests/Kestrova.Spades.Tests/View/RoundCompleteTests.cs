@@ -1,7 +1,6 @@
 namespace Kestrova.Spades.Tests.View;
 
 /// <summary>The view between solo deals names the deal just played, however long the game runs.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class RoundCompleteTests
 {
     [Theory]

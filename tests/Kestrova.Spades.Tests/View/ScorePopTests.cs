@@ -6,7 +6,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.View;
 
 /// <summary>Where the deal's points go once they have popped out by each seat.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ScorePopTests : IDisposable
 {
     private readonly MemoryKeyValueStore _store = new();

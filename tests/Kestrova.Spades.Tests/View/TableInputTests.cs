@@ -2,7 +2,6 @@ using Kestrova.Engine.Testing;
 
 namespace Kestrova.Spades.Tests.View;
 
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class TableInputTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Kestrova.Engine;
 namespace Kestrova.Spades.Tests.View;
 
 /// <summary>The table laid out for windows of many shapes: every element inside the window, none over another.</summary>
-[Collection(Table.SharedStateCollection.Name)]
 public sealed class TableLayoutTests
 {
     public static TheoryData<int, int, bool> Windows => new()

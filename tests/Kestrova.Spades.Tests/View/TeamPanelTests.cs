@@ -3,7 +3,6 @@ using Kestrova.Spades.Tests.Table;
 namespace Kestrova.Spades.Tests.View;
 
 /// <summary>The result panel of team mode, read at the end of every deal of whole games run at several frame rates.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class TeamPanelTests
 {
     private const int FrameLimit = 2_000_000;

@@ -8,12 +8,11 @@ public sealed class CommonSetting
 {
     public const string Key = "CommonSetting";
 
-    private static CommonSetting? _instance;
-
     /// <summary>The serializer builds settings this way too, so a field missing from an older copy keeps its default.</summary>
     public CommonSetting() => Intial();
 
-    public static CommonSetting Instance => _instance ??= Load();
+    /// <summary>The settings of the current session.</summary>
+    public static CommonSetting Instance => GameSession.Current.Setting;
 
     public string UserId = "";
     public bool IsMusic;
@@ -71,7 +70,7 @@ public sealed class CommonSetting
     private bool? _heldMusic;
 
     /// <summary>Drops the settings; the next access makes fresh ones (tests start from defaults this way).</summary>
-    public static void Reset() => _instance = null;
+    public static void Reset() => GameSession.Current.ForgetSetting();
 
     /// <summary>
     /// Stores the settings; <see cref="Records.SaveAll"/> also puts them on disk. While the music is held off the
@@ -110,7 +109,7 @@ public sealed class CommonSetting
         IsMusic = music;
     }
 
-    private static CommonSetting Load()
+    internal static CommonSetting Load()
     {
         if (Records.Read<CommonSetting>(Key) is not { } setting) return new CommonSetting { RefreshCollectSite = true };
         if (string.IsNullOrEmpty(setting.UserId)) setting.UserId = Guid.NewGuid().ToString();

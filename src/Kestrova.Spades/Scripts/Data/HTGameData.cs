@@ -3,7 +3,7 @@ using System.Xml.Serialization;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The process-wide game record: the game in progress, the phase and clock, counters, best scores, statistics,
+/// The game record of a session: the game in progress, the phase and clock, counters, best scores, statistics,
 /// rewards and tutorial flags. Loaded from <see cref="Records"/> on first access; every public field not marked
 /// <see cref="XmlIgnoreAttribute"/> is stored.
 /// </summary>
@@ -11,12 +11,11 @@ public sealed class HTGameData
 {
     public const string Key = "HTGameData";
 
-    private static HTGameData? _instance;
-
     /// <summary>The serializer builds records this way too, so a field missing from an older copy keeps its default.</summary>
     public HTGameData() => Intial();
 
-    public static HTGameData Instance => _instance ??= Load();
+    /// <summary>The record of the current session.</summary>
+    public static HTGameData Instance => GameSession.Current.GameData;
 
     // The game in progress.
     public List<string> all_card = [];
@@ -138,7 +137,7 @@ public sealed class HTGameData
     public List<int> PlayerScore = [];
 
     /// <summary>Drops the record; the next access makes a fresh one (tests start from defaults this way).</summary>
-    public static void Reset() => _instance = null;
+    public static void Reset() => GameSession.Current.ForgetGameData();
 
     /// <summary>Stores the record as it is; <see cref="Records.SaveAll"/> also puts it on disk.</summary>
     public void Save()
@@ -153,7 +152,7 @@ public sealed class HTGameData
     /// </summary>
     public static HTGameData? ReadBackup() => Records.ReadBackup<HTGameData>(Key) is { } data ? Completed(data) : null;
 
-    private static HTGameData Load()
+    internal static HTGameData Load()
     {
         var data = Records.Read<HTGameData>(Key, out var fromBackup);
         Records.NoteGameRead(data is not null, fromBackup);

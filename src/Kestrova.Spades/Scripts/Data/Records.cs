@@ -17,19 +17,11 @@ public static class Records
     /// <summary>Far beyond any real record; a longer value is not worth unscrambling.</summary>
     public const int MaxStoredLength = 4 * SerializerHelper.MaxCharacters;
 
-    private static IKeyValueStore? _store;
-    private static ILog? _log;
-    private static RecordRecovery? _recovery;
+    private static IKeyValueStore? _store => GameSession.Current.Store;
+    private static ILog? _log => GameSession.Current.RecordLog;
 
-    /// <summary>Points the records at a platform's store; both are read from it afresh on their next access.</summary>
-    public static void Use(Platform platform)
-    {
-        _store = platform.Store;
-        _log = platform.Log;
-        _recovery = null;
-        HTGameData.Reset();
-        CommonSetting.Reset();
-    }
+    /// <summary>Points the current session's records at a platform's store; both are read from it afresh on their next access.</summary>
+    public static void Use(Platform platform) => GameSession.Current.UseRecords(platform);
 
     /// <summary>Writes both records and has the store put them on disk.</summary>
     public static void SaveAll()
@@ -95,16 +87,17 @@ public static class Records
     internal static void NoteGameRead(bool found, bool fromBackup)
     {
         if (_store is not { } store) return;
-        if (fromBackup && store.BackupTime is { } savedAt) _recovery = new RecordRecovery(savedAt, null);
-        else if (!found && store.DamagedCopyName is { } keptAs) _recovery = new RecordRecovery(null, keptAs);
+        if (fromBackup && store.BackupTime is { } savedAt) GameSession.Current.Recovery = new RecordRecovery(savedAt, null);
+        else if (!found && store.DamagedCopyName is { } keptAs) GameSession.Current.Recovery = new RecordRecovery(null, keptAs);
     }
 
     /// <summary>How a damaged game record was replaced, handed out once; null when there is nothing (more) to tell.</summary>
     public static RecordRecovery? TakeRecovery()
     {
-        _ = HTGameData.Instance;
-        var recovery = _recovery;
-        _recovery = null;
+        var session = GameSession.Current;
+        _ = session.GameData;
+        var recovery = session.Recovery;
+        session.Recovery = null;
         return recovery;
     }
 

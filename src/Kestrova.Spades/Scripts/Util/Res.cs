@@ -33,12 +33,12 @@ public static class Res
         ["ArchieveBadge"] = "Solitaire/Textures/Archievement",
     };
 
-    private static readonly Dictionary<string, Dictionary<string, Sprite?>> Textures = [];
-    private static IResources? _resources;
-    private static ILog? _log;
-
     /// <summary>The interface language; Chinese pictures carry the suffix "_chn".</summary>
-    public static string Language { get; set; } = CurrentLanguage.English;
+    public static string Language
+    {
+        get => GameSession.Current.Language;
+        set => GameSession.Current.Language = value;
+    }
 
     /// <summary>The language suffix of word resources: "_ch" for Chinese, else "_en".</summary>
     public static string WordsCultureSuffixGet() => Language == "Chinese" ? "_ch" : "_en";
@@ -47,12 +47,7 @@ public static class Res
     public static string SpriteCultureSuffixGet() => Language == "Chinese" ? "_chn" : "";
 
     /// <summary>Points the store at a runtime's pictures and forgets what the previous one found.</summary>
-    public static void Use(Platform platform)
-    {
-        _resources = platform.Resources;
-        _log = platform.Log;
-        Textures.Clear();
-    }
+    public static void Use(Platform platform) => GameSession.Current.UsePictures(platform);
 
     /// <summary>
     /// A picture of a keyed directory, such as face set "3"'s "concise_d3" from "Sprites/cards/3/concise", cached
@@ -64,7 +59,7 @@ public static class Res
         if (isCurrentUICulture) name += SpriteCultureSuffixGet();
         if (!TextureDirectName.TryGetValue(directoryName, out var directory))
         {
-            _log?.Error($"reading {directoryName} error");
+            GameSession.Current.PictureLog?.Error($"reading {directoryName} error");
             return null;
         }
         return Cached(directoryName, directory, name);
@@ -79,14 +74,15 @@ public static class Res
 
     private static Sprite? Cached(string cacheKey, string directory, string name)
     {
-        if (!Textures.TryGetValue(cacheKey, out var pictures))
+        var session = GameSession.Current;
+        if (!session.Pictures.TryGetValue(cacheKey, out var pictures))
         {
             pictures = [];
-            Textures[cacheKey] = pictures;
+            session.Pictures[cacheKey] = pictures;
         }
         if (!pictures.TryGetValue(name, out var sprite))
         {
-            sprite = _resources?.FindSprite(directory, name);
+            sprite = session.Resources?.FindSprite(directory, name);
             pictures[name] = sprite;
         }
         return sprite;

@@ -14,7 +14,7 @@ public static class ThemeScreenBuilder
     public const float TabY = -50;
     public static readonly Vector2 PreviewCentre = new(0, 240);
     public static readonly Vector2 PreviewSize = new(640, 440);
-    public static readonly float[] TabX = [-215, 0, 215];
+    public static readonly IReadOnlyList<float> TabX = [-215, 0, 215];
     public static readonly Vector2 StripCentre = new(0, -250);
     public static readonly Vector2 CancelAt = new(-160, -500);
     /// <summary>Where item <paramref name="index"/> of a tab's strip stands on the panel while the strip is at its start.</summary>

@@ -34,8 +34,7 @@ public static class ReplayScene
     /// <summary>Registers what the scene needs, the scene itself and nothing of the game.</summary>
     public static void Register(GameRuntime runtime, DealReplay replay)
     {
-        Res.Use(runtime.Platform);
-        LanguageService.Use(runtime.Platform);
+        GameSession.Start(runtime, storesRecords: false);
         runtime.Scenes.Register(Name, r => Build(r, replay));
     }
 

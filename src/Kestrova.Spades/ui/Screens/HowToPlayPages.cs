@@ -104,7 +104,7 @@ public static class HowToPlayPages
     /// <summary>One line per rule of a deal's score, each with its figure: made, over, missed, bags, nil.</summary>
     private static void FinalPage(Node page, HowToPlayView view)
     {
-        view.scoreLines = new Text[HowToPlayView.ScoreKeys.Length];
+        view.scoreLines = new Text[HowToPlayView.ScoreKeys.Count];
         view.iconTexts = new Text[view.scoreLines.Length];
         for (var i = 0; i < view.scoreLines.Length; i++)
         {

@@ -20,7 +20,7 @@ public sealed class HowToPlayView : Behaviour
     private const float ControlsLift = 75;
     private const float TopBarDrop = 150;
 
-    public static HowToPlayView? Instance { get; private set; }
+    public static HowToPlayView? Instance => GameSession.Current.Single<HowToPlayView>();
 
     public PopupScreen? screen;
     public PageView? pager;
@@ -32,7 +32,7 @@ public sealed class HowToPlayView : Behaviour
     public Button? preButton;
 
     /// <summary>The keys of the score lines: a made bid's trick, an overtrick, a missed bid's trick, a set of bags, a nil.</summary>
-    public static readonly string[] ScoreKeys = ["Score.made", "Score.over", "Score.missed", "Score.bags", "Score.nilLine"];
+    public static readonly IReadOnlyList<string> ScoreKeys = ["Score.made", "Score.over", "Score.missed", "Score.bags", "Score.nilLine"];
 
     /// <summary>The score lines, in the order of <see cref="ScoreKeys"/>.</summary>
     public Text[] scoreLines = [];
@@ -48,11 +48,11 @@ public sealed class HowToPlayView : Behaviour
 
     private readonly List<PopupScreen> _screens = [];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameSession.Of(Runtime).Release(this);
     }
 
     protected override void Start()
@@ -155,7 +155,7 @@ public sealed class HowToPlayView : Behaviour
             Signed(Config.basic_score), Signed(RoundScore.OvertrickPoints), Signed(-Config.basic_score),
             Signed(RoundScore.BagSetPenalty(Config.Rules)), "±" + Number(nil),
         ];
-        for (var i = 0; i < scoreLines.Length && i < ScoreKeys.Length; i++) Localize(scoreLines[i], ScoreKeys[i], lineArgs[i]);
+        for (var i = 0; i < scoreLines.Length && i < ScoreKeys.Count; i++) Localize(scoreLines[i], ScoreKeys[i], lineArgs[i]);
         for (var i = 0; i < iconTexts.Length && i < figures.Length; i++) iconTexts[i].Value = figures[i];
         if (nilNote is not null) Localize(nilNote, "Score.nil", nil, nil);
         SetValue(nilWin, Signed(nil));

@@ -40,7 +40,7 @@ public sealed class PopupScreen : Behaviour
     /// <summary>Drawn over <paramref name="other"/>: by layer, then the later opened.</summary>
     public bool IsInFrontOf(PopupScreen other) => Layer != other.Layer ? Layer > other.Layer : Order > other.Order;
 
-    protected override void Awake() => Order = ++_opened;
+    protected override void Awake() => Order = Interlocked.Increment(ref _opened);
 
     /// <summary>The shade fades in; each screen pops its panel and buttons in as it wants.</summary>
     protected override void Start()
