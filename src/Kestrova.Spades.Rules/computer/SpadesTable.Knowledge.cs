@@ -1,0 +1,24 @@
+namespace Kestrova.Spades.Rules;
+
+// The card-knowledge queries the table itself needs; the computer players build on them.
+public sealed partial class SpadesTable
+{
+    /// <summary>Higher numbers first.</summary>
+    public static int MyCompare(Card x, Card y) => y.CardNumber.CompareTo(x.CardNumber);
+
+    /// <summary>The lowest card of the seat's hand, or its lowest legal card; the first met wins a tie.</summary>
+    public Card? GetMinInAll(int index, bool valide)
+    {
+        Card? min = null;
+        var number = AboveEveryCard;
+        foreach (var card in playerOrder[index].hand)
+        {
+            if (valide && !IsValide(card, index)) continue;
+            if (card.CardNumber < number) (min, number) = (card, card.CardNumber);
+        }
+        return min;
+    }
+
+    /// <summary>The card now winning the trick: the highest spade if one was played, else the highest of the led suit.</summary>
+    public Card? GetMaxTableCard() => currentRound.Count == 0 ? null : currentRound[TrickWinner.Position(currentRound)];
+}

@@ -1,8 +1,0 @@
-namespace Kestrova.Spades;
-
-// The reason behind an illegal card, for telling the human.
-public sealed partial class SpadesTable
-{
-    /// <summary>Why seat <paramref name="index"/> may not play <paramref name="card"/> now; none when it may.</summary>
-    public PlayRefusal WhyNotValide(Card card, int index) => Legality.Refusal(playerOrder[index].hand, card, currentRound.Led, hasSpadesBroken);
-}
