@@ -4,7 +4,9 @@ namespace Kestrova.Spades.Rules;
 public static class ComputerStrengthNames
 {
     /// <summary>The names, lower case, in the enum's order.</summary>
-    public static readonly string[] All = [.. Enum.GetNames<ComputerStrength>().Select(static n => n.ToLowerInvariant())];
+    public static IReadOnlyList<string> All => Names;
+
+    private static readonly string[] Names = [.. Enum.GetNames<ComputerStrength>().Select(static n => n.ToLowerInvariant())];
 
     /// <summary>
     /// A strength's name in any case; numbers and unknown words are no strength (the enum's own parser would take
@@ -12,7 +14,7 @@ public static class ComputerStrengthNames
     /// </summary>
     public static bool TryParse(string? text, out ComputerStrength strength)
     {
-        var index = Array.IndexOf(All, text?.Trim().ToLowerInvariant());
+        var index = Array.IndexOf(Names, text?.Trim().ToLowerInvariant());
         strength = index < 0 ? ComputerStrength.Classic : (ComputerStrength)index;
         return index >= 0;
     }

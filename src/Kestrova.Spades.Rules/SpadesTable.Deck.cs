@@ -7,7 +7,9 @@ public sealed partial class SpadesTable
     private static readonly Suit[] BuildOrder = [Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond];
 
     /// <summary>The 52 cards in the order they are built, before the shuffle draws from them.</summary>
-    public static readonly Card[] Built = MakeBuilt();
+    public static ReadOnlySpan<Card> Built => BuiltCards;
+
+    private static readonly Card[] BuiltCards = MakeBuilt();
 
     private readonly Card[] _build = new Card[DeckSize];
     private readonly Card[] _deck = new Card[DeckSize];
@@ -49,7 +51,7 @@ public sealed partial class SpadesTable
     /// <summary>Draws the built cards one by one, uniformly among those left, into the deck.</summary>
     public void WashCards()
     {
-        Built.CopyTo(_build, 0);
+        Built.CopyTo(_build);
         var count = DeckSize;
         for (var k = 0; k < DeckSize; k++)
         {

@@ -1,5 +1,6 @@
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
+using Kestrova.Spades.Rules.Tests;
 using Kestrova.Spades.Tests.Data;
 using Kestrova.Spades.Tests.Table;
 using Kestrova.Spades.Tests.View;
@@ -25,7 +26,7 @@ public sealed class HintTests
     public void A_hint_marks_the_rules_bid_then_lifts_the_rules_card_and_changes_nothing_else(bool team, int seed)
     {
         var random = new CountingRandom(seed);
-        var scene = new TableScene(team, seed, Platform.Headless(seed) with { Random = random });
+        var scene = new TableScene(team, seed, Platform.Headless(seed) with { Random = new RandomPort(random) });
         var progress = new CountedProgress();
         ProgressService.Use(scene.Host.Runtime, progress);
         scene.RunToBidPanel();

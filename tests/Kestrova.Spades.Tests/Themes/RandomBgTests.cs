@@ -1,7 +1,7 @@
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
 using Kestrova.Engine.Testing;
-using Kestrova.Spades.Tests.Computer;
+using Kestrova.Spades.Rules.Tests;
 
 namespace Kestrova.Spades.Tests.Themes;
 
@@ -24,7 +24,7 @@ public sealed class RandomBgTests
     public void The_background_is_a_picture_and_the_back_one_listed_for_it(int backgroundDraw, int backDraw, int background, int back)
     {
         var random = new ScriptedRandom(backgroundDraw, backDraw);
-        var theme = ThemeOn(random);
+        var theme = ThemeOn(new RandomPort(random));
 
         theme.RandomBg();
 

@@ -1,9 +1,7 @@
-using Kestrova.Engine.Ports;
-
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Answers integer draws from a script, in order, and records every draw asked for.</summary>
-internal sealed class ScriptedRandom(params int[] answers) : IRandom, IRandomSource
+internal sealed class ScriptedRandom(params int[] answers) : IRandomSource
 {
     private readonly Queue<int> _answers = new(answers);
 
@@ -20,8 +18,4 @@ internal sealed class ScriptedRandom(params int[] answers) : IRandom, IRandomSou
     }
 
     public float Range(float minInclusive, float maxInclusive) => minInclusive;
-
-    public float NextFloat() => 0;
-
-    public void Reseed(int seed) { }
 }

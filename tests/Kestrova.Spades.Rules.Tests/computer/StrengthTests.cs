@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Expert seats decide for themselves, yet the game's random stream, and so every deal, stays the classic one.</summary>
 public sealed class StrengthTests

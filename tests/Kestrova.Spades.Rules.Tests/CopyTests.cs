@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Rules;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>A copy of a table in play decides as the table does and can be played on without touching it.</summary>
 public sealed class CopyTests

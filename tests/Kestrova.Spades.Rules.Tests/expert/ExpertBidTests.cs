@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Expert;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Hands whose bid a strong player knows: nil on a hand of small cards, a sure trick for a lone Ace of spades, a full count for a strong hand.</summary>
 public sealed class ExpertBidTests

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Invariants;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Where a <see cref="Saboteur"/> strikes: the table's event it hears.</summary>
 public enum Moment { Dealt, BidPlaced, CardPlayed, TrickWon, DealScored, DealOver }

@@ -1,6 +1,4 @@
-using Kestrova.Spades.Tests.Computer;
-
-namespace Kestrova.Spades.Tests.Expert;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>
 /// A deal built by hand for the Expert, played through the table's own operations so the record of who played what

@@ -1,8 +1,4 @@
-using Kestrova.Engine.Ports;
-
-using Kestrova.Spades.Tests.Table;
-
-namespace Kestrova.Spades.Tests.Expert;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Whole deals with the Expert in every seat: legal bids and cards, and the table only read, its random stream untouched.</summary>
 public sealed class ExpertDealTests

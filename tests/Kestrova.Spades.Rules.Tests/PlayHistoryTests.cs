@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Rules;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>The table's record of the deal's cards: who played each, in which place of its trick, cleared by the next deal.</summary>
 public sealed class PlayHistoryTests

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Whole deals played by the computer rules in every seat: every card they choose must be legal.</summary>
 public sealed class WholeDealTests

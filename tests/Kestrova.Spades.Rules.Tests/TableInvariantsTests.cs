@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Invariants;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>The table's rules checked at every step: whole games keep them, and each kind of broken table is caught.</summary>
 public sealed class TableInvariantsTests

@@ -1,6 +1,4 @@
-using Kestrova.Spades.Tests.Computer;
-
-namespace Kestrova.Spades.Tests.Rules;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Resolving a trick: its winner leads next, the credit follows the partnership rule, and the winner's bag.</summary>
 public sealed class ResolveTrickTests

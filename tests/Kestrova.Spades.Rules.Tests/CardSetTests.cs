@@ -1,7 +1,6 @@
-using Card = Kestrova.Spades.Rules.Card;
-using static Kestrova.Spades.Tests.Computer.ComputerTable;
+using static Kestrova.Spades.Rules.Tests.ComputerTable;
 
-namespace Kestrova.Spades.Tests.Rules;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Cards as bytes and hands as bit sets: the order ties are settled by, and the bounded picks the computer asks for.</summary>
 public sealed class CardSetTests

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Expert;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>
 /// The Expert decides from what its seat may know: moving the hidden cards around among the other seats, as far as

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Expert;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>Moments of a deal a strong player plays one way; the Expert must find that card.</summary>
 public sealed class ExpertPositionTests
@@ -54,6 +54,6 @@ public sealed class ExpertPositionTests
 
         var card = new ExpertPlayer(11, Budget).ChooseCard(table.Core, table.ToPlay);
 
-        Assert.Contains(Computer.ComputerTable.Text(card), position.Good);
+        Assert.Contains(ComputerTable.Text(card), position.Good);
     }
 }

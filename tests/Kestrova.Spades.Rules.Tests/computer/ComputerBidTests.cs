@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 public sealed class ComputerBidTests
 {

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>
 /// A hand-built moment of a deal: the four hands, bids and tricks (bags and scores where they matter), the trick so

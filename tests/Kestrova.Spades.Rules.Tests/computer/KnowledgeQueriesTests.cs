@@ -1,6 +1,6 @@
-using static Kestrova.Spades.Tests.Computer.ComputerTable;
+using static Kestrova.Spades.Rules.Tests.ComputerTable;
 
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 public sealed class KnowledgeQueriesTests
 {

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Rules.Tests;
 
 /// <summary>
 /// A table's rules built from card texts such as "SA", "H10" or "D2": four seats, their hands, the unplayed cards
