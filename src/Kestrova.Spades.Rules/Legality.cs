@@ -9,6 +9,7 @@ namespace Kestrova.Spades.Rules;
 public static class Legality
 {
     /// <summary>The cards of <paramref name="hand"/> that may be played to a trick led in <paramref name="led"/>, or led when none is.</summary>
+    // Asked for every seat at every step of the Expert's playouts: inlined, it costs what a hand-written copy did.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet Playable(CardSet hand, Suit? led, bool spadesBroken)
     {

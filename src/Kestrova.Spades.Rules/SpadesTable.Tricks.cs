@@ -3,7 +3,7 @@ namespace Kestrova.Spades.Rules;
 // Legality, playing a card, the winner of a trick and its crediting.
 public sealed partial class SpadesTable
 {
-    /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
+    /// <summary>Seat <paramref name="index"/> holds <paramref name="playedCard"/> and may play it now.</summary>
     public bool IsValide(Card playedCard, int index) => Legality.Playable(playerOrder[index].hand, currentRound.Led, hasSpadesBroken).Contains(playedCard);
 
     /// <summary>A new trick: nothing on the table, the leader to play.</summary>

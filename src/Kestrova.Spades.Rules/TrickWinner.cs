@@ -9,6 +9,7 @@ public static class TrickWinner
     /// The cards of <paramref name="cards"/> that beat <paramref name="best"/>, the card now winning the trick: higher
     /// cards of its suit, and any spade over a side card.
     /// </summary>
+    // Asked in every step of the Expert's playouts on raw bits: inlined, it costs what a hand-written copy did.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static CardSet Beating(CardSet cards, Card best)
     {
@@ -16,6 +17,7 @@ public static class TrickWinner
         return new CardSet(best.CardSuit == Suit.Spade ? above : above | cards.OfSuit(Suit.Spade).Bits);
     }
 
+    /// <summary><paramref name="card"/> takes the trick over from <paramref name="best"/>.</summary>
     public static bool Beats(Card card, Card best) => !Beating(CardSet.Of(card), best).IsEmpty;
 
     /// <summary>The place in playing order of the card winning the cards played so far; 0 (the leader) when none is.</summary>
