@@ -16,6 +16,8 @@ public struct CardSet : IEquatable<CardSet>
 
     public static CardSet Full => new((1UL << Card.Count) - 1);
 
+    public static CardSet Of(Card card) => new(1UL << card.Index);
+
     public readonly ulong Bits => _bits;
 
     public readonly int Count => BitOperations.PopCount(_bits);

@@ -3,15 +3,8 @@ namespace Kestrova.Spades.Rules;
 // Legality, playing a card, the winner of a trick and its crediting.
 public sealed partial class SpadesTable
 {
-    /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
-    public bool IsValide(Card playedCard, int index)
-    {
-        var hand = playerOrder[index].hand;
-        if (currentRound.Count == 0)
-            return hasSpadesBroken || playedCard.CardSuit != Suit.Spade || hand.CountOf(Suit.Spade) == hand.Count;
-        var led = currentRound[0].CardSuit;
-        return playedCard.CardSuit == led || !hand.Has(led);
-    }
+    /// <summary>Seat <paramref name="index"/> holds <paramref name="playedCard"/> and may play it now.</summary>
+    public bool IsValide(Card playedCard, int index) => Legality.Playable(playerOrder[index].hand, currentRound.Led, hasSpadesBroken).Contains(playedCard);
 
     /// <summary>A new trick: nothing on the table, the leader to play.</summary>
     public void StartTrick()
@@ -55,20 +48,10 @@ public sealed partial class SpadesTable
     public bool DealComplete => leftList.IsEmpty;
 
     /// <summary>The seat that wins the complete trick on the table, given its leader.</summary>
-    public int FindTaker(int first)
-    {
-        if (GetMaxTableCard() is { } max)
-            for (var k = 0; k < currentRound.Count; k++)
-                if (currentRound[k] == max) return (k + first) % SeatCount;
-        return first % SeatCount;
-    }
+    public int FindTaker(int first) => (first + TrickWinner.Position(currentRound)) % SeatCount;
 
     /// <summary>The seat that led the complete trick on the table, given the seat that won it.</summary>
-    public int FindLeader(int taker)
-    {
-        var k = GetMaxTableCard() is { } max ? currentRound.IndexOf(max) : 0;
-        return (taker - k + SeatCount) % SeatCount;
-    }
+    public int FindLeader(int taker) => (taker - TrickWinner.Position(currentRound) + SeatCount) % SeatCount;
 
     /// <summary>
     /// Credits the trick won by <paramref name="taker"/> and returns the seat credited. In team mode a taker that has
@@ -76,21 +59,9 @@ public sealed partial class SpadesTable
     /// </summary>
     public int CreditTrick(int taker)
     {
-        var winner = playerOrder[taker];
-        if (!teamMode || IsShort(winner))
-        {
-            winner.trick++;
-            return taker;
-        }
-        var partner = Partner(taker);
-        if (IsShort(playerOrder[partner]) && winner.bid != 0)
-        {
-            playerOrder[partner].trick++;
-            return partner;
-        }
-        winner.trick++;
-        return taker;
+        var (winner, partner) = (playerOrder[taker], playerOrder[Partner(taker)]);
+        var credited = TrickCredit.Seat(teamMode, taker, (winner.bid, winner.trick), (partner.bid, partner.trick));
+        playerOrder[credited].trick++;
+        return credited;
     }
-
-    private static bool IsShort(Seat p) => p.bid > p.trick;
 }

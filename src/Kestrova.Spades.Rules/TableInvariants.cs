@@ -60,7 +60,7 @@ public sealed class TableInvariants : ITableEvents
     {
         var cards = table.currentRound;
         if (cards.Count != Seats) Fail(table, $"a trick of {cards.Count} cards was resolved");
-        var winner = (trick.Leader + BestPosition(cards)) % Seats;
+        var winner = (trick.Leader + TrickWinner.Position(cards)) % Seats;
         if (trick.Winner != winner || table.firstPlayer != winner)
             Fail(table, $"seat {trick.Winner} is said to win and seat {table.firstPlayer} to lead next; seat {winner} played the best card");
         var credited = DueCredit(table, trick);
@@ -142,48 +142,26 @@ public sealed class TableInvariants : ITableEvents
         if (table.hasSpadesBroken != spadePlayed) Fail(table, $"spades broken is {table.hasSpadesBroken} with {(spadePlayed ? "a" : "no")} spade played");
     }
 
+    /// <summary>The card was legal from the hand before it, with spades broken by the cards played before it.</summary>
     private static bool WasLegal(SpadesTable table, CardSet hand, Card card)
     {
         var trick = table.currentRound;
-        if (trick.Count > 1)
-        {
-            var led = trick[0].CardSuit;
-            return card.CardSuit == led || !hand.Has(led);
-        }
         var playedBefore = Played(table);
         playedBefore.Remove(card);
-        return playedBefore.Has(Suit.Spade) || card.CardSuit != Suit.Spade || hand.CountOf(Suit.Spade) == hand.Count;
+        return Legality.Playable(hand, trick.Count > 1 ? trick.Led : null, playedBefore.Has(Suit.Spade)).Contains(card);
     }
 
     private static CardSet Played(SpadesTable table) => new(CardSet.Full.Bits & ~table.leftList.Bits);
 
-    /// <summary>The place in the trick of its best card: the highest spade, else the highest card of the led suit.</summary>
-    private static int BestPosition(Trick cards)
-    {
-        var best = 0;
-        for (var k = 1; k < cards.Count; k++)
-        {
-            var (card, top) = (cards[k], cards[best]);
-            var beats = card.CardSuit == top.CardSuit ? card.CardNumber > top.CardNumber : card.CardSuit == Suit.Spade;
-            if (beats) best = k;
-        }
-        return best;
-    }
-
-    /// <summary>
-    /// Who the trick should have gone to, from the counts before it: in team mode a winner that had made its bid
-    /// passes it to a partner still short, unless the winner bid nil.
-    /// </summary>
+    /// <summary>Who the trick should have gone to, from both partners' counts before it.</summary>
     private static int DueCredit(SpadesTable table, in TrickResult trick)
     {
         var winner = trick.Winner;
-        if (!table.teamMode) return winner;
         var partner = (winner + 2) % Seats;
         var seats = table.playerOrder;
         var credited = trick.Credited;
-        int Before(int seat) => seats[seat].trick - (seat == credited ? 1 : 0);
-        if (seats[winner].bid > Before(winner)) return winner;
-        return seats[partner].bid > Before(partner) && seats[winner].bid != 0 ? partner : winner;
+        (double, int) Before(int seat) => (seats[seat].bid, seats[seat].trick - (seat == credited ? 1 : 0));
+        return TrickCredit.Seat(table.teamMode, winner, Before(winner), Before(partner));
     }
 
     private void CheckScores(SpadesTable table, bool bagsPaid)

@@ -9,6 +9,9 @@ public sealed class Trick
 
     public int Count { get; private set; }
 
+    /// <summary>The suit of the lead; none before it.</summary>
+    public Suit? Led => Count == 0 ? null : _cards[0].CardSuit;
+
     public Card this[int position] => position < Count ? _cards[position] : throw new ArgumentOutOfRangeException(nameof(position));
 
     public void Add(Card card)

@@ -61,9 +61,5 @@ internal sealed class MatchTally
         }
     }
 
-    private static bool Beats(SpadesTable table, Card card)
-    {
-        var best = table.GetMaxTableCard()!.Value;
-        return card.CardSuit == best.CardSuit ? card.CardNumber > best.CardNumber : card.CardSuit == Suit.Spade;
-    }
+    private static bool Beats(SpadesTable table, Card card) => TrickWinner.Beats(card, table.GetMaxTableCard()!.Value);
 }

@@ -20,17 +20,5 @@ public sealed partial class SpadesTable
     }
 
     /// <summary>The card now winning the trick: the highest spade if one was played, else the highest of the led suit.</summary>
-    public Card? GetMaxTableCard()
-    {
-        if (currentRound.Count == 0) return null;
-        var suit = currentRound.HasSuit(Suit.Spade) ? Suit.Spade : currentRound[0].CardSuit;
-        Card? max = null;
-        var number = 0;
-        for (var i = 0; i < currentRound.Count; i++)
-        {
-            var card = currentRound[i];
-            if (card.CardSuit == suit && card.CardNumber > number) (max, number) = (card, card.CardNumber);
-        }
-        return max;
-    }
+    public Card? GetMaxTableCard() => currentRound.Count == 0 ? null : currentRound[TrickWinner.Position(currentRound)];
 }

@@ -29,17 +29,7 @@ internal struct DealState
     public readonly bool IsOver => Unplayed == 0;
 
     /// <summary>The cards <paramref name="seat"/> may play now.</summary>
-    public readonly ulong Legal(int seat)
-    {
-        var hand = Hands[seat];
-        if (Played > 0)
-        {
-            var follow = hand & Suits.Of(Led);
-            return follow != 0 ? follow : hand;
-        }
-        var side = hand & ~Suits.Spades;
-        return Broken || side == 0 ? hand : side;
-    }
+    public readonly ulong Legal(int seat) => Legality.Playable(new CardSet(Hands[seat]), Played > 0 ? (Suit)Led : null, Broken).Bits;
 
     /// <summary>The seat to play plays <paramref name="card"/>; the fourth card settles the trick.</summary>
     public void Play(int card)

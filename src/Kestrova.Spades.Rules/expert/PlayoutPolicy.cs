@@ -95,12 +95,7 @@ internal static class PlayoutPolicy
     {
         var best = Suits.Beating(1UL << card, state.Best) != 0 ? card : state.Best;
         for (var k = state.Played + 1; k < SpadesTable.SeatCount; k++)
-        {
-            var later = (state.Leader + k) % SpadesTable.SeatCount;
-            var hand = state.Hands[later];
-            var follow = hand & Suits.Of(state.Led);
-            if (Suits.Beating(follow != 0 ? follow : hand, best) != 0) return true;
-        }
+            if (Suits.Beating(state.Legal((state.Leader + k) % SpadesTable.SeatCount), best) != 0) return true;
         return false;
     }
 

@@ -21,8 +21,7 @@ internal static class Suits
     public static ulong Above(ulong cards, int card) => cards & Of(SuitOf(card)) & ~((2UL << card) - 1);
 
     /// <summary>The cards that beat <paramref name="best"/>, the card now winning a trick: higher of its suit, or any spade over a side card.</summary>
-    public static ulong Beating(ulong cards, int best) =>
-        SuitOf(best) == Spade ? Above(cards, best) : Above(cards, best) | (cards & Spades);
+    public static ulong Beating(ulong cards, int best) => TrickWinner.Beating(new CardSet(cards), Card.FromIndex(best)).Bits;
 
     /// <summary>The lowest-numbered card, side suits before spades among equals, so spades are kept.</summary>
     public static int Cheapest(ulong cards)

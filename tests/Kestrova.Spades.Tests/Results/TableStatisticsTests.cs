@@ -50,6 +50,16 @@ public sealed class TableStatisticsTests
         { true, 2, [2, 0, 1, 0, 3, 3, 1, 0], (1, 0) },
         { true, 0, [2, 2, 1, 0, 3, 3, 1, 0], (1, 1) },
         { true, 1, [2, 0, 1, 0, 3, 0, 1, 0], (0, 0) },
+        { true, 0, [3, 2, 1, 0, 4, 1, 1, 0], (1, 0) },
+        { true, 0, [3, 3, 1, 0, 4, 1, 1, 0], (1, 0) },
+        { true, 0, [3, 3, 1, 0, 2, 2, 1, 0], (1, 1) },
+        { true, 0, [0, 0, 1, 0, 5, 1, 1, 0], (1, 1) },
+        { true, 2, [4, 1, 1, 0, 2, 2, 1, 0], (1, 0) },
+        { true, 2, [0, 0, 1, 0, 2, 2, 1, 0], (1, 1) },
+        // Team: the opponents' tricks, passed on or kept, count for nobody here.
+        { true, 3, [1, 0, 2, 0, 1, 0, 2, 2], (0, 0) },
+        { true, 1, [1, 0, 0, 0, 1, 0, 3, 0], (0, 0) },
+        { true, 1, [1, 0, 2, 2, 1, 0, 0, 0], (0, 0) },
     };
 
     [Theory]
@@ -63,7 +73,20 @@ public sealed class TableStatisticsTests
 
         var data = HTGameData.Instance;
         Assert.Equal(expected, (data.statistics_trick_get, data.statistics_total_bags));
-        Assert.Equal(expected.Tricks - expected.Bags, data.GotTricks);
+        Assert.Equal((expected.Tricks - expected.Bags, expected.Bags), (data.GotTricks, data.TotalBags));
+    }
+
+    [Fact]
+    public void Solo_the_human_counts_got_tricks_until_its_bid_is_made_then_bags()
+    {
+        var table = new TableFixture(teamMode: false);
+        table.SetBidsAndTricks((3, 0), (1, 0), (5, 0), (1, 0));
+
+        for (var i = 0; i < 4; i++) table.WinTrick(0);
+        table.WinTrick(2);
+
+        Assert.Equal((4, 1), (table.Seat(0).trick, table.Seat(2).trick));
+        Assert.Equal((3, 1), (HTGameData.Instance.GotTricks, HTGameData.Instance.TotalBags));
     }
 
     [Theory]

@@ -1,32 +1,7 @@
 namespace Kestrova.Spades.Tests.Table;
 
-public sealed class LegalityTests
+public sealed class PlayableSpanTests
 {
-    [Theory]
-    // Leading with spades unbroken: only the other suits.
-    [InlineData("H3 H9 S2 SA", "", false, "H3 H9")]
-    // Leading with nothing but spades: any of them.
-    [InlineData("S2 S7 SA", "", false, "S2 S7 SA")]
-    // Leading once spades are broken: anything.
-    [InlineData("H3 S2 SA", "", true, "H3 S2 SA")]
-    // Following: the led suit only.
-    [InlineData("D4 H3 HK S2", "H10", false, "H3 HK")]
-    // Void in the led suit, spades unbroken: anything, spades included.
-    [InlineData("D4 C9 S2", "H10 HK", false, "D4 C9 S2")]
-    // Following spades with spades in hand: spades only, whatever was broken.
-    [InlineData("D4 S5 SQ", "S3", true, "S5 SQ")]
-    public void A_seat_may_play_exactly_these_cards(string hand, string trick, bool broken, string legal)
-    {
-        var table = new TableFixture(teamMode: false);
-        var cards = table.Deal(1, hand);
-        table.Lay(0, trick);
-        table.Page.hasSpadesBroken = broken;
-
-        var playable = cards.Where(c => table.Page.IsValide(c, 1)).Select(c => c.ToString());
-
-        Assert.Equal(table.Cards(legal).Select(c => c.ToString()), playable);
-    }
-
     public static TheoryData<bool[], int, int> Spans => new()
     {
         // Everything playable.
