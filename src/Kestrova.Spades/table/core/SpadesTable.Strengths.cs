@@ -1,11 +1,28 @@
 namespace Kestrova.Spades;
 
-// The one place where a computer seat's strength picks who decides its bid and its cards.
-public sealed partial class SpadesTable
+/// <summary>
+/// Who decides each seat's bids and cards at one table: the classic player, or an Expert where one sits. The classic
+/// player bids for every computer seat whoever sits there, so the game's random stream, and with it every later deal,
+/// is the same whatever the strengths.
+/// </summary>
+public sealed class ComputerSeats
 {
-    private readonly ExpertPlayer?[] _experts = new ExpertPlayer?[SeatCount];
+    private const int FirstComputerSeat = 1;
 
-    public ComputerStrength StrengthOf(int seat) => _experts[seat] is null ? ComputerStrength.Classic : ComputerStrength.Expert;
+    private readonly SpadesTable _table;
+    private readonly IComputerPlayer[] _players = new IComputerPlayer[SpadesTable.SeatCount];
+
+    public ComputerSeats(SpadesTable table)
+    {
+        _table = table;
+        Classic = new ClassicPlayer(table.View, table.Random);
+        Array.Fill(_players, Classic);
+    }
+
+    /// <summary>The table's classic player, drawing from the table's own random stream.</summary>
+    public ClassicPlayer Classic { get; }
+
+    public ComputerStrength StrengthOf(int seat) => _players[seat] is ExpertPlayer ? ComputerStrength.Expert : ComputerStrength.Classic;
 
     /// <summary>
     /// Seat <paramref name="seat"/> plays at <paramref name="strength"/>. An Expert seat draws from its own random
@@ -14,33 +31,30 @@ public sealed partial class SpadesTable
     /// </summary>
     public void SetStrength(int seat, ComputerStrength strength, int gameSeed, ExpertBudget? budget = null)
     {
-        if (strength == ComputerStrength.Classic) _experts[seat] = null;
-        else _experts[seat] ??= new ExpertPlayer(ExpertSeed(gameSeed, seat), budget ?? ExpertBudget.Standard);
+        if (strength == ComputerStrength.Classic) _players[seat] = Classic;
+        else if (_players[seat] is not ExpertPlayer)
+            _players[seat] = new ExpertPlayer(_table.View, ExpertSeed(gameSeed, seat), budget ?? ExpertBudget.Standard);
     }
 
+    /// <summary>Seat <paramref name="seat"/> is played by <paramref name="player"/>, one made for this table.</summary>
+    public void Seat(int seat, IComputerPlayer player) => _players[seat] = player;
+
     /// <summary>
-    /// The computer seats' bids, each at its strength. The classic bidding still runs for every seat and its draws
-    /// are taken, so the game's random stream, and with it every later deal, is the same whatever the strengths.
-    /// The experts decide on the table as it stood before any bid, so no seat learns another's bid early.
+    /// The computer seats' bids (seat 0's too when it is bid for by the rules), each by its player, written on the
+    /// seats unplaced. Every player decides on the table as it stood before any bid, so no seat learns another's early.
     /// </summary>
     public void DecideBids()
     {
-        AIBid();
-        if (Array.TrueForAll(_experts, static e => e is null)) return;
-        Span<double> bids = stackalloc double[SeatCount];
-        for (var i = 0; i < SeatCount; i++)
-        {
-            bids[i] = playerOrder[i].bid;
-            playerOrder[i].bid = 0;
-        }
-        var first = seat0BidsByRules ? 0 : FirstComputerSeat;
-        for (var i = first; i < SeatCount; i++)
-            if (_experts[i] is { } expert) bids[i] = expert.ChooseBid(this, i);
-        for (var i = 0; i < SeatCount; i++) playerOrder[i].bid = bids[i];
+        var first = _table.seat0BidsByRules ? 0 : FirstComputerSeat;
+        Span<int> bids = stackalloc int[SpadesTable.SeatCount];
+        Classic.ChooseBids((1 << SpadesTable.SeatCount) - (1 << first), bids);
+        for (var i = first; i < SpadesTable.SeatCount; i++)
+            if (_players[i] != Classic) _players[i].ChooseBids(1 << i, bids);
+        for (var i = first; i < SpadesTable.SeatCount; i++) _table.playerOrder[i].bid = bids[i];
     }
 
-    /// <summary>The card computer seat <paramref name="seat"/> plays at its strength, or none to play its lowest legal card.</summary>
-    public Card? DecideCard(int seat) => _experts[seat] is { } expert ? expert.ChooseCard(this, seat) : PlayCard(seat);
+    /// <summary>The card computer seat <paramref name="seat"/> plays, by its player, or none to play its lowest legal card.</summary>
+    public Card? DecideCard(int seat) => _players[seat].ChooseCard(seat);
 
     /// <summary>Neighbouring game seeds and seats get unrelated streams (the finaliser of SplitMix64).</summary>
     private static int ExpertSeed(int gameSeed, int seat)
