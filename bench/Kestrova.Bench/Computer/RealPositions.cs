@@ -1,4 +1,3 @@
-using Kestrova.Engine.Ports;
 using Kestrova.Spades;
 
 namespace Kestrova.Bench.Computer;
@@ -20,9 +19,9 @@ internal sealed class RealPositions : ITableEvents
     public static RealPositions Collect(bool teamMode, int games)
     {
         var positions = new RealPositions(teamMode);
-        var seeds = new SeededRandom(teamMode ? 5 : 6);
+        var seeds = new SeededRandomSource(teamMode ? 5 : 6);
         for (var game = 0; game < games; game++)
-            new GameLoop(new SpadesTable(teamMode, new SeededRandom(seeds.Range(0, int.MaxValue))) { Events = positions }).Play();
+            new GameLoop(new SpadesTable(teamMode, new SeededRandomSource(seeds.Range(0, int.MaxValue))) { Events = positions }).Play();
         return positions;
     }
 
@@ -49,7 +48,7 @@ internal sealed class RealPositions : ITableEvents
 
     private SpadesTable Copy(SpadesTable table)
     {
-        var copy = new SpadesTable(_teamMode, new SeededRandom(table.round));
+        var copy = new SpadesTable(_teamMode, new SeededRandomSource(table.round));
         copy.CopyFrom(table);
         return copy;
     }

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
-using Kestrova.Engine.Ports;
 using Kestrova.Spades;
 
 namespace Kestrova.Bench.Computer;
@@ -39,7 +38,7 @@ public static class SimulationBench
     /// <summary>Deal after deal on one table with no listener, past the game's end, as a playout would run them.</summary>
     private static double CoreBytesPerDeal(bool teamMode)
     {
-        var table = new SpadesTable(teamMode, new SeededRandom(7));
+        var table = new SpadesTable(teamMode, new SeededRandomSource(7));
         var loop = new GameLoop(table);
         table.seat0BidsByRules = true;
         table.NewGame();

@@ -1,4 +1,3 @@
-using Kestrova.Engine.Ports;
 using Kestrova.Spades;
 
 namespace Kestrova.Bench.Expert;
@@ -17,7 +16,7 @@ internal sealed class MixedGame
 
     public MixedGame(bool team, int seed, int expertSeats, ExpertBudget budget, MatchTally tally)
     {
-        _table = new SpadesTable(team, new SeededRandom(seed)) { seat0BidsByRules = true };
+        _table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
             if ((expertSeats & (1 << seat)) != 0) _experts[seat] = new ExpertPlayer(seed * 4 + seat, budget);
         _tally = tally;

@@ -1,4 +1,3 @@
-using Kestrova.Engine.Ports;
 using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Simulation;
@@ -16,7 +15,7 @@ public static class SimulatedGame
     public static void Play(int game, bool teamMode, int seed, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit,
         IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null, ExpertBudget? budget = null)
     {
-        var table = NewTable(game, teamMode, new SeededRandom(seed), dealt, checks);
+        var table = NewTable(game, teamMode, new SeededRandomSource(seed), dealt, checks);
         var seats = new ComputerSeats(table);
         // Untimed: a time limit would make a run's games depend on how busy the machine is.
         for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
@@ -25,13 +24,13 @@ public static class SimulatedGame
     }
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
-    public static void Play(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
+    public static void Play(int game, bool teamMode, IRandomSource random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
     {
         var table = NewTable(game, teamMode, random, dealt, checks: null);
         Play(game, table, new GameLoop(table), dealLimit);
     }
 
-    private static SpadesTable NewTable(int game, bool teamMode, IRandom random, Action<DealRecord> dealt, ITableEvents? checks)
+    private static SpadesTable NewTable(int game, bool teamMode, IRandomSource random, Action<DealRecord> dealt, ITableEvents? checks)
     {
         ITableEvents recorder = new DealRecorder(game, dealt);
         // The checks hear each step first, so a broken table is caught before it is written down.

@@ -77,7 +77,7 @@ public sealed class SimulationTally(bool teamMode, int seed)
     {
         var second = first + 2;
         var (b0, t0, b2, t2) = (deal.Bids[first], deal.Result.Tricks[first], deal.Bids[second], deal.Result.Tricks[second]);
-        _bags += RoundScore.Pair(b0, t0, b2, t2).Bags;
+        _bags += RoundScore.Pair(TableRules.Standard, b0, t0, b2, t2).Bags;
         var bid = b0 + b2;
         if (bid == 0) return;
         var tricks = (b0 == 0 ? 0 : t0) + (b2 == 0 ? 0 : t2);

@@ -3,20 +3,26 @@ namespace Kestrova.Spades;
 /// <summary>Class-wide game configuration: scoring constants, the shape of a game and a few shared flags.</summary>
 public static partial class Config
 {
-    private const int default_basic_score = 10;
-    private const int default_nil_score = 75;
     private const int default_pause_limit = -1;
 
-    public static int basic_score = default_basic_score;
-    public static int nil_score = default_nil_score;
+    /// <summary>The rules the next table is made with; the menu's choice of mode is part of them.</summary>
+    public static TableRules Rules { get; set; } = TableRules.Standard;
+
+    public static int basic_score => Rules.TrickPoints;
+    public static int nil_score => Rules.NilPoints;
     public static int pause_limit = default_pause_limit;
 
     /// <summary>The kind of game: any value but 1 is a game of deals; a game ends on the score thresholds alone.</summary>
     public static int round = 10;
-    public static bool teamMode = true;
-    public static int bags = 5;
-    public static int score_max = 250;
-    public static int score_min = -200;
+    public static bool teamMode
+    {
+        get => Rules.TeamMode;
+        set => Rules = Rules with { TeamMode = value };
+    }
+
+    public static int bags => Rules.BagLimit;
+    public static int score_max => Rules.WinScore;
+    public static int score_min => Rules.LoseScore;
     public static int showtutor = -1;
 
     public static bool LogOut;

@@ -11,7 +11,7 @@ public sealed partial class SpadesNewGamePage
     {
         get
         {
-            _core ??= new SpadesTable(true, Runtime.Platform.Random)
+            _core ??= new SpadesTable(Config.Rules, new PlatformRandom(Runtime.Platform.Random))
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
                 Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper()),

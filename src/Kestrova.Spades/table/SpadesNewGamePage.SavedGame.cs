@@ -26,11 +26,9 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Reads a card kept by <see cref="CardText"/>; only a suit's name and a number from 2 to 14 are cards.</summary>
     public static bool TryParseCard(string text, out Suit suit, out int number)
     {
-        suit = default;
-        number = 0;
-        var parts = text.Split(CardSeparator);
-        return parts.Length == 2 && Enum.GetNames<Suit>().Contains(parts[0]) && Enum.TryParse(parts[0], out suit)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out number) && number is >= 2 and <= 14;
+        var read = Card.TryParse(text, out var card);
+        (suit, number) = read ? (card.CardSuit, card.CardNumber) : (default, 0);
+        return read;
     }
 
     /// <summary>

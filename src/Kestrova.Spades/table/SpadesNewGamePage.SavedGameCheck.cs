@@ -34,7 +34,7 @@ public sealed partial class SpadesNewGamePage
 
         List<int> scores = [.. data.player_score, data.your_team_points_round, data.opponent_team_points_round];
         // Only the deal being scored may have carried a score to an end of the game, and by one deal at most.
-        if (data.state != GameState.Win && scores.Exists(RoundScore.IsGameOver)) return "a score has already ended the game";
+        if (data.state != GameState.Win && scores.Exists(static s => RoundScore.IsGameOver(Config.Rules, s))) return "a score has already ended the game";
         if (scores.Exists(static s => s < Config.score_min - MostADealMoves || s > Config.score_max + MostADealMoves))
             return "a score is out of range";
         return GameCountsProblem(data);

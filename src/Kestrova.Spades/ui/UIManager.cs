@@ -95,7 +95,7 @@ public sealed partial class UIManager : Behaviour
         ShowClock();
         SetText(tip_trick, Words.TipsTrick.Get(Config.basic_score));
         SetText(tip_overtrick, Words.TipsOvertrick.Get(RoundScore.OvertrickPoints));
-        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty));
+        SetText(tip_bags, Words.TipsBags.Get(Config.bags, RoundScore.BagSetPenalty(Config.Rules)));
         LowerCallOutsOnTallScreens();
     }
 

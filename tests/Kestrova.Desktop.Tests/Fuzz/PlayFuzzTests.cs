@@ -20,13 +20,13 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
         var (seeds, frames) = (FuzzBudget.Seeds(), FuzzBudget.Frames());
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         var (wasTeamMode, wasAutoPlay, wasPauseLimit) = (Config.teamMode, Config.autoPlay, Config.pause_limit);
-        var (wasMax, wasMin) = (Config.score_max, Config.score_min);
+        var wasRules = Config.Rules;
         try
         {
             foreach (var seed in seeds)
             {
                 // Odd seeds play short games, so a short run reaches the result screen too.
-                (Config.score_max, Config.score_min) = seed % 2 == 1 ? (ShortGameEnd, -ShortGameEnd) : (wasMax, wasMin);
+                Config.Rules = Config.Rules with { WinScore = seed % 2 == 1 ? ShortGameEnd : wasRules.WinScore, LoseScore = seed % 2 == 1 ? -ShortGameEnd : wasRules.LoseScore };
                 var player = new FuzzPlayer(seed);
                 player.Run(frames);
                 seen.UnionWith(player.Seen);
@@ -36,7 +36,7 @@ public sealed class PlayFuzzTests(ITestOutputHelper output)
         finally
         {
             (Config.teamMode, Config.autoPlay, Config.pause_limit) = (wasTeamMode, wasAutoPlay, wasPauseLimit);
-            (Config.score_max, Config.score_min) = (wasMax, wasMin);
+            Config.Rules = wasRules;
             HTGameData.Reset();
             CommonSetting.Reset();
         }

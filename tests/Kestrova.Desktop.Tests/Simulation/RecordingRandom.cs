@@ -1,12 +1,11 @@
 using System.Globalization;
-using Kestrova.Engine.Ports;
 
 namespace Kestrova.Desktop.Tests.Simulation;
 
 /// <summary>A seeded source that writes down every draw: its kind, bounds and value, one line each.</summary>
-internal sealed class RecordingRandom(int seed) : IRandom
+internal sealed class RecordingRandom(int seed) : IRandomSource
 {
-    private readonly SeededRandom _inner = new(seed);
+    private readonly SeededRandomSource _inner = new(seed);
 
     public List<string> Draws { get; } = [];
 
@@ -23,13 +22,4 @@ internal sealed class RecordingRandom(int seed) : IRandom
         Draws.Add(string.Create(CultureInfo.InvariantCulture, $"float {minInclusive:R} {maxInclusive:R} {value:R}"));
         return value;
     }
-
-    public float NextFloat()
-    {
-        var value = _inner.NextFloat();
-        Draws.Add(string.Create(CultureInfo.InvariantCulture, $"next {value:R}"));
-        return value;
-    }
-
-    public void Reseed(int seed) => throw new InvalidOperationException("A game's draws come from one seed.");
 }

@@ -26,9 +26,9 @@ public sealed class AutoPlayerTests
         Assert.All(game.PlacedBids, b => Assert.Equal(b.ByRules, b.Placed));
         var table = SpadesNewGamePage.Instance!;
         if (teamMode)
-            Assert.True(RoundScore.IsGameOver(table.your_team_points_round1) || RoundScore.IsGameOver(table.opponent_team_points_round1));
+            Assert.True(RoundScore.IsGameOver(Config.Rules, table.your_team_points_round1) || RoundScore.IsGameOver(Config.Rules, table.opponent_team_points_round1));
         else
-            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(p.score));
+            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(Config.Rules, p.score));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class AutoPlayerTests
         game.RunToTheEnd();
         var window = SpadesNewGamePage.Instance!.Rules;
 
-        var headless = new SpadesTable(teamMode, new Kestrova.Engine.Ports.SeededRandom(seed));
+        var headless = new SpadesTable(teamMode, new SeededRandomSource(seed));
         var deals = new GameLoop(headless).Play();
 
         Assert.Equal(deals, game.Deals);

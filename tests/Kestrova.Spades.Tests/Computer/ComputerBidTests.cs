@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Computer;
 
 public sealed class ComputerBidTests
@@ -19,7 +17,7 @@ public sealed class ComputerBidTests
     [Fact]
     public void AnalysisCountsSuitsLowCardsAndHonours()
     {
-        var table = new ComputerTable(false, new SeededRandom(3)).Hand(1, "S2 S5 SQ H3 H9 HK D7 D4 C2 C5 C8 CJ CA");
+        var table = new ComputerTable(false, new SeededRandomSource(3)).Hand(1, "S2 S5 SQ H3 H9 HK D7 D4 C2 C5 C8 CJ CA");
         table.Core.AIBid();
         var seat = table.Seat(1);
         Assert.Equal((3, 3, 5, 2), (seat.spadesNum, seat.heartNum, seat.clubNum, seat.diamondNum));
@@ -218,7 +216,7 @@ public sealed class ComputerBidTests
         string[] hands = ["", "SA S4 HK H3 C2 C7 CQ D9", "S2 S3 H2 C3 D4 D5", "SQ S9 S8 S7 HA D2"];
         double[] Run(int seed)
         {
-            var table = new ComputerTable(false, new SeededRandom(seed));
+            var table = new ComputerTable(false, new SeededRandomSource(seed));
             for (var i = 0; i < hands.Length; i++) table.Hand(i, hands[i]);
             table.Bids(0, 0, 0, 0);
             table.Core.AIBid();

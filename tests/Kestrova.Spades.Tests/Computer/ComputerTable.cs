@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>
@@ -8,9 +6,9 @@ namespace Kestrova.Spades.Tests.Computer;
 /// </summary>
 internal sealed class ComputerTable
 {
-    public ComputerTable(bool teamMode, IRandom? random = null)
+    public ComputerTable(bool teamMode, IRandomSource? random = null)
     {
-        Core = new SpadesTable(teamMode, random ?? new SeededRandom(7));
+        Core = new SpadesTable(teamMode, random ?? new SeededRandomSource(7));
         foreach (var seat in Core.playerOrder) seat.bid = 2;
     }
 

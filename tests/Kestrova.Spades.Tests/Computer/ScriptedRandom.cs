@@ -3,7 +3,7 @@ using Kestrova.Engine.Ports;
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>Answers integer draws from a script, in order, and records every draw asked for.</summary>
-internal sealed class ScriptedRandom(params int[] answers) : IRandom
+internal sealed class ScriptedRandom(params int[] answers) : IRandom, IRandomSource
 {
     private readonly Queue<int> _answers = new(answers);
 

@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>Expert seats decide for themselves, yet the game's random stream, and so every deal, stays the classic one.</summary>
@@ -26,7 +24,7 @@ public sealed class StrengthTests
     private static DealLog Play(bool teamMode, int seed, params int[] expertSeats)
     {
         var log = new DealLog();
-        var table = new SpadesTable(teamMode, new SeededRandom(seed)) { Events = log };
+        var table = new SpadesTable(teamMode, new SeededRandomSource(seed)) { Events = log };
         foreach (var seat in expertSeats) table.SetStrength(seat, ComputerStrength.Expert, seed, Quick);
         new GameLoop(table).Play();
         return log;

@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Computer;
 
 /// <summary>Whole deals played by the computer rules in every seat: every card they choose must be legal.</summary>
@@ -12,10 +10,10 @@ public sealed class WholeDealTests
     [InlineData(true)]
     public void EveryChosenCardIsLegalAndEveryDealEnds(bool team)
     {
-        var shuffle = new SeededRandom(team ? 17 : 23);
+        var shuffle = new SeededRandomSource(team ? 17 : 23);
         for (var deal = 0; deal < 150; deal++)
         {
-            var table = new ComputerTable(team, new SeededRandom(deal));
+            var table = new ComputerTable(team, new SeededRandomSource(deal));
             var deck = (from s in "DCHS" from r in Ranks select s + r).ToList();
             for (var i = deck.Count - 1; i > 0; i--)
             {

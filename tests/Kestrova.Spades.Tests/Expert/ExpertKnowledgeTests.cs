@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Expert;
 
 /// <summary>
@@ -17,7 +15,7 @@ public sealed class ExpertKnowledgeTests
     {
         var table = DealtTable(team, seed);
         PlaceClassicBids(table);
-        var shuffle = new SeededRandom(seed);
+        var shuffle = new SeededRandomSource(seed);
         var checkedTurns = 0;
         while (!table.DealComplete)
         {
@@ -48,7 +46,7 @@ public sealed class ExpertKnowledgeTests
         var table = DealtTable(team, seed);
         table.PlaceBid(0, 3);
         var moved = Copy(table);
-        ShuffleHidden(moved, 1, new SeededRandom(seed), sameSuit: false);
+        ShuffleHidden(moved, 1, new SeededRandomSource(seed), sameSuit: false);
 
         Assert.NotEqual(Hands(table), Hands(moved));
         Assert.Equal(new ExpertPlayer(seed, Budget).ChooseBid(table, 1), new ExpertPlayer(seed, Budget).ChooseBid(moved, 1));
@@ -56,7 +54,7 @@ public sealed class ExpertKnowledgeTests
 
     private static SpadesTable DealtTable(bool team, int seed)
     {
-        var table = new SpadesTable(team, new SeededRandom(seed)) { seat0BidsByRules = true };
+        var table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
         table.NewGame();
         return table;
     }
@@ -79,7 +77,7 @@ public sealed class ExpertKnowledgeTests
     /// Swaps cards between the hands the seat cannot see: of one suit both hold (so no shown void is broken), or
     /// freely when nothing has been played yet.
     /// </summary>
-    private static void ShuffleHidden(SpadesTable table, int seat, SeededRandom random, bool sameSuit)
+    private static void ShuffleHidden(SpadesTable table, int seat, SeededRandomSource random, bool sameSuit)
     {
         for (var swap = 0; swap < 60; swap++)
         {
@@ -96,7 +94,7 @@ public sealed class ExpertKnowledgeTests
         }
     }
 
-    private static Card? Pick(CardSet hand, SeededRandom random, Suit? suit)
+    private static Card? Pick(CardSet hand, SeededRandomSource random, Suit? suit)
     {
         var cards = suit is { } s ? hand.OfSuit(s) : hand;
         if (cards.IsEmpty) return null;

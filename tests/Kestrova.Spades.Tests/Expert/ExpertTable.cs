@@ -1,4 +1,3 @@
-using Kestrova.Engine.Ports;
 using Kestrova.Spades.Tests.Computer;
 
 namespace Kestrova.Spades.Tests.Expert;
@@ -83,14 +82,10 @@ public sealed class ExpertTable
     public int ToPlay => (Core.firstPlayer + Core.playNum) % SpadesTable.SeatCount;
 
     /// <summary>A table's random stream the Expert must never draw from.</summary>
-    public sealed class NoDraws : IRandom
+    public sealed class NoDraws : IRandomSource
     {
         public int Range(int minInclusive, int maxExclusive) => throw new InvalidOperationException("The table's random stream was drawn from.");
 
         public float Range(float minInclusive, float maxInclusive) => throw new InvalidOperationException("The table's random stream was drawn from.");
-
-        public float NextFloat() => throw new InvalidOperationException("The table's random stream was drawn from.");
-
-        public void Reseed(int seed) { }
     }
 }

@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.History;
 
 /// <summary>Whole games by the rules, each deal written down as the window's table writes it, with its starting standing.</summary>
@@ -8,7 +6,7 @@ internal static class RecordedGames
     public static List<DealRecord> Play(bool teamMode, int seed)
     {
         var deals = new List<DealRecord>();
-        var table = new SpadesTable(teamMode, new SeededRandom(seed)) { Events = new DealRecorder(1, deals.Add, keepsStanding: true) };
+        var table = new SpadesTable(teamMode, new SeededRandomSource(seed)) { Events = new DealRecorder(1, deals.Add, keepsStanding: true) };
         new GameLoop(table).Play();
         return deals;
     }

@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Invariants;
 
 /// <summary>The table's rules checked at every step: whole games keep them, and each kind of broken table is caught.</summary>
@@ -15,7 +13,7 @@ public sealed class TableInvariantsTests
     {
         for (var seed = 1; seed <= 40; seed++)
         {
-            var table = new SpadesTable(teamMode, new SeededRandom(seed)) { Events = new TableInvariants() };
+            var table = new SpadesTable(teamMode, new SeededRandomSource(seed)) { Events = new TableInvariants() };
             new GameLoop(table).Play();
         }
     }
@@ -39,7 +37,7 @@ public sealed class TableInvariantsTests
     [MemberData(nameof(Breakages))]
     public void A_broken_table_is_caught_at_the_step_that_broke_it(string what, bool teamMode, Moment moment, int tricks, Action<SpadesTable> breakIt, string message)
     {
-        var table = new SpadesTable(teamMode, new SeededRandom(Seed));
+        var table = new SpadesTable(teamMode, new SeededRandomSource(Seed));
         table.Events = new TableEventsPair(new Saboteur(moment, deal: 2, tricks, breakIt), new TableInvariants());
 
         var ex = Assert.Throws<TableInvariantException>(() => new GameLoop(table).Play());
@@ -60,7 +58,7 @@ public sealed class TableInvariantsTests
     public void A_card_that_may_not_be_played_then_is_caught(string what, (int Seat, Card Card)[] plays, string message)
     {
         // Seat i holds every fourth card from the i-th: each seat has every suit, Diamond 2 is seat 0's, Diamond 3 seat 1's.
-        var table = new SpadesTable(teamMode: false, new SeededRandom(Seed));
+        var table = new SpadesTable(teamMode: false, new SeededRandomSource(Seed));
         table.InitNewGame();
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
         {
@@ -83,9 +81,9 @@ public sealed class TableInvariantsTests
     [Fact]
     public void A_game_ends_exactly_at_either_end_of_the_scores()
     {
-        var ended = new SpadesTable(teamMode: true, new SeededRandom(Seed)) { Events = new TableInvariants() };
+        var ended = new SpadesTable(teamMode: true, new SeededRandomSource(Seed)) { Events = new TableInvariants() };
         new GameLoop(ended).Play();
-        var early = new SpadesTable(teamMode: false, new SeededRandom(Seed)) { Events = new TableInvariants() };
+        var early = new SpadesTable(teamMode: false, new SeededRandomSource(Seed)) { Events = new TableInvariants() };
         early.NewGame();
 
         var goesOn = Assert.Throws<TableInvariantException>(ended.StartNextRound);
@@ -99,7 +97,7 @@ public sealed class TableInvariantsTests
     public void A_table_with_no_deal_on_it_breaks_no_rule_until_it_deals()
     {
         // As a game saved between two deals opens: the scores carry over, the cards are dealt again later.
-        var table = new SpadesTable(teamMode: false, new SeededRandom(Seed)) { dealer = 0 };
+        var table = new SpadesTable(teamMode: false, new SeededRandomSource(Seed)) { dealer = 0 };
         table.playerOrder[1].score = 40;
         var checks = new TableInvariants();
 

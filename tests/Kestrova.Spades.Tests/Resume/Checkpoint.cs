@@ -9,8 +9,8 @@ internal sealed record Checkpoint(string Name, Func<SpadesNewGamePage, HTGameDat
     private static bool Playing(HTGameData d) => d.state == GameState.Start;
 
     private static bool TotalsEndTheGame(SpadesNewGamePage t) => t.teamMode
-        ? RoundScore.IsGameOver(t.your_team_points_round1) || RoundScore.IsGameOver(t.opponent_team_points_round1)
-        : t.playerOrder.Exists(p => RoundScore.IsGameOver(p.score));
+        ? RoundScore.IsGameOver(Config.Rules, t.your_team_points_round1) || RoundScore.IsGameOver(Config.Rules, t.opponent_team_points_round1)
+        : t.playerOrder.Exists(p => RoundScore.IsGameOver(Config.Rules, p.score));
 
     private static bool TrickTaken(SpadesNewGamePage t) =>
         t.deckState == SpadesNewGamePage.DeckState.waiting && t.currentRound.TrueForAll(c => c.Node.IsDestroyed);

@@ -113,8 +113,8 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
     [Fact]
     public void A_new_best_score_is_stored_as_the_result_shows_it()
     {
-        var (wasMax, wasMin) = (Config.score_max, Config.score_min);
-        (Config.score_max, Config.score_min) = (60, -60);
+        var was = Config.Rules;
+        Config.Rules = was with { WinScore = 60, LoseScore = -60 };
         Config.autoPlay = true;
         try
         {
@@ -129,7 +129,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         }
         finally
         {
-            (Config.score_max, Config.score_min) = (wasMax, wasMin);
+            Config.Rules = was;
         }
     }
 

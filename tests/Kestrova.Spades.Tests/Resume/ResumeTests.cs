@@ -52,9 +52,9 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(13 * ledger.DealsEnded, ledger.TricksCredited);
         var table = Session.Table;
         if (teamMode)
-            Assert.True(RoundScore.IsGameOver(table.your_team_points_round1) || RoundScore.IsGameOver(table.opponent_team_points_round1));
+            Assert.True(RoundScore.IsGameOver(Config.Rules, table.your_team_points_round1) || RoundScore.IsGameOver(Config.Rules, table.opponent_team_points_round1));
         else
-            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(p.score));
+            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(Config.Rules, p.score));
 
         // The finished game is not offered again.
         session.Close();

@@ -33,8 +33,8 @@ public sealed class SaveEveryPointTests
     [MemberData(nameof(Games))]
     public void Every_save_resumes_to_the_figures_of_the_uninterrupted_game(bool teamMode, int seed, int end)
     {
-        var (wasMax, wasMin) = (Config.score_max, Config.score_min);
-        (Config.score_max, Config.score_min) = (end, -end);
+        var was = Config.Rules;
+        Config.Rules = was with { WinScore = end, LoseScore = -end };
         // Read whenever the table's scene is built, also for the game after the first.
         Config.autoPlay = true;
         try
@@ -71,7 +71,7 @@ public sealed class SaveEveryPointTests
         }
         finally
         {
-            (Config.score_max, Config.score_min) = (wasMax, wasMin);
+            Config.Rules = was;
             Config.autoPlay = false;
             Session.ForgetRecords();
         }

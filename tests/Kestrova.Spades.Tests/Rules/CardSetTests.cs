@@ -1,3 +1,4 @@
+using Card = Kestrova.Spades.Rules.Card;
 using static Kestrova.Spades.Tests.Computer.ComputerTable;
 
 namespace Kestrova.Spades.Tests.Rules;

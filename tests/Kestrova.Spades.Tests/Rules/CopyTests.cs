@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Rules;
 
 /// <summary>A copy of a table in play decides as the table does and can be played on without touching it.</summary>
@@ -10,14 +8,14 @@ public sealed class CopyTests
     [InlineData(true, 4)]
     public void A_copy_chooses_the_same_cards_and_plays_on_apart(bool team, int seed)
     {
-        var table = new SpadesTable(team, new SeededRandom(seed)) { seat0BidsByRules = true };
+        var table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
         table.NewGame();
         table.AIBid();
         table.StartTrick();
         table.PlayCard(table.firstPlayer, table.PlayCard(table.firstPlayer) ?? table.GetMinInAll(table.firstPlayer, true)!.Value);
         var hands = table.playerOrder.Select(s => s.hand).ToArray();
 
-        var copy = new SpadesTable(!team, new SeededRandom(seed + 1));
+        var copy = new SpadesTable(!team, new SeededRandomSource(seed + 1));
         copy.CopyFrom(table);
         var next = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
 

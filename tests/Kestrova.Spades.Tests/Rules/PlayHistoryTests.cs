@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Rules;
 
 /// <summary>The table's record of the deal's cards: who played each, in which place of its trick, cleared by the next deal.</summary>
@@ -8,7 +6,7 @@ public sealed class PlayHistoryTests
     [Fact]
     public void Each_card_is_recorded_with_its_seat_and_place_until_the_next_deal()
     {
-        var table = new SpadesTable(true, new SeededRandom(4)) { seat0BidsByRules = true };
+        var table = new SpadesTable(true, new SeededRandomSource(4)) { seat0BidsByRules = true };
         table.NewGame();
         table.AIBid();
         var expected = new List<PlayedCard>();
@@ -26,7 +24,7 @@ public sealed class PlayHistoryTests
         }
 
         Assert.Equal(expected, Enumerable.Range(0, table.played.Count).Select(i => table.played[i]));
-        var copy = new SpadesTable(true, new SeededRandom(5));
+        var copy = new SpadesTable(true, new SeededRandomSource(5));
         copy.CopyFrom(table);
         Assert.Equal(expected, Enumerable.Range(0, copy.played.Count).Select(i => copy.played[i]));
 

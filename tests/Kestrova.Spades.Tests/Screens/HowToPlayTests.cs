@@ -117,10 +117,10 @@ public sealed class HowToPlayTests : StoreTests
     [Fact]
     public void The_pages_carry_the_games_own_scores()
     {
-        var (basic, nil) = (Config.basic_score, Config.nil_score);
+        var was = Config.Rules;
         try
         {
-            (Config.basic_score, Config.nil_score) = (12, 80);
+            Config.Rules = was with { TrickPoints = 12, NilPoints = 80 };
             var view = View(OpenFromMenu());
 
             Assert.Contains("+12 Pts.", view.scoreLines[0].Value);
@@ -130,7 +130,7 @@ public sealed class HowToPlayTests : StoreTests
         }
         finally
         {
-            (Config.basic_score, Config.nil_score) = (basic, nil);
+            Config.Rules = was;
         }
     }
 

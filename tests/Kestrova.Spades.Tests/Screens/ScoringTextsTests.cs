@@ -19,12 +19,12 @@ public sealed partial class ScoringTextsTests
     private const string Scoring = "scoring";
     private const string Pause = "pause";
 
-    private static int BidTrick => RoundScore.SoloDelta(1, 1);
-    private static int Overtrick => RoundScore.SoloDelta(1, 2) - RoundScore.SoloDelta(1, 1);
-    private static int MissedTrick => RoundScore.SoloDelta(1, 0);
-    private static int BagSet => RoundScore.BagPenalty(Config.bags).penalty;
-    private static int NilMade => RoundScore.SoloDelta(0, 0);
-    private static int NilMissed => RoundScore.SoloDelta(0, 1);
+    private static int BidTrick => RoundScore.SoloDelta(Config.Rules, 1, 1);
+    private static int Overtrick => RoundScore.SoloDelta(Config.Rules, 1, 2) - RoundScore.SoloDelta(Config.Rules, 1, 1);
+    private static int MissedTrick => RoundScore.SoloDelta(Config.Rules, 1, 0);
+    private static int BagSet => RoundScore.BagPenalty(Config.Rules, Config.bags).penalty;
+    private static int NilMade => RoundScore.SoloDelta(Config.Rules, 0, 0);
+    private static int NilMissed => RoundScore.SoloDelta(Config.Rules, 0, 1);
 
     public static TheoryData<string, string, string> Figures => new()
     {
@@ -35,8 +35,8 @@ public sealed partial class ScoringTextsTests
         { HowTo, "Page1/Nil/Win/Value", Signed(NilMade) },
         { HowTo, "Page1/Nil/Lose/Value", Signed(NilMissed) },
         { HowTo, "Page1/NilPlate/NilNote", $"{NilMade} Pts.</color> if you're successful, but <color=#FD8772>{NilMissed} Pts." },
-        { HowTo, "Page3/Example0/Figure", Signed(RoundScore.SoloDelta(4, 5)) },
-        { HowTo, "Page3/Example1/Figure", Signed(RoundScore.SoloDelta(3, 2)) },
+        { HowTo, "Page3/Example0/Figure", Signed(RoundScore.SoloDelta(Config.Rules, 4, 5)) },
+        { HowTo, "Page3/Example1/Figure", Signed(RoundScore.SoloDelta(Config.Rules, 3, 2)) },
         { HowTo, "Page3/Example2/Line", $"Every {Config.bags} bags" },
         { HowTo, "Page3/Example2/Figure", Signed(BagSet) },
         { HowTo, "Page3/Text", $"{BidTrick} points for each trick bid and {Overtrick} for each trick over it" },
@@ -76,7 +76,7 @@ public sealed partial class ScoringTextsTests
     [InlineData(Pause)]
     public void No_text_promises_points_the_game_never_gives(string screen)
     {
-        int[] figures = [BidTrick, Overtrick, -MissedTrick, -BagSet, NilMade, RoundScore.SoloDelta(4, 5), -RoundScore.SoloDelta(3, 2),
+        int[] figures = [BidTrick, Overtrick, -MissedTrick, -BagSet, NilMade, RoundScore.SoloDelta(Config.Rules, 4, 5), -RoundScore.SoloDelta(Config.Rules, 3, 2),
             Config.score_max, -Config.score_min];
         var texts = new List<Text>();
         Open(screen).GetComponentsInChildren(texts, includeInactive: true);

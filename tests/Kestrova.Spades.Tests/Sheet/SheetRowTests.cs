@@ -1,5 +1,3 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Sheet;
 
 /// <summary>A scored deal's line on the score sheet, from small hand-built tables, and its stored form.</summary>
@@ -8,7 +6,7 @@ public sealed class SheetRowTests
     /// <summary>A table in the state scoring leaves it in: bids placed, tricks taken, bags accrued during play.</summary>
     private static SpadesTable Scored(bool teamMode, (int Bid, int Tricks)[] seats, int[]? bagsBefore = null, int[]? scoresBefore = null, int teamBagsBefore = 0)
     {
-        var table = new SpadesTable(teamMode, new SeededRandom(1)) { round = 3 };
+        var table = new SpadesTable(teamMode, new SeededRandomSource(1)) { round = 3 };
         for (var i = 0; i < 4; i++)
         {
             var seat = table.playerOrder[i];

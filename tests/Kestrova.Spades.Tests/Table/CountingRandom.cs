@@ -2,8 +2,8 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades.Tests.Table;
 
-/// <summary>Randomness that counts its draws, to see who draws from the game's stream.</summary>
-internal sealed class CountingRandom(IRandom inner) : IRandom
+/// <summary>Randomness that counts its draws, to see who draws from the game's stream (the platform's or a table's).</summary>
+internal sealed class CountingRandom(IRandom inner) : IRandom, IRandomSource
 {
     public CountingRandom(int seed) : this(new SeededRandom(seed)) { }
 

@@ -1,17 +1,13 @@
-using Kestrova.Engine.Ports;
-
 namespace Kestrova.Spades.Tests.Table;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class DealerTests
 {
     /// <summary>Always draws the same value.</summary>
-    private sealed class FixedRandom(int value) : IRandom
+    private sealed class FixedRandom(int value) : IRandomSource
     {
         public int Range(int minInclusive, int maxExclusive) => value;
         public float Range(float minInclusive, float maxInclusive) => minInclusive;
-        public float NextFloat() => 0;
-        public void Reseed(int seed) { }
     }
 
     [Theory]

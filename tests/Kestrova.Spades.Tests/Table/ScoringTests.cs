@@ -54,7 +54,7 @@ public sealed class ScoringTests
     [InlineData(0, 1, 0, 0, 0, 0, 0, "0/0")]
     public void Team_pairs_score_their_combined_bid_and_nils_apart(int b0, int t0, int b2, int t2, int points, int nil, int bags, string tricks)
     {
-        var score = RoundScore.Pair(b0, t0, b2, t2);
+        var score = RoundScore.Pair(TableRules.Standard, b0, t0, b2, t2);
 
         Assert.Equal((points, nil, bags, tricks), (score.Points, score.NilScore, score.Bags, score.TricksText));
     }
@@ -99,6 +99,6 @@ public sealed class ScoringTests
     [InlineData(-200, true)]
     public void A_game_ends_at_250_or_at_minus_200(int total, bool over)
     {
-        Assert.Equal(over, RoundScore.IsGameOver(total));
+        Assert.Equal(over, RoundScore.IsGameOver(TableRules.Standard, total));
     }
 }

@@ -27,9 +27,9 @@ public sealed class WholeGameTests
         Assert.True(game.Driver.CardsTapped >= game.Deals * 12, $"only {game.Driver.CardsTapped} cards tapped in {game.Deals} deals");
         var table = SpadesNewGamePage.Instance!;
         if (teamMode)
-            Assert.True(RoundScore.IsGameOver(table.your_team_points_round1) || RoundScore.IsGameOver(table.opponent_team_points_round1));
+            Assert.True(RoundScore.IsGameOver(Config.Rules, table.your_team_points_round1) || RoundScore.IsGameOver(Config.Rules, table.opponent_team_points_round1));
         else
-            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(p.score));
+            Assert.Contains(table.playerOrder, p => RoundScore.IsGameOver(Config.Rules, p.score));
     }
 
     [Fact]

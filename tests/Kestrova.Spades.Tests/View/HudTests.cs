@@ -149,7 +149,7 @@ public sealed class HudTests
         var scene = new TableScene();
         Assert.Equal("Bid trick +" + Config.basic_score, scene.Hud.tip_trick!.Value);
         Assert.Equal("Overtrick +" + RoundScore.OvertrickPoints, scene.Hud.tip_overtrick!.Value);
-        Assert.Equal($"Every {Config.bags} bags {RoundScore.BagSetPenalty}", scene.Hud.tip_bags!.Value);
+        Assert.Equal($"Every {Config.bags} bags {RoundScore.BagSetPenalty(Config.Rules)}", scene.Hud.tip_bags!.Value);
         Assert.Equal("", LanguageService.Instance.GetFromFile("Tips", "Tips.none", ""));
     }
 

@@ -30,7 +30,7 @@ public sealed record SheetRow(int Deal, int[] Bids, int[] Tricks, int[] Bags, in
         var totals = new int[Seats];
         for (var i = 0; i < Seats; i++)
         {
-            var penalty = RoundScore.BagPenalty(seats[i].bags).penalty;
+            var penalty = RoundScore.BagPenalty(table.Rules, seats[i].bags).penalty;
             bags[i] = Math.Max(0, tricks[i] - bids[i]);
             points[i] = table.lastPoints[i] + penalty;
             totals[i] = seats[i].score + penalty;

@@ -152,7 +152,7 @@ public sealed class ReplayView : Behaviour
         for (var k = 0; k < replay.CardsShown; k++)
         {
             var seat = (played.Leader + k) % Seats;
-            if (seat < trick.Length && DealCheck.TryParse(played.Cards[k], out var card)) Show(trick[seat], card);
+            if (seat < trick.Length && Card.TryParse(played.Cards[k], out var card)) Show(trick[seat], card);
         }
     }
 

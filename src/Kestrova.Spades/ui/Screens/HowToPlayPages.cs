@@ -87,9 +87,9 @@ public static class HowToPlayPages
     {
         (string Key, int Figure, object[] Args)[] rows =
         [
-            ("HowToPlay.example_made", RoundScore.SoloDelta(4, 5), []),
-            ("HowToPlay.example_missed", RoundScore.SoloDelta(3, 2), []),
-            ("HowToPlay.example_bags", RoundScore.BagSetPenalty, [Config.bags]),
+            ("HowToPlay.example_made", RoundScore.SoloDelta(Config.Rules, 4, 5), []),
+            ("HowToPlay.example_missed", RoundScore.SoloDelta(Config.Rules, 3, 2), []),
+            ("HowToPlay.example_bags", RoundScore.BagSetPenalty(Config.Rules), [Config.bags]),
         ];
         for (var i = 0; i < rows.Length; i++)
         {
@@ -98,7 +98,7 @@ public static class HowToPlayPages
             ScreenBuild.Text(row, "Line", Group, rows[i].Key, -60, 0, 400, 44, Look.Body, Look.Ink, TextAlign.Left, args: rows[i].Args);
             UiBuild.Label(row, "Figure", HowToPlayView.Signed(rows[i].Figure), 215, 0, 110, 44, Look.Heading, rows[i].Figure < 0 ? Loss : Win, bold: true);
         }
-        Body(page, "HowToPlay.deal", -185, 220, Config.basic_score, RoundScore.OvertrickPoints, Config.bags, -RoundScore.BagSetPenalty);
+        Body(page, "HowToPlay.deal", -185, 220, Config.basic_score, RoundScore.OvertrickPoints, Config.bags, -RoundScore.BagSetPenalty(Config.Rules));
     }
 
     /// <summary>One line per rule of a deal's score, each with its figure: made, over, missed, bags, nil.</summary>

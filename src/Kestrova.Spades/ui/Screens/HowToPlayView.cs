@@ -144,12 +144,12 @@ public sealed class HowToPlayView : Behaviour
         var nil = Config.nil_score;
         object[][] lineArgs =
         [
-            [Config.basic_score], [RoundScore.OvertrickPoints], [Config.basic_score], [Config.bags, RoundScore.BagSetPenalty], [nil],
+            [Config.basic_score], [RoundScore.OvertrickPoints], [Config.basic_score], [Config.bags, RoundScore.BagSetPenalty(Config.Rules)], [nil],
         ];
         string[] figures =
         [
             Signed(Config.basic_score), Signed(RoundScore.OvertrickPoints), Signed(-Config.basic_score),
-            Signed(RoundScore.BagSetPenalty), "±" + Number(nil),
+            Signed(RoundScore.BagSetPenalty(Config.Rules)), "±" + Number(nil),
         ];
         for (var i = 0; i < scoreLines.Length && i < ScoreKeys.Length; i++) Localize(scoreLines[i], ScoreKeys[i], lineArgs[i]);
         for (var i = 0; i < iconTexts.Length && i < figures.Length; i++) iconTexts[i].Value = figures[i];

@@ -61,7 +61,7 @@ public sealed class ScoringView : Behaviour
         Row(panel, 0, 214, "Scoring.made", "+" + Number(Config.basic_score));
         Row(panel, 1, 160, "Scoring.bag", "+" + Number(RoundScore.OvertrickPoints));
         Row(panel, 2, 106, "Scoring.missed", "-" + Number(Config.basic_score));
-        Row(panel, 3, 52, "Scoring.bags", Number(RoundScore.BagSetPenalty), Config.bags);
+        Row(panel, 3, 52, "Scoring.bags", Number(RoundScore.BagSetPenalty(Config.Rules)), Config.bags);
         Row(panel, 4, -2, "Scoring.nil", "±" + Number(Config.nil_score));
         Section(panel, "GameHeading", "Scoring.game_title", -72);
         Row(panel, 5, -126, "Scoring.win", Number(Config.score_max));

@@ -1,0 +1,28 @@
+namespace Kestrova.Spades.Rules;
+
+/// <summary>
+/// The computer player the game has always had: fixed rules that bid from the hand and choose a card by an ordered
+/// cascade. It reads every hand in its view, draws its bids' chances from the game's own random stream, and keeps its
+/// scratch space to itself, so a decision allocates nothing and touches no other game.
+/// </summary>
+public sealed partial class ClassicPlayer : IComputerPlayer
+{
+    private const int SeatCount = SpadesTable.SeatCount;
+    private const int HandSize = SpadesTable.HandSize;
+
+    private readonly TableView _table;
+    private readonly IRandomSource _random;
+
+    /// <summary>A player at the table seen through <paramref name="table"/>, drawing from <paramref name="random"/>, the game's stream.</summary>
+    public ClassicPlayer(TableView table, IRandomSource random)
+    {
+        _table = table;
+        _random = random;
+    }
+
+    public Card? ChooseCard(int seat) => PlayCard(seat);
+
+    private static int Partner(int index) => (index + 2) % SeatCount;
+
+    private void LogDebug(string message) => _table.Log?.Invoke(message);
+}
