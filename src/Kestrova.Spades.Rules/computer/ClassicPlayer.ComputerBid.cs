@@ -48,7 +48,7 @@ public sealed partial class ClassicPlayer
         seat.akHearts = seat.akClub = seat.akDiamond = 0;
         seat.smallNum = 0;
 
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
         {
             var number = card.CardNumber;
             switch (card.CardSuit)
@@ -106,7 +106,7 @@ public sealed partial class ClassicPlayer
     private void CountHighCards(int index)
     {
         var seat = _sheets[index];
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
         {
             var length = GetLeftCards(index, card.CardSuit);
             seat.bid += (card.CardSuit, card.CardNumber) switch

@@ -24,7 +24,7 @@ public sealed partial class ClassicPlayer
     {
         Array.Clear(_leadCandidates);
         _leadCandidateSuits = 0;
-        var hand = _table.Seat(p).hand;
+        var hand = Hand(p);
 
         foreach (var card in hand)
             if (card.CardSuit != Suit.Spade && IsTopCard(card) && OutsideCount(p, card.CardSuit) >= 3) AddLeadCandidate(card);
@@ -76,7 +76,7 @@ public sealed partial class ClassicPlayer
 
     private void AddTopSideCards(int p)
     {
-        foreach (var card in _table.Seat(p).hand)
+        foreach (var card in Hand(p))
             if (card.CardSuit != Suit.Spade && IsTopCard(card)) AddLeadCandidate(card);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class ClassicPlayer
     /// <summary>Holding the second spade, lead another spade beneath it.</summary>
     private Card? LeadUnderSecondSpade(int p)
     {
-        foreach (var card in _table.Seat(p).hand)
+        foreach (var card in Hand(p))
         {
             if (card.CardSuit != Suit.Spade || GetLeftCards(p, Suit.Spade) < 2 || UnplayedCount(Suit.Spade) < 2
                 || Unplayed(Suit.Spade, 1) != card) continue;
@@ -206,7 +206,7 @@ public sealed partial class ClassicPlayer
     private Card? LowestSpadeOver(int p, Card w, int atLeast)
     {
         var floor = w.CardSuit == Suit.Spade ? Math.Max(atLeast, w.CardNumber + 1) : atLeast;
-        foreach (var card in _table.Seat(p).hand.OfSuit(Suit.Spade))
+        foreach (var card in Hand(p).OfSuit(Suit.Spade))
             if (card.CardNumber >= floor && _table.IsValide(card, p)) return card;
         return null;
     }
@@ -244,7 +244,7 @@ public sealed partial class ClassicPlayer
     /// <summary>The seat's highest card of the suit other than <paramref name="except"/>.</summary>
     private Card? HighestExcept(int index, Suit suit, Card except)
     {
-        var cards = _table.Seat(index).hand.OfSuit(suit);
+        var cards = Hand(index).OfSuit(suit);
         cards.Remove(except);
         return cards.Highest(suit);
     }

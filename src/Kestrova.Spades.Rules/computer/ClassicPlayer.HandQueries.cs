@@ -6,24 +6,24 @@ public sealed partial class ClassicPlayer
 {
     private const int AboveEveryCard = 15;
 
-    public bool HasSuit(int index, Suit suit) => _table.Seat(index).hand.Has(suit);
+    public bool HasSuit(int index, Suit suit) => Hand(index).Has(suit);
 
     public bool HasSpade(int index) => HasSuit(index, Suit.Spade);
 
     /// <summary>True for an empty hand too.</summary>
     public bool HasAllSpade(int index)
     {
-        var hand = _table.Seat(index).hand;
+        var hand = Hand(index);
         return hand.CountOf(Suit.Spade) == hand.Count;
     }
 
     /// <summary>The seat's own number of cards of <paramref name="suit"/>.</summary>
-    public int GetLeftCards(int index, Suit suit) => _table.Seat(index).hand.CountOf(suit);
+    public int GetLeftCards(int index, Suit suit) => Hand(index).CountOf(suit);
 
-    public bool HasSmallerThan(int index, Card card) => _table.Seat(index).hand.Lowest(card.CardSuit) is { } low && low.CardNumber < card.CardNumber;
+    public bool HasSmallerThan(int index, Card card) => Hand(index).Lowest(card.CardSuit) is { } low && low.CardNumber < card.CardNumber;
 
     /// <summary>No card of <paramref name="card"/>'s suit in the hand is higher than it.</summary>
-    public bool IsAllSmallerThan(int index, Card card) => _table.Seat(index).hand.Lowest(card.CardSuit, card.CardNumber + 1) is null;
+    public bool IsAllSmallerThan(int index, Card card) => Hand(index).Lowest(card.CardSuit, card.CardNumber + 1) is null;
 
     /// <summary>The seat cannot trump <paramref name="card"/>: no spade at all, or for a spade no higher spade.</summary>
     public bool IsAllSmallerThan2(int index, Card card) =>
@@ -32,7 +32,7 @@ public sealed partial class ClassicPlayer
     /// <summary>Every card, of any suit, is numbered above <paramref name="num"/>; true for an empty hand.</summary>
     public bool IsAllLargeThan(int index, int num)
     {
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
             if (card.CardNumber <= num) return false;
         return true;
     }
@@ -45,25 +45,25 @@ public sealed partial class ClassicPlayer
         return min.CardSuit == Suit.Spade || min.CardNumber > card.CardNumber;
     }
 
-    public bool HoldsCard(int index, Card card) => _table.Seat(index).hand.Contains(card);
+    public bool HoldsCard(int index, Card card) => Hand(index).Contains(card);
 
-    public Card? GetMinCardBySuit(int index, Suit suit) => _table.Seat(index).hand.Lowest(suit);
+    public Card? GetMinCardBySuit(int index, Suit suit) => Hand(index).Lowest(suit);
 
-    public Card? GetMaxCardBySuit(int index, Suit suit) => _table.Seat(index).hand.Highest(suit);
+    public Card? GetMaxCardBySuit(int index, Suit suit) => Hand(index).Highest(suit);
 
-    public Card? GetMaxSpade(int index) => _table.Seat(index).hand.Highest(Suit.Spade);
+    public Card? GetMaxSpade(int index) => Hand(index).Highest(Suit.Spade);
 
     /// <summary>The highest spade numbered at most <paramref name="condition"/>.</summary>
-    public Card? GetMaxSpadeWith(int index, int condition) => _table.Seat(index).hand.Highest(Suit.Spade, condition);
+    public Card? GetMaxSpadeWith(int index, int condition) => Hand(index).Highest(Suit.Spade, condition);
 
     /// <summary>The highest card of the suit at most <paramref name="conditionNum"/> other than <paramref name="secondMax"/>, else the suit's Queen.</summary>
     public Card? GetSuitCardByNum(int index, Suit suit, int secondMax, int conditionNum)
     {
-        var cards = _table.Seat(index).hand.OfSuit(suit);
+        var cards = Hand(index).OfSuit(suit);
         if (secondMax is >= 2 and <= 14) cards.Remove(new Card(suit, secondMax));
         if (cards.Highest(suit, conditionNum) is { } best) return best;
         var queen = new Card(suit, 12);
-        return _table.Seat(index).hand.Contains(queen) ? queen : null;
+        return Hand(index).Contains(queen) ? queen : null;
     }
 
     /// <summary>The highest card numbered at most <paramref name="range"/>, legal ones only when <paramref name="valide"/>.</summary>
@@ -71,7 +71,7 @@ public sealed partial class ClassicPlayer
     {
         Card? max = null;
         var number = 0;
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
         {
             if (card.CardNumber > range || card.CardNumber <= number) continue;
             if (!valide || _table.IsValide(card, index)) (max, number) = (card, card.CardNumber);
@@ -83,7 +83,7 @@ public sealed partial class ClassicPlayer
     {
         Card? min = null;
         var number = AboveEveryCard;
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
             if (card.CardSuit != Suit.Spade && card.CardNumber < number) (min, number) = (card, card.CardNumber);
         return min;
     }
@@ -92,7 +92,7 @@ public sealed partial class ClassicPlayer
     {
         Card? max = null;
         var number = 0;
-        foreach (var card in _table.Seat(index).hand)
+        foreach (var card in Hand(index))
             if (card.CardSuit != Suit.Spade && card.CardNumber > number) (max, number) = (card, card.CardNumber);
         return max;
     }
@@ -103,7 +103,7 @@ public sealed partial class ClassicPlayer
     /// </summary>
     public Card? GetAvailableMinCard(int index, Suit suit)
     {
-        var hand = _table.Seat(index).hand;
+        var hand = Hand(index);
         var threshold = AboveEveryCard;
         Card? candidate = null;
         foreach (var card in hand)
@@ -127,7 +127,7 @@ public sealed partial class ClassicPlayer
     public Card? GetLargerCardInHand(int index, Card card)
     {
         var led = _table.currentRound.Count > 0 ? _table.currentRound[0].CardSuit : card.CardSuit;
-        var hand = _table.Seat(index).hand;
+        var hand = Hand(index);
         if (HasSuit(index, led))
         {
             LogDebug("GetLargerCardInHand: follows suit");
@@ -151,7 +151,7 @@ public sealed partial class ClassicPlayer
 
     private Card? HighestLegalSpade(int index)
     {
-        var spades = _table.Seat(index).hand.OfSuit(Suit.Spade);
+        var spades = Hand(index).OfSuit(Suit.Spade);
         Card? max = null;
         foreach (var card in spades)
             if (_table.IsValide(card, index)) max = card;
@@ -159,8 +159,8 @@ public sealed partial class ClassicPlayer
     }
 
     /// <summary>The lowest card of <paramref name="suit"/> numbered at least <paramref name="atLeast"/>.</summary>
-    private Card? LowestOf(int index, Suit suit, int atLeast) => _table.Seat(index).hand.Lowest(suit, atLeast);
+    private Card? LowestOf(int index, Suit suit, int atLeast) => Hand(index).Lowest(suit, atLeast);
 
     /// <summary>The highest card of <paramref name="suit"/> numbered at most <paramref name="atMost"/>.</summary>
-    private Card? HighestOf(int index, Suit suit, int atMost) => _table.Seat(index).hand.Highest(suit, atMost);
+    private Card? HighestOf(int index, Suit suit, int atMost) => Hand(index).Highest(suit, atMost);
 }

@@ -55,7 +55,7 @@ public sealed partial class ClassicPlayer
     private Card? NilLowLead(int p)
     {
         _smallLeadCount = 0;
-        foreach (var card in _table.Seat(p).hand)
+        foreach (var card in Hand(p))
             if (card.CardSuit != Suit.Spade && card.CardNumber <= 3) _smallLeads[_smallLeadCount++] = card;
         OrderSmallLeads();
         for (var i = _smallLeadCount - 2; i >= 0; i--)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Spades.Rules;
 
 // What the computer players ask of the trick, the bids and the cards still out.
@@ -31,7 +33,10 @@ public sealed partial class ClassicPlayer
     public bool CheckNeedTrick(int playerIndex)
     {
         for (var i = 0; i < SeatCount; i++)
-            if (i != playerIndex && _table.Seat(i).bid > _table.Seat(i).trick) return true;
+        {
+            var seat = _table.Seat(i);
+            if (i != playerIndex && seat.bid > seat.trick) return true;
+        }
         return false;
     }
 
@@ -41,7 +46,7 @@ public sealed partial class ClassicPlayer
     public int GetMaxSpadesNum(int index)
     {
         var spades = _table.leftList.OfSuit(Suit.Spade);
-        var hand = _table.Seat(index).hand;
+        var hand = Hand(index);
         var run = 0;
         for (var number = 14; number >= 2; number--)
         {
@@ -84,10 +89,19 @@ public sealed partial class ClassicPlayer
     private static bool Listed(int suits, Suit suit) => (suits & SuitBit(suit)) != 0;
 
     /// <summary>Seat <paramref name="index"/>'s bid less its tricks: above 0 while it is short.</summary>
-    private double Need(int index) => _table.Seat(index).bid - _table.Seat(index).trick;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private double Need(int index)
+    {
+        var seat = _table.Seat(index);
+        return seat.bid - seat.trick;
+    }
 
     /// <summary>A nil bidder that has not taken a trick yet.</summary>
-    private bool IsIntactNil(int index) => _table.Seat(index).bid == 0 && _table.Seat(index).trick == 0;
+    private bool IsIntactNil(int index)
+    {
+        var seat = _table.Seat(index);
+        return seat.bid == 0 && seat.trick == 0;
+    }
 
     /// <summary>The seat that plays fourth in this trick.</summary>
     private int LastSeat => (_table.firstPlayer + 3) % SeatCount;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Spades.Rules;
 
 /// <summary>
@@ -21,6 +23,10 @@ public sealed partial class ClassicPlayer : IComputerPlayer
     }
 
     public Card? ChooseCard(int seat) => PlayCard(seat);
+
+    /// <summary>Seat <paramref name="index"/>'s hand; asked in every query, so it is kept as cheap as a field.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private CardSet Hand(int index) => _table.Seat(index).hand;
 
     private static int Partner(int index) => (index + 2) % SeatCount;
 
