@@ -34,8 +34,9 @@ public sealed partial class ClassicPlayer
     {
         for (var i = 0; i < SeatCount; i++)
         {
+            if (i == playerIndex) continue;
             var seat = _table.Seat(i);
-            if (i != playerIndex && seat.bid > seat.trick) return true;
+            if (seat.bid > seat.trick) return true;
         }
         return false;
     }
@@ -88,7 +89,7 @@ public sealed partial class ClassicPlayer
 
     private static bool Listed(int suits, Suit suit) => (suits & SuitBit(suit)) != 0;
 
-    /// <summary>Seat <paramref name="index"/>'s bid less its tricks: above 0 while it is short.</summary>
+    /// <summary>Seat <paramref name="index"/>'s bid less its tricks: above 0 while it is short. Asked at most steps, so kept inline.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Need(int index)
     {
