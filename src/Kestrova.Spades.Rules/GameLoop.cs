@@ -4,8 +4,13 @@ namespace Kestrova.Spades.Rules;
 /// A whole game with no view and no waits: every seat bids and plays by the computer players at its strength, seat 0
 /// as the autoplayer does, each step of the turn loop run straight after the last.
 /// </summary>
-public sealed class GameLoop(SpadesTable table)
+public sealed class GameLoop(SpadesTable table, ComputerSeats players)
 {
+    /// <summary>Every seat played by the table's classic player.</summary>
+    public GameLoop(SpadesTable table) : this(table, new ComputerSeats(table))
+    {
+    }
+
     /// <summary>Well past any real game; a game that runs longer is stuck.</summary>
     public const int DealLimit = 10_000;
 
@@ -41,7 +46,7 @@ public sealed class GameLoop(SpadesTable table)
     private void Bid()
     {
         table.ClearBid();
-        table.DecideBids();
+        players.DecideBids();
         table.DrawBidPauses();
         table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, table.Rules.MaxBid));
         for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.PlaceBid(seat, (int)table.playerOrder[seat].bid);
@@ -61,7 +66,7 @@ public sealed class GameLoop(SpadesTable table)
     /// <summary>The seat's chosen card; seat 0 falls back to its first legal card should the rules choose one it may not play.</summary>
     private Card Choose(int seat)
     {
-        var card = table.DecideCard(seat) ?? table.GetMinInAll(seat, true);
+        var card = players.DecideCard(seat) ?? table.GetMinInAll(seat, true);
         if (card is { } chosen && (seat != 0 || table.IsValide(chosen, 0))) return chosen;
         foreach (var held in table.playerOrder[seat].hand)
             if (table.IsValide(held, seat)) return held;
