@@ -14,6 +14,9 @@ public sealed class Sway : Behaviour
 
     protected override void Start() => _rest = Node.Rotation;
 
+    // It moves every frame.
+    protected override double UpdateDue => 0;
+
     protected override void Update()
     {
         var t = (float)Time.RealTime;
