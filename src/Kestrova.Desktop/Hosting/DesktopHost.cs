@@ -250,21 +250,25 @@ public sealed class DesktopHost : IDisposable
         var due = _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale;
         if (!(due > FrameSeconds)) return;
         var started = Stopwatch.GetTimestamp();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         while (_signals.Received is null && !_application.QuitRequested)
         {
             var left = due - Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (left <= 0) break;
             var slice = Math.Min(left, _audio.IsMusicPlaying ? MusicRefill : LongestRestSlice);
-            var sliceStarted = Stopwatch.GetTimestamp();
             WindowEventWait.Wait(slice);
             if (_audio.IsMusicPlaying) _audio.Update();
-            // Back before its time: the window had an event, which the next frame reads.
-            if (Stopwatch.GetElapsedTime(sliceStarted).TotalSeconds < slice - 0.001) break;
+            if (_input.Gather() || WindowChanged(width, height)) break;
         }
         var rested = Stopwatch.GetElapsedTime(started);
         _restedSinceStep += rested;
         _art.Rested(rested);
     }
+
+    /// <summary>The window was closed, resized, minimised or restored: the next frame answers it.</summary>
+    private bool WindowChanged(int width, int height) =>
+        Raylib.WindowShouldClose() || Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height
+        || Raylib.IsWindowMinimized() != _background.IsSuspended;
 
     private void SaveScreenshot(string path)
     {
