@@ -62,6 +62,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         _input = new DesktopInput();
+        if (!WindowEventWait.TryInstall()) _log.Info("The window cannot wait for events on this platform: every frame is drawn.");
         if (!_input.HearsEveryClick) _log.Info("Mouse buttons are read once a frame on this platform.");
 
         _fonts = FontLibrary.Open(fonts, log);
@@ -246,7 +247,8 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private void Rest()
     {
-        if (FirstFrameTime is null || !WindowEventWait.IsAvailable || _art.IsWaitingForPictures) return;
+        // A picture the window system lost since the last frame is drawn again at once.
+        if (WindowEventWait.TakeDamage() || FirstFrameTime is null || !WindowEventWait.IsAvailable || _art.IsWaitingForPictures) return;
         var due = _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale;
         if (!(due > FrameSeconds)) return;
         var started = Stopwatch.GetTimestamp();
@@ -265,9 +267,9 @@ public sealed class DesktopHost : IDisposable
         _art.Rested(rested);
     }
 
-    /// <summary>The window was closed, resized, minimised or restored: the next frame answers it.</summary>
+    /// <summary>The window was uncovered, closed, resized, minimised or restored: the next frame answers it.</summary>
     private bool WindowChanged(int width, int height) =>
-        Raylib.WindowShouldClose() || Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height
+        WindowEventWait.TakeDamage() || Raylib.WindowShouldClose() || Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height
         || Raylib.IsWindowMinimized() != _background.IsSuspended;
 
     private void SaveScreenshot(string path)
