@@ -9,11 +9,8 @@ namespace Kestrova.Desktop.Simulation;
 /// </summary>
 public static class InOrder
 {
-    /// <summary>
-    /// How many results a thread may finish ahead of the reader: enough that the others play on while one long job, or a
-    /// thread the busy machine has set aside, holds up the front.
-    /// </summary>
-    public const int AheadPerThread = 8;
+    /// <summary>How many results a thread may finish ahead of the reader: enough that no worker waits on a slow job.</summary>
+    public const int AheadPerThread = 4;
 
     /// <summary>
     /// <paramref name="work"/> over <paramref name="jobs"/> on <paramref name="threads"/> threads. The jobs are taken
