@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json.Nodes;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Desktop.Simulation;
@@ -6,8 +7,8 @@ using Kestrova.Spades;
 namespace Kestrova.Bench.Computer;
 
 /// <summary>
-/// Whole computer-only games in both modes: the simulator's deals per second on one thread and on every core, and
-/// what the rules core allocates per deal once warm.
+/// Whole computer-only games in both modes: the simulator's deals per second as the threads go from one to every core,
+/// with and without the hand history written, and what the rules core allocates per deal once warm.
 /// </summary>
 public static class SimulationBench
 {
@@ -19,21 +20,47 @@ public static class SimulationBench
         var games = args is [var n, ..] && int.TryParse(n, out var g) && g > 0 ? g : 2000;
         // A first short run compiles everything, so the figures below are of warm code.
         Simulator.Run(new SimulationOptions(50, PlayMode.Team, Seed: 1, Json: true, LogPath: null), TextWriter.Null, Console.Error);
-        foreach (var mode in new[] { PlayMode.Team, PlayMode.Solo })
+        Console.WriteLine($"{(GCSettings.IsServerGC ? "server" : "workstation")} collector, {Environment.ProcessorCount} cores, load {Load()}");
+        var log = Path.Combine(Path.GetTempPath(), $"kestrova-bench-{Guid.NewGuid():N}.jsonl");
+        try
         {
-            foreach (var threads in new[] { 1, Environment.ProcessorCount })
+            foreach (var mode in new[] { PlayMode.Team, PlayMode.Solo })
             {
-                var output = new StringWriter();
-                var options = new SimulationOptions(games, mode, Seed: 7, Json: true, LogPath: null) { Threads = threads };
-                var code = Simulator.Run(options, output, Console.Error);
-                if (code != Simulator.Done) return code;
-                var figures = JsonNode.Parse(output.ToString())!;
-                Console.WriteLine($"{mode}, {threads} thread(s): {figures["deals"]} deals, {(double)figures["dealsPerSecond"]!:0} deals per second");
+                Console.WriteLine($"{mode}: threads, deals per second (times one thread), the same with --log");
+                double? one = null, oneLogged = null;
+                foreach (var threads in ThreadCounts())
+                {
+                    if (DealsPerSecond(games, mode, threads, null) is not { } rate || DealsPerSecond(games, mode, threads, log) is not { } logged) return Simulator.GameFailed;
+                    one ??= rate;
+                    oneLogged ??= logged;
+                    Console.WriteLine($"  {threads,2}  {rate,9:0} ({rate / one:0.0}x)  {logged,9:0} ({logged / oneLogged:0.0}x)");
+                }
+                Console.WriteLine($"{mode}: the rules core allocates {CoreBytesPerDeal(mode == PlayMode.Team):0.0} bytes per deal");
             }
-            Console.WriteLine($"{mode}: the rules core allocates {CoreBytesPerDeal(mode == PlayMode.Team):0.0} bytes per deal");
         }
+        finally
+        {
+            File.Delete(log);
+        }
+        Console.WriteLine($"load at the end {Load()}");
         return 0;
     }
+
+    /// <summary>One, two, four, eight and every core, as far as the machine has them.</summary>
+    private static IEnumerable<int> ThreadCounts() =>
+        new[] { 1, 2, 4, 8, Environment.ProcessorCount }.Where(n => n <= Environment.ProcessorCount).Distinct();
+
+    private static double? DealsPerSecond(int games, PlayMode mode, int threads, string? log)
+    {
+        var output = new StringWriter();
+        var options = new SimulationOptions(games, mode, Seed: 7, Json: true, LogPath: log) { Threads = threads };
+        if (Simulator.Run(options, output, Console.Error) != Simulator.Done) return null;
+        return (double)JsonNode.Parse(output.ToString())!["dealsPerSecond"]!;
+    }
+
+    /// <summary>The machine's load averages over 1, 5 and 15 minutes where the system tells them.</summary>
+    private static string Load() =>
+        File.Exists("/proc/loadavg") ? string.Join(", ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "not known";
 
     /// <summary>Deal after deal on one table with no listener, past the game's end, as a playout would run them.</summary>
     private static double CoreBytesPerDeal(bool teamMode)

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kestrova.Desktop.Simulation;
 
 /// <summary>
@@ -8,9 +6,12 @@ namespace Kestrova.Desktop.Simulation;
 /// </summary>
 public sealed class HandHistoryFile : IDisposable
 {
-    private readonly StreamWriter _writer;
+    /// <summary>Large enough that a game's lines go to the disk in a write or two.</summary>
+    private const int BufferSize = 256 * 1024;
 
-    private HandHistoryFile(string path, StreamWriter writer) => (Path, _writer) = (path, writer);
+    private readonly FileStream _file;
+
+    private HandHistoryFile(string path, FileStream file) => (Path, _file) = (path, file);
 
     public string Path { get; }
 
@@ -36,7 +37,7 @@ public sealed class HandHistoryFile : IDisposable
         }
         try
         {
-            return new HandHistoryFile(path, new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)));
+            return new HandHistoryFile(path, new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, BufferSize));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -45,11 +46,11 @@ public sealed class HandHistoryFile : IDisposable
         }
     }
 
-    /// <summary>Null once the line is on its way, else the sentence that ends the run.</summary>
-    public string? Write(string line) => Try(() => _writer.WriteLine(line));
+    /// <summary>Null once the lines are on their way, else the sentence that ends the run.</summary>
+    public string? Write(HistoryLines lines) => Try(() => _file.Write(lines.Bytes));
 
     /// <summary>Puts everything on disk; null when it all got there.</summary>
-    public string? Finish() => Try(_writer.Flush);
+    public string? Finish() => Try(() => _file.Flush());
 
     private string? Try(Action write)
     {
@@ -70,7 +71,7 @@ public sealed class HandHistoryFile : IDisposable
     {
         try
         {
-            _writer.Dispose();
+            _file.Dispose();
         }
         catch (IOException)
         {

@@ -46,8 +46,9 @@ public static class Simulator
             var duplicate = options.Duplicate ? new DuplicateTally(seating) : null;
             var clock = Stopwatch.StartNew();
             // Each game is written and counted as soon as every game before it is, whatever order they finish in.
-            foreach (var (index, game) in InOrder.Map(Games(options, seating), options.Threads, game => Play(game, options, teamMode)).Index())
+            foreach (var (index, game) in InOrder.Map(Games(options, seating), options.Threads, game => Play(game, options, teamMode, log is not null)).Index())
             {
+                using var lines = game.Lines;
                 if (game.Failure is { } failure)
                 {
                     // Whatever stopped the game, the run says which game and why rather than hanging or dumping a trace.
@@ -55,11 +56,8 @@ public static class Simulator
                     log?.Finish();
                     return GameFailed;
                 }
-                foreach (var deal in game.Deals)
-                {
-                    tally.AddDeal(deal);
-                    if (log?.Write(DealLog.Write(deal)) is { } notWritten) return Told(error, notWritten, LogFailed);
-                }
+                foreach (var deal in game.Deals) tally.AddDeal(deal);
+                if (lines is not null && log?.Write(lines) is { } notWritten) return Told(error, notWritten, LogFailed);
                 tally.AddGame(game.Deals[^1]);
                 duplicate?.AddPlay(index % seating.Plays, game.Deals);
             }
@@ -94,7 +92,8 @@ public static class Simulator
 
     private sealed record GameToPlay(int Number, int SeedNumber, int Seed, IReadOnlyList<ComputerStrength> Players);
 
-    private sealed record PlayedGame(List<DealRecord> Deals, string? Failure);
+    /// <param name="Lines">The game's hand history, written by the thread that played it; null when no log is asked for.</param>
+    private sealed record PlayedGame(List<DealRecord> Deals, HistoryLines? Lines, string? Failure);
 
     /// <summary>
     /// One seed fixes the run: each game's own seed is drawn in order as the game is taken, so any number of threads
@@ -112,13 +111,18 @@ public static class Simulator
         }
     }
 
-    private static PlayedGame Play(GameToPlay game, SimulationOptions options, bool teamMode)
+    private static PlayedGame Play(GameToPlay game, SimulationOptions options, bool teamMode, bool logged)
     {
         var deals = new List<DealRecord>();
+        var lines = logged ? new HistoryLines() : null;
         string? failure = null;
         try
         {
-            SimulatedGame.Play(game.Number, teamMode, game.Seed, deals.Add, players: game.Players,
+            SimulatedGame.Play(game.Number, teamMode, game.Seed, deal =>
+                {
+                    deals.Add(deal);
+                    lines?.Add(deal);
+                }, players: game.Players,
                 checks: options.Checks?.Invoke(), budget: options.Budget);
         }
         catch (TableInvariantException e)
@@ -130,7 +134,7 @@ public static class Simulator
         {
             failure = e is SimulationException ? e.Message : $"Game {game.Number} stopped: {e.GetType().Name}: {e.Message}";
         }
-        return new PlayedGame(deals, failure);
+        return new PlayedGame(deals, lines, failure);
     }
 
 }
