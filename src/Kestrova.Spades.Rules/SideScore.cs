@@ -21,6 +21,9 @@ public readonly record struct SideScore(
     /// <summary>The bags held before the penalty took its sets.</summary>
     public int BagsHeld => BagsBefore + Bags;
 
+    /// <summary>What the bid earned or cost, before any bag penalty.</summary>
+    public int Points => TrickPoints + NilPoints;
+
     /// <summary>Everything the deal changed the total by.</summary>
     public int Change => TotalAfter - TotalBefore;
 }

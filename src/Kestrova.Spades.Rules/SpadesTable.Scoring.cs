@@ -53,11 +53,7 @@ public sealed partial class SpadesTable
 
     private void TakeSoloPoints()
     {
-        for (var i = 0; i < SeatCount; i++)
-        {
-            lastPoints[i] = LastDeal[i].TrickPoints + LastDeal[i].NilPoints;
-            playerOrder[i].score += lastPoints[i];
-        }
+        for (var i = 0; i < SeatCount; i++) playerOrder[i].score += LastDeal[i].Points;
     }
 
     private DealScore TeamScore() =>
@@ -112,6 +108,9 @@ public sealed partial class SpadesTable
             if (p.bags >= Rules.BagLimit) return true;
         return false;
     }
+
+    /// <summary>Solo: what each seat paid for its bags when they were last paid.</summary>
+    public readonly int[] lastBagPenalty = new int[SeatCount];
 
     /// <summary>Solo: each full set of bags is paid for with points; the rest stays on the seat.</summary>
     public void CaculateBags()

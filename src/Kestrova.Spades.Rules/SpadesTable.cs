@@ -62,10 +62,6 @@ public sealed partial class SpadesTable
     public int your_team_bags_round1;
     public int opponent_team_bags_round1;
 
-    /// <summary>Solo: each seat's change of score and bag penalty in the last deal.</summary>
-    public readonly int[] lastPoints = new int[SeatCount];
-    public readonly int[] lastBagPenalty = new int[SeatCount];
-
     /// <summary>The pauses between the computer seats' bid bubbles, drawn with the bids.</summary>
     public readonly float[] bidPauses = new float[SeatCount - 1];
 
