@@ -30,16 +30,16 @@ public sealed class GameLoop(SpadesTable table)
         for (var phase = table.Phase; phase != TablePhase.BagsPaid; phase = table.Phase) Step(phase);
     }
 
-    /// <summary>One command: a seat's bid or card when one is to act, the table's own next step otherwise.</summary>
+    /// <summary>The seats' bids or cards while seats are to act (a whole bidding, the rest of a trick), the table's own next step otherwise.</summary>
     private void Step(TablePhase phase)
     {
         switch (phase)
         {
             case TablePhase.Bidding:
-                Bid(table.SeatToBid);
+                for (var seat = table.SeatToBid; seat >= 0; seat = table.SeatToBid) Bid(seat);
                 break;
             case TablePhase.Playing:
-                PlayFor(table.SeatToPlay);
+                while (table.currentRound.Count < SpadesTable.SeatCount) PlayFor(table.SeatToPlay);
                 break;
             default:
                 Require(table.Advance(), -1);

@@ -20,8 +20,10 @@ public sealed partial class SpadesTable
             if (_dealEnd is { } end) return end;
             // A taken trick stays on the table until the next starts; the deal's last waits there to be scored.
             if (currentRound.Count == SeatCount) return TablePhase.TrickComplete;
+            // A card is down, so every bid is placed.
+            if (currentRound.Count > 0) return TablePhase.Playing;
             // No card in any hand nor on the table: a new table, or a game saved between two deals.
-            if (leftList.IsEmpty && currentRound.Count == 0) return TablePhase.NotDealt;
+            if (leftList.IsEmpty) return TablePhase.NotDealt;
             return AllBid ? TablePhase.Playing : TablePhase.Bidding;
         }
     }

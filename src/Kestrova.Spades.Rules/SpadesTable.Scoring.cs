@@ -53,7 +53,8 @@ public sealed partial class SpadesTable
 
     private void TakeSoloPoints()
     {
-        for (var i = 0; i < SeatCount; i++) playerOrder[i].score += LastDeal[i].Points;
+        var result = LastDeal;
+        for (var i = 0; i < SeatCount; i++) playerOrder[i].score += result[i].Points;
     }
 
     private DealScore TeamScore() =>
@@ -69,8 +70,9 @@ public sealed partial class SpadesTable
 
     private void TakeTeamScore()
     {
-        (your_team_bags_round1, your_team_points_round1) = (LastDeal.First.BagsAfter, LastDeal.First.TotalAfter);
-        (opponent_team_bags_round1, opponent_team_points_round1) = (LastDeal.Second.BagsAfter, LastDeal.Second.TotalAfter);
+        var (your, opponent) = (LastDeal.First, LastDeal.Second);
+        (your_team_bags_round1, your_team_points_round1) = (your.BagsAfter, your.TotalAfter);
+        (opponent_team_bags_round1, opponent_team_points_round1) = (opponent.BagsAfter, opponent.TotalAfter);
     }
 
     // Team: the parts of the last deal's score, as the result panel names them.
