@@ -4,8 +4,13 @@ namespace Kestrova.Spades.Rules;
 /// A whole game with no view and no waits: the table is advanced until the game is over, and whenever a seat is to
 /// bid or to play, the computer players decide for it at its strength, seat 0 as the autoplayer does.
 /// </summary>
-public sealed class GameLoop(SpadesTable table)
+public sealed class GameLoop(SpadesTable table, ComputerSeats players)
 {
+    /// <summary>Every seat played by the table's classic player.</summary>
+    public GameLoop(SpadesTable table) : this(table, new ComputerSeats(table))
+    {
+    }
+
     /// <summary>Well past any real game; a game that runs longer is stuck.</summary>
     public const int DealLimit = 10_000;
 
@@ -52,7 +57,7 @@ public sealed class GameLoop(SpadesTable table)
     {
         if (seat == 0)
         {
-            table.DecideBids();
+            players.DecideBids();
             table.DrawBidPauses();
         }
         var bid = (int)table.playerOrder[seat].bid;
@@ -62,7 +67,7 @@ public sealed class GameLoop(SpadesTable table)
     /// <summary>The seat plays its chosen card, or its first legal card should the rules choose one it may not play.</summary>
     private void PlayFor(int seat)
     {
-        if ((table.DecideCard(seat) ?? table.GetMinInAll(seat, true)) is { } chosen && table.Play(seat, chosen) == Refusal.None) return;
+        if ((players.DecideCard(seat) ?? table.GetMinInAll(seat, true)) is { } chosen && table.Play(seat, chosen) == Refusal.None) return;
         foreach (var held in table.playerOrder[seat].hand)
             if (table.Play(seat, held) == Refusal.None) return;
         throw new InvalidOperationException($"Seat {seat} has no card to play.");

@@ -2,7 +2,8 @@ namespace Kestrova.Spades.Rules;
 
 /// <summary>
 /// One game's table as plain data: four seats, the trick, the unplayed cards, the deal's order of play and the
-/// scores, with the operations of the turn loop and the computer players. Nothing here is shared between games.
+/// scores, with the operations of the turn loop. Nothing here is shared between games; the computer players sit beside
+/// it and read it through its <see cref="View"/>.
 /// </summary>
 public sealed partial class SpadesTable
 {
@@ -26,6 +27,12 @@ public sealed partial class SpadesTable
 
     /// <summary>The rules this game is played and scored by.</summary>
     public TableRules Rules { get; private set; }
+
+    /// <summary>The table as the computer players read it.</summary>
+    public TableView View => new(this);
+
+    /// <summary>The game's random stream, which the classic bidding draws from too.</summary>
+    internal IRandomSource Random => _random;
 
     /// <summary>The four seats, index = seat; seat 0 is the human's.</summary>
     public readonly Seat[] playerOrder = new Seat[SeatCount];
@@ -67,8 +74,7 @@ public sealed partial class SpadesTable
 
     /// <summary>
     /// Takes over the state of play of <paramref name="other"/>: seats, trick, unplayed cards, lead, dealer and team
-    /// totals. The random source, the listener, the log and the seats' strengths stay this table's own, so a copy can
-    /// be played on apart (a fresh copy plays every seat by the classic rules).
+    /// totals. The random source, the listener and the log stay this table's own, so a copy can be played on apart.
     /// </summary>
     public void CopyFrom(SpadesTable other)
     {

@@ -10,21 +10,23 @@ public sealed class CopyTests
     {
         var table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
         table.NewGame();
-        table.AIBid();
+        var players = new ComputerSeats(table);
+        players.DecideBids();
         table.StartTrick();
-        table.PlayCard(table.firstPlayer, table.PlayCard(table.firstPlayer) ?? table.GetMinInAll(table.firstPlayer, true)!.Value);
+        table.PlayCard(table.firstPlayer, players.Classic.PlayCard(table.firstPlayer) ?? table.GetMinInAll(table.firstPlayer, true)!.Value);
         var hands = table.playerOrder.Select(s => s.hand).ToArray();
 
         var copy = new SpadesTable(!team, new SeededRandomSource(seed + 1));
         copy.CopyFrom(table);
+        var copyPlayer = new ComputerSeats(copy).Classic;
         var next = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
 
-        Assert.Equal(table.PlayCard(next), copy.PlayCard(next));
+        Assert.Equal(players.Classic.PlayCard(next), copyPlayer.PlayCard(next));
         Assert.Equal(team, copy.teamMode);
         while (copy.playNum < SpadesTable.SeatCount)
         {
             var seat = (copy.firstPlayer + copy.playNum) % SpadesTable.SeatCount;
-            copy.PlayCard(seat, copy.PlayCard(seat) ?? copy.GetMinInAll(seat, true)!.Value);
+            copy.PlayCard(seat, copyPlayer.PlayCard(seat) ?? copy.GetMinInAll(seat, true)!.Value);
         }
         copy.ResolveTrick();
 

@@ -8,7 +8,8 @@ public sealed class PlayHistoryTests
     {
         var table = new SpadesTable(true, new SeededRandomSource(4)) { seat0BidsByRules = true };
         table.NewGame();
-        table.AIBid();
+        var players = new ComputerSeats(table);
+        players.DecideBids();
         var expected = new List<PlayedCard>();
         for (var k = 0; k < 6; k++)
         {
@@ -18,7 +19,7 @@ public sealed class PlayHistoryTests
                 table.StartTrick();
             }
             var seat = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
-            var card = table.PlayCard(seat) ?? table.GetMinInAll(seat, true)!.Value;
+            var card = players.Classic.PlayCard(seat) ?? table.GetMinInAll(seat, true)!.Value;
             table.PlayCard(seat, card);
             expected.Add(new PlayedCard(seat, card, k % 4));
         }

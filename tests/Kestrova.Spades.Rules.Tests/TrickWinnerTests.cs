@@ -64,7 +64,7 @@ public sealed class TrickWinnerTests
             var table = new ComputerTable(false).Trick(leader, texts[..count]).Core;
             var knowledge = new SeatKnowledge();
 
-            knowledge.Read(table, (leader + count) % SpadesTable.SeatCount);
+            knowledge.Read(table.View, (leader + count) % SpadesTable.SeatCount);
 
             var expected = count == texts.Length ? winner : table.FindTaker(leader);
             Assert.Equal(expected, knowledge.Root.BestSeat);

@@ -15,7 +15,9 @@ public class ComputerBenchmark
     private const int DealCount = 100;
 
     private SpadesTable[] _turns = [];
+    private ClassicPlayer[] _turnPlayers = [];
     private SpadesTable[] _deals = [];
+    private ComputerSeats[] _dealPlayers = [];
 
     [Params(false, true)]
     public bool Team { get; set; }
@@ -25,15 +27,17 @@ public class ComputerBenchmark
     {
         var positions = RealPositions.Collect(Team, Games);
         _turns = Spread(positions.Turns, TurnCount);
+        _turnPlayers = [.. _turns.Select(static t => new ComputerSeats(t).Classic)];
         _deals = Spread(positions.Deals, DealCount);
+        _dealPlayers = [.. _deals.Select(static t => new ComputerSeats(t))];
     }
 
     [Benchmark(Description = "PlayCard: turns of real games, leads included", OperationsPerInvoke = TurnCount)]
     public int PlayCard()
     {
         var found = 0;
-        foreach (var table in _turns)
-            if (table.PlayCard((table.firstPlayer + table.playNum) % SpadesTable.SeatCount) is not null) found++;
+        for (var i = 0; i < _turns.Length; i++)
+            if (_turnPlayers[i].PlayCard((_turns[i].firstPlayer + _turns[i].playNum) % SpadesTable.SeatCount) is not null) found++;
         return found;
     }
 
@@ -41,12 +45,12 @@ public class ComputerBenchmark
     public double AIBid()
     {
         var bids = 0.0;
-        foreach (var table in _deals)
+        for (var i = 0; i < _deals.Length; i++)
         {
             // The passes add to the bids, so each run starts from the cleared bids as the bidding flow leaves them.
-            table.ClearBid();
-            table.AIBid();
-            bids += table.playerOrder[1].bid;
+            _deals[i].ClearBid();
+            _dealPlayers[i].DecideBids();
+            bids += _deals[i].playerOrder[1].bid;
         }
         return bids;
     }

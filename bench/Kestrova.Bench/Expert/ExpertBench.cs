@@ -40,14 +40,15 @@ public static class ExpertBench
 
     private static string TimeDecisions(List<SpadesTable> positions, int count, ExpertBudget budget, bool bids)
     {
-        var expert = new ExpertPlayer(1, budget);
+        var stage = new SpadesTable(false, new SeededRandomSource(1));
+        var expert = new ExpertPlayer(stage.View, 1, budget);
         var times = new DecisionTimes();
         var stride = Math.Max(1, positions.Count / count);
         for (var i = 0; i < positions.Count; i += stride)
         {
-            var table = positions[i];
+            stage.CopyFrom(positions[i]);
             var start = Stopwatch.GetTimestamp();
-            Decide(expert, table, bids);
+            Decide(expert, stage, bids);
             if (i >= stride * 10) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return times.ToString();
@@ -55,18 +56,27 @@ public static class ExpertBench
 
     private static double AllocatedPerSample(List<SpadesTable> positions)
     {
-        var expert = new ExpertPlayer(2, new ExpertBudget(AllocationSamples, AllocationSamples, double.PositiveInfinity));
-        for (var i = 0; i < 20; i++) Decide(expert, positions[i], bids: false);
+        // Each position is copied onto the one table the player reads; copying allocates nothing.
+        var stage = new SpadesTable(false, new SeededRandomSource(2));
+        var expert = new ExpertPlayer(stage.View, 2, new ExpertBudget(AllocationSamples, AllocationSamples, double.PositiveInfinity));
+        for (var i = 0; i < 20; i++) Decide(expert, stage, positions[i], bids: false);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var decisions = Math.Min(positions.Count, 300);
-        for (var i = 0; i < decisions; i++) Decide(expert, positions[i], bids: false);
+        for (var i = 0; i < decisions; i++) Decide(expert, stage, positions[i], bids: false);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / (decisions * AllocationSamples);
     }
 
+    private static void Decide(ExpertPlayer expert, SpadesTable stage, SpadesTable position, bool bids)
+    {
+        stage.CopyFrom(position);
+        Decide(expert, stage, bids);
+    }
+
+    /// <summary>The player's decision on <paramref name="table"/>, the table it reads.</summary>
     private static void Decide(ExpertPlayer expert, SpadesTable table, bool bids)
     {
-        if (bids) expert.ChooseBid(table, 1);
-        else expert.ChooseCard(table, (table.firstPlayer + table.playNum) % SpadesTable.SeatCount);
+        if (bids) expert.ChooseBid(1);
+        else expert.ChooseCard((table.firstPlayer + table.playNum) % SpadesTable.SeatCount);
     }
 
     private static void TeamMatch(int seeds, int threads, ExpertBudget budget)

@@ -47,7 +47,7 @@ internal sealed class MatchTally
     public void CountOvertake(SpadesTable table, int seat, Card card, bool expert)
     {
         if (!expert || !table.teamMode || table.playNum != SpadesTable.SeatCount - 1) return;
-        var winner = table.GetCurrentMaxPlayer(table.GetMaxTableCard());
+        var winner = table.FindTaker(table.firstPlayer);
         var partner = table.playerOrder[(seat + 2) % SpadesTable.SeatCount];
         if (winner != (seat + 2) % SpadesTable.SeatCount || (partner.bid == 0 && partner.trick == 0)) return;
         var hasUnder = false;

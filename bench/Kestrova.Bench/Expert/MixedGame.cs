@@ -11,14 +11,20 @@ internal sealed class MixedGame
     private const int DealLimit = 200;
 
     private readonly SpadesTable _table;
+    private readonly ComputerSeats _players;
     private readonly ExpertPlayer?[] _experts = new ExpertPlayer?[SpadesTable.SeatCount];
     private readonly MatchTally _tally;
 
     public MixedGame(bool team, int seed, int expertSeats, ExpertBudget budget, MatchTally tally)
     {
         _table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
+        _players = new ComputerSeats(_table);
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
-            if ((expertSeats & (1 << seat)) != 0) _experts[seat] = new ExpertPlayer(seed * 4 + seat, budget);
+        {
+            if ((expertSeats & (1 << seat)) == 0) continue;
+            _experts[seat] = new ExpertPlayer(_table.View, seed * 4 + seat, budget);
+            _players.Seat(seat, _experts[seat]!);
+        }
         _tally = tally;
     }
 
@@ -39,15 +45,10 @@ internal sealed class MixedGame
     private void PlayDeal()
     {
         _table.ClearBid();
-        _table.AIBid();
+        _players.DecideBids();
         _table.DrawBidPauses();
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
-        {
-            var bid = _experts[seat] is { } expert
-                ? expert.ChooseBid(_table, seat)
-                : Math.Clamp((int)_table.playerOrder[seat].bid, 0, SpadesTable.HandSize);
-            _table.PlaceBid(seat, bid);
-        }
+            _table.PlaceBid(seat, Math.Clamp((int)_table.playerOrder[seat].bid, 0, SpadesTable.HandSize));
         for (var trick = 0; trick < SpadesTable.HandSize; trick++)
         {
             _table.StartTrick();
@@ -70,8 +71,7 @@ internal sealed class MixedGame
 
     private Card Choose(int seat)
     {
-        if (_experts[seat] is { } expert) return expert.ChooseCard(_table, seat);
-        if ((_table.PlayCard(seat) ?? _table.GetMinInAll(seat, true)) is { } card) return card;
+        if ((_players.DecideCard(seat) ?? _table.GetMinInAll(seat, true)) is { } card) return card;
         throw new InvalidOperationException($"Seat {seat} has no card to play.");
     }
 }

@@ -39,6 +39,8 @@ public sealed class ArtLibrary : IDisposable
     private Task? _filling;
     private long _lastSweep;
     private long _lastBake;
+    // The window's rests are not counted as time unused: a picture on a still screen stays loaded however long it rests.
+    private long _restedMilliseconds;
     private int _buffersHeld;
     // Read by the workers as they bake; set on the window's thread.
     private volatile float _windowScale = CardBakeSize.ScaleFor(1);
@@ -116,16 +118,23 @@ public sealed class ArtLibrary : IDisposable
     }
 
     /// <summary>Once a frame, before drawing: takes the pictures asked for, uploads finished ones within the budget, releases idle ones.</summary>
+    /// <summary>A picture the last frame wanted is still being made or uploaded, so another frame should come for it.</summary>
+    public bool IsWaitingForPictures => Resources.MissedThisFrame > 0 || _ready.Count > 0 || _wanted.Count > 0;
+
+    /// <summary>The window drew nothing for <paramref name="rest"/>.</summary>
+    public void Rested(TimeSpan rest) => _restedMilliseconds += (long)rest.TotalMilliseconds;
+
     public void Update()
     {
         var now = Environment.TickCount64;
-        Resources.BeginFrame(now);
+        var inUse = now - _restedMilliseconds;
+        Resources.BeginFrame(inUse);
         while (Resources.TryTakeRequest(out var id)) _wanted.Add(id);
         var started = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(started) < UploadBudget && _ready.TryTake(out var ready)) Deliver(ready.Id, ready.Pixels);
-        if (now - _lastSweep >= SweepEveryMilliseconds)
+        if (inUse - _lastSweep >= SweepEveryMilliseconds)
         {
-            _lastSweep = now;
+            _lastSweep = inUse;
             Resources.ReleaseIdle(ReleaseAfterMilliseconds);
             if (CacheFilled && now - Interlocked.Read(ref _lastBake) >= LetGoOfBuffersAfterMilliseconds) LetGoOfBuffers();
             ReportNotes();

@@ -44,6 +44,9 @@ internal sealed class GalleryPages : Behaviour
         ShowPage(0);
     }
 
+    // Keys alone wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         var input = Runtime.Input;

@@ -28,14 +28,20 @@ public sealed class BackgroundSuspension
 
     public bool IsSuspended { get; private set; }
 
-    /// <summary>How far to step the game in this display frame of <paramref name="frameTime"/> seconds; null while minimised.</summary>
-    public float? StepFor(bool minimised, float frameTime)
+    /// <summary>
+    /// How far to step the game in this display frame of <paramref name="frameTime"/> seconds; null while minimised.
+    /// The <paramref name="rested"/> seconds of it in which the host slept because nothing was due count in full: nothing
+    /// would have moved in them, and the clock and the waits must not fall behind.
+    /// </summary>
+    public float? StepFor(bool minimised, float frameTime, float rested = 0)
     {
         if (minimised != IsSuspended) Follow(minimised);
         if (IsSuspended) return null;
         var longest = _justRestored ? FirstFrameBack : LongestFrame;
+        if (_justRestored) rested = 0;
         _justRestored = false;
-        return MathF.Min(frameTime, longest);
+        rested = Math.Clamp(rested, 0, frameTime);
+        return MathF.Min(frameTime - rested, longest) + rested;
     }
 
     private void Follow(bool minimised)

@@ -38,6 +38,17 @@ public sealed class DesktopHost : IDisposable
     private readonly CancellationTokenSource _closing = new();
     private readonly QuitSignals _signals = new();
     private bool _screenshotFailed;
+    private long _lastStep;
+    private TimeSpan _restedSinceStep;
+
+    /// <summary>The display's frame at the rate the window asks for; a rest shorter than this is not worth taking.</summary>
+    private const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>A rest wakes this often to hear a quit signal; nothing is stepped or drawn for it.</summary>
+    private const double LongestRestSlice = 0.25;
+
+    /// <summary>Playing music is fed this often while the window rests.</summary>
+    private const double MusicRefill = 0.05;
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
     {
@@ -51,6 +62,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         _input = new DesktopInput();
+        if (!WindowEventWait.TryInstall()) _log.Info("The window cannot wait for events on this platform: every frame is drawn.");
         if (!_input.HearsEveryClick) _log.Info("Mouse buttons are read once a frame on this platform.");
 
         _fonts = FontLibrary.Open(fonts, log);
@@ -168,6 +180,8 @@ public sealed class DesktopHost : IDisposable
             && (_options.Frames is not { } limit || frame < limit))
         {
             frame++;
+            // A counted run (a screenshot, a measurement) draws every frame.
+            if (_options.Frames is null) Rest();
             Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
         }
         // A clean quit like closing the window, so exit code 0 as well.
@@ -191,7 +205,12 @@ public sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowMinimized()) _art.FollowWindowScale(view.Scale);
         // Needs ConfigFlags.AlwaysRunWindow: without it the loop freezes while minimised and this never reads true.
         // Scaled after the longest frame is cut, so a faster game is faster however slowly the window draws.
-        if (_background.StepFor(Raylib.IsWindowMinimized(), Raylib.GetFrameTime()) is { } step)
+        var now = Stopwatch.GetTimestamp();
+        var frameTime = _lastStep == 0 ? 0 : (float)Stopwatch.GetElapsedTime(_lastStep, now).TotalSeconds;
+        var rested = (float)_restedSinceStep.TotalSeconds;
+        _lastStep = now;
+        _restedSinceStep = TimeSpan.Zero;
+        if (_background.StepFor(Raylib.IsWindowMinimized(), frameTime, rested) is { } step)
         {
             _input.Poll(Runtime.Input, view);
             Runtime.Step(step * TimeScale);
@@ -221,6 +240,37 @@ public sealed class DesktopHost : IDisposable
             CodeWarmup.Start([typeof(SpadesNewGamePage).Assembly, typeof(GameRuntime).Assembly], _closing.Token);
         }
     }
+
+    /// <summary>
+    /// While nothing moves (or the window is minimised), sleeps until the game's next due time or the window's next
+    /// event, neither stepping nor drawing: the picture on screen is the one last drawn.
+    /// </summary>
+    private void Rest()
+    {
+        // A picture the window system lost since the last frame is drawn again at once.
+        if (WindowEventWait.TakeDamage() || FirstFrameTime is null || !WindowEventWait.IsAvailable || _art.IsWaitingForPictures) return;
+        var due = _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale;
+        if (!(due > FrameSeconds)) return;
+        var started = Stopwatch.GetTimestamp();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        while (_signals.Received is null && !_application.QuitRequested)
+        {
+            var left = due - Stopwatch.GetElapsedTime(started).TotalSeconds;
+            if (left <= 0) break;
+            var slice = Math.Min(left, _audio.IsMusicPlaying ? MusicRefill : LongestRestSlice);
+            WindowEventWait.Wait(slice);
+            if (_audio.IsMusicPlaying) _audio.Update();
+            if (_input.Gather() || WindowChanged(width, height)) break;
+        }
+        var rested = Stopwatch.GetElapsedTime(started);
+        _restedSinceStep += rested;
+        _art.Rested(rested);
+    }
+
+    /// <summary>The window was uncovered, closed, resized, minimised or restored: the next frame answers it.</summary>
+    private bool WindowChanged(int width, int height) =>
+        WindowEventWait.TakeDamage() || Raylib.WindowShouldClose() || Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height
+        || Raylib.IsWindowMinimized() != _background.IsSuspended;
 
     private void SaveScreenshot(string path)
     {

@@ -13,18 +13,36 @@ namespace Kestrova.Desktop.Input;
 internal sealed class DesktopInput
 {
     private readonly List<ButtonEvent> _buttons = [];
+    private readonly List<int> _keys = [];
+    private readonly List<int> _typed = [];
     private readonly bool _hooked = ButtonHooks.TryInstall() != ButtonSource.PerFrame;
     private bool _down;
     private Vector2? _lastPointer;
+    private Vector2 _lastWindowPointer;
 
     public bool HearsEveryClick => _hooked;
 
+    /// <summary>
+    /// Takes what the window system has handed raylib so far, to be delivered by the next <see cref="Poll"/>; true when
+    /// any of it is input (a key, a button, the pointer or the wheel moving).
+    /// </summary>
+    public bool Gather()
+    {
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _keys.Add(key);
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed()) _typed.Add(typed);
+        if (_hooked) HeardButtons.Drain(_buttons);
+        return _keys.Count > 0 || _typed.Count > 0 || _buttons.Count > 0
+            || (!_hooked && Raylib.IsMouseButtonDown(MouseButton.Left) != _down)
+            || Raylib.GetMousePosition() != _lastWindowPointer || Raylib.GetMouseWheelMoveV() != Vector2.Zero;
+    }
+
     public void Poll(InputRouter router, CanvasView view)
     {
-        var pointer = view.ToCanvas(Raylib.GetMousePosition());
+        Gather();
+        _lastWindowPointer = Raylib.GetMousePosition();
+        var pointer = view.ToCanvas(_lastWindowPointer);
         if (_hooked)
         {
-            HeardButtons.Drain(_buttons);
             for (var i = 0; i < _buttons.Count; i++) Button(router, _buttons[i].Pressed, view.ToCanvas(_buttons[i].Position));
             _buttons.Clear();
         }
@@ -44,14 +62,16 @@ internal sealed class DesktopInput
         if (wheel != Vector2.Zero) router.Scroll(wheel);
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        foreach (var key in _keys)
         {
             // A quick Shift+Tab can be pressed and let go within one frame: the queue still saw the Shift first.
             shift |= (KeyboardKey)key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
         }
-        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+        foreach (var typed in _typed)
             if (KeyMap.TryMapTyped(typed, out var mapped)) router.KeyDown(mapped);
+        _keys.Clear();
+        _typed.Clear();
     }
 
     private void Button(InputRouter router, bool pressed, Vector2 at)

@@ -16,15 +16,19 @@ public static class SimulatedGame
         IReadOnlyList<ComputerStrength>? players = null, ITableEvents? checks = null, ExpertBudget? budget = null)
     {
         var table = NewTable(game, teamMode, new SeededRandomSource(seed), dealt, checks);
+        var seats = new ComputerSeats(table);
         // Untimed: a time limit would make a run's games depend on how busy the machine is.
         for (var seat = 0; players is not null && seat < SpadesTable.SeatCount; seat++)
-            table.SetStrength(seat, players[seat], seed, budget ?? ExpertBudget.Untimed);
-        Play(game, table, dealLimit);
+            seats.SetStrength(seat, players[seat], seed, budget ?? ExpertBudget.Untimed);
+        Play(game, table, new GameLoop(table, seats), dealLimit);
     }
 
     /// <summary>Plays game <paramref name="game"/> with every draw taken from <paramref name="random"/>.</summary>
-    public static void Play(int game, bool teamMode, IRandomSource random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit) =>
-        Play(game, NewTable(game, teamMode, random, dealt, checks: null), dealLimit);
+    public static void Play(int game, bool teamMode, IRandomSource random, Action<DealRecord> dealt, int dealLimit = GameLoop.DealLimit)
+    {
+        var table = NewTable(game, teamMode, random, dealt, checks: null);
+        Play(game, table, new GameLoop(table), dealLimit);
+    }
 
     private static SpadesTable NewTable(int game, bool teamMode, IRandomSource random, Action<DealRecord> dealt, ITableEvents? checks)
     {
@@ -33,11 +37,11 @@ public static class SimulatedGame
         return new SpadesTable(teamMode, random) { Events = checks is null ? recorder : new TableEventsPair(checks, recorder) };
     }
 
-    private static void Play(int game, SpadesTable table, int dealLimit)
+    private static void Play(int game, SpadesTable table, GameLoop loop, int dealLimit)
     {
         try
         {
-            new GameLoop(table).Play(dealLimit);
+            loop.Play(dealLimit);
         }
         catch (InvalidOperationException e)
         {

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Kestrova.Engine;
 
@@ -9,6 +11,8 @@ namespace Kestrova.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> s_updates = new();
+
     private bool _enabled = true;
     private bool _awake;
     private bool _enabledCalled;
@@ -41,6 +45,16 @@ public abstract class Behaviour : Component
     /// <summary>The application went to the background (true) or came back (false).</summary>
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
+
+    /// <summary>
+    /// Real seconds from now until <see cref="Update"/> next has work of its own: 0 for the next frame, infinity when
+    /// only input or a change made elsewhere (which steps the frame after it anyway) wakes it. A behaviour that
+    /// overrides Update without saying is stepped every frame, so the window never rests on a wrong guess.
+    /// </summary>
+    protected virtual double UpdateDue => UpdatesItself(GetType()) ? 0 : double.PositiveInfinity;
+
+    private static bool UpdatesItself(Type type) => s_updates.GetOrAdd(type, static t =>
+        t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
 
     /// <summary>Runs <paramref name="routine"/> at once up to its first wait, then as its waits allow.</summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
@@ -98,6 +112,7 @@ public abstract class Behaviour : Component
         if (_awake) Runtime.Guard(this, static b => b.OnDestroy());
     }
 
+    internal double DueIn() => UpdateDue;
     internal void CallStart() => Runtime.Guard(this, static b => b.Start());
     internal void CallUpdate() => Runtime.Guard(this, static b => b.Update());
     internal void CallPause(bool paused)

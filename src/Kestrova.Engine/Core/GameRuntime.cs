@@ -65,6 +65,28 @@ public sealed class GameRuntime
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Something happened in the last frame (input, a routine, a tween, a start, a load) that the next may answer.</summary>
+    private bool _settling = true;
+
+    /// <summary>
+    /// Real seconds until a frame has something to do when no input comes: 0 for the next frame, infinity when only
+    /// input will. A host may skip the frames before it (neither stepping nor drawing) and then step the whole gap
+    /// at once: nothing would have moved in between, so game time stays exact.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (_settling || Tweens.Count > 0 || Input.HasQueued || _destroyQueue.Count > 0 || Scenes.HasPendingLoad
+            || Platform.Http.IsWaiting) return 0;
+        var due = Routines.SecondsUntilDue(Time);
+        for (var i = 0; i < _behaviours.Count && due > 0; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.IsActiveAndEnabled) continue;
+            due = b.Started ? Math.Min(due, b.DueIn()) : 0;
+        }
+        return Math.Max(0, due);
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
     {
@@ -73,6 +95,8 @@ public sealed class GameRuntime
         Platform.Audio.Update();
         Platform.Http.Update();
         Platform.Ads.Update();
+        _settling = Input.HasQueued || Tweens.Count > 0 || Scenes.HasPendingLoad || _destroyQueue.Count > 0;
+        Routines.Resumed = false;
         Input.Dispatch();
 
         // Behaviours added during this pass start on the next frame.
@@ -83,6 +107,7 @@ public sealed class GameRuntime
             if (!b.IsActiveAndEnabled) continue;
             if (!b.Started)
             {
+                _settling = true;
                 b.Started = true;
                 b.CallStart();
                 if (!b.IsActiveAndEnabled) continue;
@@ -93,6 +118,7 @@ public sealed class GameRuntime
         Routines.Resume(endOfFrame: false);
         Tweens.Update();
         Routines.Resume(endOfFrame: true);
+        _settling |= Routines.Resumed || _destroyQueue.Count > 0 || Scenes.HasPendingLoad;
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
         Input.EndFrame();

@@ -26,6 +26,10 @@ public sealed class GameTime
         set => _timeScale = value >= 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <summary>Real seconds that <paramref name="scaledSeconds"/> of scaled time take at the current time scale.</summary>
+    public double RealSecondsFor(double scaledSeconds) =>
+        scaledSeconds <= 0 ? 0 : _timeScale > 0 ? scaledSeconds / _timeScale : double.PositiveInfinity;
+
     internal void Advance(float unscaledDelta)
     {
         if (!(unscaledDelta >= 0) || !float.IsFinite(unscaledDelta)) unscaledDelta = 0;

@@ -52,6 +52,9 @@ public sealed class InputRouter
         return _drawList.TryHit(canvasPoint, out var hit) && hit.Interactable ? hit.Node : null;
     }
 
+    /// <summary>Input handed over since the last frame and not yet delivered.</summary>
+    internal bool HasQueued => _queue.Count > 0;
+
     internal void Dispatch()
     {
         if (_queue.Count == 0 && !_pointerKnown) return;

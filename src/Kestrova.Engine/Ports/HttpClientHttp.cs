@@ -11,6 +11,7 @@ public sealed class HttpClientHttp : IHttp, IDisposable
 {
     private readonly HttpClient _client;
     private readonly ConcurrentQueue<(Action<HttpResult> Done, HttpResult Result)> _finished = new();
+    private int _out;
 
     public HttpClientHttp()
     {
@@ -21,13 +22,19 @@ public sealed class HttpClientHttp : IHttp, IDisposable
     public void Get(string url, TimeSpan timeout, int maxBodyBytes, Action<HttpResult> done)
     {
         ArgumentNullException.ThrowIfNull(done);
+        _out++;
         _ = Task.Run(async () => _finished.Enqueue((done, await FetchAsync(url, timeout, maxBodyBytes))));
     }
+
+    public bool IsWaiting => _out > 0;
 
     public void Update()
     {
         while (_finished.TryDequeue(out var item))
+        {
+            _out--;
             item.Done(item.Result);
+        }
     }
 
     public void Dispose() => _client.Dispose();

@@ -13,4 +13,6 @@ public interface IHttp
     void Get(string url, TimeSpan timeout, int maxBodyBytes, Action<HttpResult> done);
     /// <summary>Called once a frame by the runtime to hand finished requests back to the main thread.</summary>
     void Update();
+    /// <summary>A request is still out: its answer comes back in some later frame, so frames keep coming.</summary>
+    bool IsWaiting => false;
 }

@@ -49,6 +49,30 @@ public sealed class RoutineScheduler
         if (endOfFrame) _routines.RemoveAll(static r => !r.IsRunning);
     }
 
+    /// <summary>Whether a routine ran since the runtime last cleared this, at the start of its frame.</summary>
+    internal bool Resumed { get; set; }
+
+    /// <summary>Real seconds until the first routine is due again; conditions and frame waits are due every frame.</summary>
+    internal double SecondsUntilDue(GameTime time)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            if (!r.IsRunning) continue;
+            var wait = r.Kind switch
+            {
+                Routine.WaitKind.ScaledTime => time.RealSecondsFor(r.Deadline - time.Time - Epsilon),
+                Routine.WaitKind.RealTime => Math.Max(0, r.Deadline - time.RealTime - Epsilon),
+                // Its own wait counts while it runs; the frame after it ends resumes this one.
+                Routine.WaitKind.OtherRoutine => r.Awaited!.IsRunning ? double.PositiveInfinity : 0,
+                _ => 0,
+            };
+            if (wait <= 0) return 0;
+            due = Math.Min(due, wait);
+        }
+        return due;
+    }
+
     private static bool IsDue(Routine r, GameTime time, bool endOfFrame)
     {
         if (r.Kind == Routine.WaitKind.EndOfFrame) return endOfFrame && r.YieldFrame <= time.FrameCount;
@@ -70,7 +94,9 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (force || IsDue(r, time, endOfFrame)) r.Step(time);
+            if (!force && !IsDue(r, time, endOfFrame)) return;
+            Resumed = true;
+            r.Step(time);
         }
         catch (Exception e) when (!_runtime.ThrowOnError)
         {

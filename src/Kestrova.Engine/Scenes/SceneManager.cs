@@ -30,6 +30,8 @@ public sealed class SceneManager
         _pending = name;
     }
 
+    internal bool HasPendingLoad => _pending is not null;
+
     internal void ApplyPendingLoad()
     {
         if (_pending is not { } name) return;

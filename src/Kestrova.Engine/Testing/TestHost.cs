@@ -25,16 +25,32 @@ public sealed class TestHost
     public GameRuntime Runtime { get; }
     public float FrameDelta { get; }
 
+    /// <summary>The longest gap one step of <see cref="SkipsIdleFrames"/> covers when only input would wake the game.</summary>
+    public const double LongestRest = 60;
+
+    /// <summary>
+    /// Steps over the frames in which the runtime has nothing to do with one step of the whole gap (in whole frames),
+    /// as the window does while it rests.
+    /// </summary>
+    public bool SkipsIdleFrames { get; set; }
+
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Runtime.Step(FrameDelta);
+        for (var i = 0; i < frames; i++) Runtime.Step(NextDelta(LongestRest));
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void RunFor(double seconds)
     {
         var end = Runtime.Time.RealTime + seconds - 1e-9;
-        while (Runtime.Time.RealTime < end) Step();
+        while (Runtime.Time.RealTime < end) Runtime.Step(NextDelta(end - Runtime.Time.RealTime));
+    }
+
+    private float NextDelta(double longest)
+    {
+        if (!SkipsIdleFrames) return FrameDelta;
+        var gap = Math.Min(Runtime.SecondsUntilDue(), longest);
+        return (float)(Math.Max(1, Math.Ceiling(gap / FrameDelta - 1e-6)) * FrameDelta);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails after <paramref name="frameLimit"/> frames.</summary>

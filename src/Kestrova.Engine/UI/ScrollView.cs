@@ -90,6 +90,9 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler, IPoint
         MoveBy(Vertical ? new Vector2(0, -step) : new Vector2(step, 0));
     }
 
+    // Thrown content glides every frame.
+    protected override double UpdateDue => _velocity != Vector2.Zero ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         // A pointer held still before the release lets go of nothing.

@@ -7,6 +7,7 @@ namespace Kestrova.Engine;
 public sealed class SkeletonAnimation : Behaviour
 {
     private const int TrackCount = 4;
+    private const float AmbientLongestStep = 1f / 30;
     private readonly string?[] _animations = new string?[TrackCount];
     private readonly bool[] _loops = new bool[TrackCount];
     private readonly float[] _times = new float[TrackCount];
@@ -18,6 +19,12 @@ public sealed class SkeletonAnimation : Behaviour
 
     /// <summary>Keeps playing while the game's time is frozen, as a moving backdrop should.</summary>
     public bool UnscaledTime { get; set; }
+
+    /// <summary>
+    /// A loop in the background of a waiting screen (an avatar breathing): it asks for no frames of its own, and the
+    /// frame after a rest moves it by one ordinary frame at most, so it pauses while the screen rests instead of jumping.
+    /// </summary>
+    public bool Ambient { get; set; }
 
     /// <summary>Raised when a once-only animation reaches its end: (track, animation).</summary>
     public event Action<int, string>? Completed;
@@ -44,13 +51,26 @@ public sealed class SkeletonAnimation : Behaviour
     /// <summary>Seconds into the current pass of the track's animation.</summary>
     public float TimeOn(int track) => _times[track];
 
+    // A playing track moves every frame; finished and ambient ones ask for none.
+    protected override double UpdateDue
+    {
+        get
+        {
+            for (var t = 0; t < TrackCount; t++)
+                if (_animations[t] is not null && !_done[t] && !Ambient) return 0;
+            return double.PositiveInfinity;
+        }
+    }
+
     protected override void Update()
     {
         for (var t = 0; t < TrackCount; t++)
         {
             if (_animations[t] is not { } name || _done[t]) continue;
             var duration = _durations[t];
-            var time = _times[t] + (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * TimeScale;
+            var delta = UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+            if (Ambient) delta = MathF.Min(delta, AmbientLongestStep);
+            var time = _times[t] + delta * TimeScale;
             if (time < duration)
             {
                 _times[t] = time;

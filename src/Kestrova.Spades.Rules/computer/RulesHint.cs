@@ -12,8 +12,13 @@ public sealed class RulesHint
 
     private readonly SeededRandomSource _random = new(Seed);
     private readonly SpadesTable _copy;
+    private readonly ClassicPlayer _rules;
 
-    public RulesHint() => _copy = new SpadesTable(false, _random);
+    public RulesHint()
+    {
+        _copy = new SpadesTable(false, _random);
+        _rules = new ClassicPlayer(_copy.View, _random);
+    }
 
     /// <summary>The bid the rules give seat 0 for the hand it holds in <paramref name="table"/>.</summary>
     public int Bid(SpadesTable table)
@@ -21,9 +26,9 @@ public sealed class RulesHint
         Take(table);
         // The rules add up a bid from nothing, for every seat as it would be bid afresh.
         foreach (var seat in _copy.playerOrder) seat.bid = 0;
-        _copy.seat0BidsByRules = true;
-        _copy.AIBid();
-        return (int)_copy.playerOrder[Human].bid;
+        Span<int> bids = stackalloc int[SpadesTable.SeatCount];
+        _rules.ChooseBids((1 << SpadesTable.SeatCount) - 1, bids);
+        return bids[Human];
     }
 
     /// <summary>The card the rules would play for seat 0 now, or none when it holds no legal card.</summary>
@@ -31,7 +36,7 @@ public sealed class RulesHint
     {
         Take(table);
         // The rules answer a card they may not play now and then; the hint never shows one.
-        return _copy.PlayCard(Human) is { } card && _copy.IsValide(card, Human) ? card : _copy.GetMinInAll(Human, true);
+        return _rules.PlayCard(Human) is { } card && _copy.IsValide(card, Human) ? card : _copy.GetMinInAll(Human, true);
     }
 
     private void Take(SpadesTable table)

@@ -15,7 +15,7 @@ internal sealed class BidSearch(SeatKnowledge knowledge, DealSampler sampler, Ga
 
     private readonly double[] _totals = new double[SpadesTable.HandSize + 1];
 
-    public int Choose(SpadesTable table, int seat)
+    public int Choose(TableView table, int seat)
     {
         knowledge.Read(table, seat);
         value.Read(table);

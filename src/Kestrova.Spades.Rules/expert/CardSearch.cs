@@ -9,7 +9,7 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
     private readonly int[] _candidates = new int[SpadesTable.HandSize];
     private readonly double[] _totals = new double[SpadesTable.HandSize];
 
-    public Card Choose(SpadesTable table, int seat)
+    public Card Choose(TableView table, int seat)
     {
         knowledge.Read(table, seat);
         value.Read(table);

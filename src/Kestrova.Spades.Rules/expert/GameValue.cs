@@ -16,7 +16,7 @@ internal sealed class GameValue
     private TableRules _rules = TableRules.Standard;
 
     /// <summary>Takes the game's standing from the table: team totals and carried bags, or solo scores.</summary>
-    public void Read(SpadesTable table)
+    public void Read(TableView table)
     {
         _team = table.teamMode;
         _rules = table.Rules;
@@ -28,7 +28,7 @@ internal sealed class GameValue
             _carried[1] = table.opponent_team_bags_round1;
             return;
         }
-        for (var i = 0; i < SpadesTable.SeatCount; i++) _scores[i] = table.playerOrder[i].score;
+        for (var i = 0; i < SpadesTable.SeatCount; i++) _scores[i] = table.Seat(i).score;
     }
 
     /// <summary>The worth to <paramref name="seat"/> of the finished deal <paramref name="end"/>.</summary>

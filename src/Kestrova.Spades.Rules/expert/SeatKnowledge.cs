@@ -26,10 +26,10 @@ internal sealed class SeatKnowledge
     /// <summary>The deal as the seat sees it: its own hand filled in, the others empty until a sample deals them.</summary>
     public DealState Root;
 
-    public void Read(SpadesTable table, int seat)
+    public void Read(TableView table, int seat)
     {
         Seat = seat;
-        var hand = table.playerOrder[seat].hand.Bits;
+        var hand = table.Seat(seat).hand.Bits;
         Unseen = table.leftList.Bits & ~hand;
         Root = default;
         Root.Team = table.teamMode;
@@ -37,7 +37,7 @@ internal sealed class SeatKnowledge
         Root.Hands[seat] = hand;
         for (var i = 0; i < SpadesTable.SeatCount; i++)
         {
-            var p = table.playerOrder[i];
+            var p = table.Seat(i);
             Root.Bids[i] = p.chooseBid ? (int)p.bid : DealState.NoBid;
             Root.Tricks[i] = p.trick;
             Root.Bags[i] = p.bags;
@@ -47,7 +47,7 @@ internal sealed class SeatKnowledge
         ReadVoids(table);
     }
 
-    private void ReadTrick(SpadesTable table)
+    private void ReadTrick(TableView table)
     {
         var trick = table.currentRound;
         Root.Leader = table.firstPlayer;
@@ -70,7 +70,7 @@ internal sealed class SeatKnowledge
     }
 
     /// <summary>Seats that have played to this trick hold one card fewer than the seat to play; the rest as many.</summary>
-    private void ReadHandSizes(SpadesTable table)
+    private void ReadHandSizes(TableView table)
     {
         var mine = BitOperations.PopCount(Root.Hands[Seat]);
         var total = 0;
@@ -82,19 +82,18 @@ internal sealed class SeatKnowledge
         }
         if (total == BitOperations.PopCount(Unseen)) return;
         // A hand-built or resumed table need not keep the hands even; how many cards a seat holds is in plain view.
-        for (var i = 0; i < SpadesTable.SeatCount; i++) HandSizes[i] = table.playerOrder[i].hand.Count;
+        for (var i = 0; i < SpadesTable.SeatCount; i++) HandSizes[i] = table.Seat(i).hand.Count;
     }
 
-    private void ReadVoids(SpadesTable table)
+    private void ReadVoids(TableView table)
     {
         Voids = default;
-        var history = table.played;
-        var whole = history.Count == SpadesTable.DeckSize - table.leftList.Count;
+        var whole = table.PlayedCount == SpadesTable.DeckSize - table.leftList.Count;
         var led = -1;
         var broken = false;
-        for (var i = 0; i < history.Count; i++)
+        for (var i = 0; i < table.PlayedCount; i++)
         {
-            var play = history[i];
+            var play = table.Played(i);
             var suit = (int)play.Card.CardSuit;
             if (play.Position == 0)
             {

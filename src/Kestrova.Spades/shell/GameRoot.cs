@@ -72,6 +72,9 @@ public sealed class GameRoot : Behaviour
         ShowInterstitial = () => AdPlacement.Show(Runtime, AdPlacement.Foreground);
     }
 
+    // Keys alone wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         var input = Runtime.Input;

@@ -38,6 +38,9 @@ public sealed class KeyFocus : Behaviour
 
     protected override void OnDestroy() => _frame?.Destroy();
 
+    // Keys alone, or a screen opening in a busy frame, wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         var input = Runtime.Input;

@@ -26,6 +26,9 @@ public sealed class NoticePanel : Behaviour
         return root;
     }
 
+    // Keys alone wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Runtime.Input.GetKeyDown(Key.Confirm)) ClickClose();

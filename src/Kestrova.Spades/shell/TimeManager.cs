@@ -64,6 +64,9 @@ public sealed class TimeManager : Behaviour
         CheckNewDay();
     }
 
+    // The end of the wait for the time server.
+    protected override double UpdateDue => startSync && !SyncComplete ? Math.Max(0, SyncLimit.TotalSeconds - syncWaitTime) : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!startSync || SyncComplete) return;

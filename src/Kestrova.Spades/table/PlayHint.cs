@@ -23,6 +23,9 @@ public sealed class PlayHint : Behaviour
         _keys = Node.GetComponent<TableKeys>();
     }
 
+    // Keys alone, or the bid panel closing in a busy frame, wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (_table is null) return;

@@ -74,6 +74,33 @@ public sealed partial class SpadesNewGamePage
         NewGame();
     }
 
+    // The clock's next second, the turn's own timers, and every frame while a computer seat or the trick's end is due.
+    protected override double UpdateDue
+    {
+        get
+        {
+            if (!_begun || UnderResumeCover) return double.PositiveInfinity;
+            var state = HTGameData.Instance.state;
+            var clock = state is GameState.Start or GameState.Bid ? UIManager.Instance?.ClockDue ?? double.PositiveInfinity : double.PositiveInfinity;
+            if (state != GameState.Start || moveAnima && deckState != DeckState.roundStart) return Time.RealSecondsFor(clock);
+            return deckState switch
+            {
+                DeckState.player => Time.RealSecondsFor(Math.Min(clock, TurnDue())),
+                DeckState.waiting => Time.RealSecondsFor(clock),
+                _ => 0,
+            };
+        }
+    }
+
+    /// <summary>Scaled seconds until the human's turn does something by itself: the hint, or the last card going.</summary>
+    private double TurnDue()
+    {
+        if (!checkedValid) return 0;
+        var due = show_turn_effect > 0 ? show_turn_effect : double.PositiveInfinity;
+        if (playerOrder[0].hand.Count == 1) due = Math.Min(due, Math.Max(0, show_turn_effect - LastCardAt));
+        return due;
+    }
+
     protected override void Update()
     {
         if (!_begun) return;

@@ -4,6 +4,7 @@ namespace Kestrova.Spades;
 public sealed partial class SpadesNewGamePage
 {
     private SpadesTable? _core;
+    private ComputerSeats? _players;
 
     /// <summary>The core, made on first use, playing with the seats the scene builder gave the table.</summary>
     private SpadesTable Core
@@ -22,6 +23,9 @@ public sealed partial class SpadesNewGamePage
 
     /// <summary>The game's rules and state of play.</summary>
     public SpadesTable Rules => Core;
+
+    /// <summary>Who bids and plays for each computer seat (and for seat 0 under autoplay).</summary>
+    public ComputerSeats Players => _players ??= new ComputerSeats(Core);
 
     /// <summary>A saved game rebuilt on screen: the core takes its hands, its trick and its unplayed cards from the scene.</summary>
     private void RestoreCoreCards()
@@ -60,17 +64,17 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The pause before seat <paramref name="seat"/>'s bid bubble (1 to 3), drawn with the bids.</summary>
     public float BidPause(int seat) => Core.bidPauses[seat - 1];
 
-    /// <summary>The card computer seat <paramref name="seat"/> plays, or none to play its lowest legal card.</summary>
-    public PokerCard? PlayCard(int seat) => ViewOf(Rules.PlayCard(seat), seat);
+    /// <summary>The card the classic rules play for seat <paramref name="seat"/>, or none to play its lowest legal card.</summary>
+    public PokerCard? PlayCard(int seat) => ViewOf(Players.Classic.PlayCard(seat), seat);
 
     /// <summary>The lowest card of the seat's hand, or its lowest legal card.</summary>
     public PokerCard? GetMinInAll(int seat, bool valide) => ViewOf(Rules.GetMinInAll(seat, valide), seat);
 
     /// <summary>Bids for the computer seats (and seat 0 under autoplay, by the classic rules), each at its strength.</summary>
-    public void AIBid() => Rules.DecideBids();
+    public void AIBid() => Players.DecideBids();
 
     /// <summary>The card computer seat <paramref name="seat"/> plays at its strength, or none to play its lowest legal card.</summary>
-    private PokerCard? ComputerCard(int seat) => ViewOf(Rules.DecideCard(seat), seat);
+    private PokerCard? ComputerCard(int seat) => ViewOf(Players.DecideCard(seat), seat);
 
     /// <summary>
     /// The settings' strength for the three computer seats, read as each deal's bidding starts so no deal is split
@@ -82,7 +86,7 @@ public sealed partial class SpadesNewGamePage
         var strength = CommonSetting.Instance.ComputerPlayers;
         var hand = Core.playerOrder[0].hand.Bits;
         var seed = (int)(hand ^ (hand >> 32));
-        for (var seat = 1; seat < SeatCount; seat++) Core.SetStrength(seat, strength, seed, Config.expertBudget);
+        for (var seat = 1; seat < SeatCount; seat++) Players.SetStrength(seat, strength, seed, Config.expertBudget);
     }
 
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>

@@ -21,6 +21,9 @@ public sealed class TableKeys : Behaviour
 
     protected override void Awake() => _table = Node.GetComponent<SpadesNewGamePage>();
 
+    // Keys alone, or the turn moving in a busy frame, wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (_table is null) return;

@@ -42,6 +42,9 @@ public sealed class CardHover : Behaviour, IPointerHoverHandler
 
     public void OnPointerExit(PointerEvent e) => _hovered = false;
 
+    // The pointer, or a highlight set in a busy frame, wakes it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         var lift = (_hovered || Highlighted) && CanLift(evenShaded: Highlighted);

@@ -12,6 +12,9 @@ public sealed class ScaleSpecial : Behaviour
 
     public void SetScaleToScale() => updateCount = 0;
 
+    // Two frames of nudging, then nothing.
+    protected override double UpdateDue => updateCount < 2 ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         switch (updateCount)

@@ -69,6 +69,9 @@ public sealed class PlayingTutor : Behaviour
         StartRoutine(Demonstrate());
     }
 
+    // Keys alone wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (Runtime.Input.GetKeyDown(Key.Back)) Close();

@@ -29,6 +29,9 @@ public sealed class RoundCompleteView : Behaviour
             row.LocalPosition = row.LocalPosition with { Y = row.LocalPosition.Y - 30 };
     }
 
+    // The bar fills every frame.
+    protected override double UpdateDue => continueFill is null || _continued ? double.PositiveInfinity : 0;
+
     protected override void Update()
     {
         if (continueFill is null || _continued) return;

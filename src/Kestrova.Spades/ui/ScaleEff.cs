@@ -13,6 +13,9 @@ public sealed class ScaleEff : Behaviour
     public float MinScale = 0.9f;
     public float ScaleSpeed = 0.2f;
 
+    // It pulses every frame while on.
+    protected override double UpdateDue => IsEnable ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!IsEnable) return;

@@ -63,6 +63,9 @@ public sealed class SplashView : Behaviour
         _poppingIn = [.. new[] { logo }.OfType<Node>(), .. MiddleColumn, .. BottomRow];
     }
 
+    // Its pop-in tweens keep the frames coming until it is shown.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (_shown) return;

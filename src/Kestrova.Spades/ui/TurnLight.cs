@@ -9,6 +9,9 @@ public sealed class TurnLight : Behaviour
     public Node[] avatars = [];
     public Node? ring;
 
+    // The turn only moves in a busy frame.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (ring is null) return;

@@ -314,6 +314,11 @@ public sealed partial class UIManager : Behaviour
     /// The game's playing time: counts up while it runs. The pause screens stop it by their own rules; while the
     /// player is asked whether to quit it stands still too.
     /// </summary>
+    /// <summary>Scaled seconds until the running clock shows its next second (a hair after, so the sum of frames is past it).</summary>
+    public double ClockDue => HTGameData.Instance.StartCalcTime && Runtime.FindBehaviour<QuitTheGame>() is null
+        ? Math.Floor(clockTime) + 1 - clockTime + 1e-3
+        : double.PositiveInfinity;
+
     public void CalTime(float deltaTime)
     {
         if (HTGameData.Instance.StartCalcTime && Runtime.FindBehaviour<QuitTheGame>() is null) clockTime += deltaTime;

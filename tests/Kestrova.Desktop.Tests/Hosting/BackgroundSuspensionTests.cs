@@ -84,6 +84,35 @@ public sealed class BackgroundSuspensionTests
         Assert.Equal(realTime + stepped + BackgroundSuspension.LongestFrame, Time.RealTime, 5);
     }
 
+    [Theory]
+    [InlineData(0.9f, 0.88f, 0.9f)]
+    [InlineData(30f, 29.99f, 30f)]
+    // A stall on top of the rest is still cut to the longest frame.
+    [InlineData(3f, 1f, 1f + BackgroundSuspension.LongestFrame)]
+    // More rest than the frame took cannot be.
+    [InlineData(0.5f, 2f, 0.5f)]
+    public void The_time_the_host_rested_because_nothing_was_due_counts_in_full(float frameTime, float rested, float stepped)
+    {
+        Show(minimised: false, frames: 30);
+        var realTime = Time.RealTime;
+
+        if (_suspension.StepFor(minimised: false, frameTime, rested) is { } step) _host.Runtime.Step(step);
+
+        Assert.Equal(realTime + stepped, Time.RealTime, 4);
+    }
+
+    [Fact]
+    public void Rest_while_minimised_does_not_jump_the_first_frame_back()
+    {
+        Show(minimised: false, frames: 30);
+        Show(minimised: true);
+        var realTime = Time.RealTime;
+
+        if (_suspension.StepFor(minimised: false, 60f, 59.9f) is { } step) _host.Runtime.Step(step);
+
+        Assert.Equal(realTime + BackgroundSuspension.FirstFrameBack, Time.RealTime, 5);
+    }
+
     [Fact]
     public void A_wait_ends_on_the_same_game_frame_as_if_the_window_had_never_been_minimised()
     {

@@ -9,7 +9,7 @@ public sealed class ComputerBidTests
         var table = new ComputerTable(team, random);
         for (var i = 0; i < hands.Length; i++) table.Hand(i, hands[i]);
         table.Bids(0, 0, 0, 0);
-        table.Core.AIBid();
+        table.Players.DecideBids();
         Assert.Equal(answers.Length, random.Draws.Count);
         return (table, random);
     }
@@ -18,8 +18,8 @@ public sealed class ComputerBidTests
     public void AnalysisCountsSuitsLowCardsAndHonours()
     {
         var table = new ComputerTable(false, new SeededRandomSource(3)).Hand(1, "S2 S5 SQ H3 H9 HK D7 D4 C2 C5 C8 CJ CA");
-        table.Core.AIBid();
-        var seat = table.Seat(1);
+        table.Players.DecideBids();
+        var seat = table.Classic.Worksheet(1);
         Assert.Equal((3, 3, 5, 2), (seat.spadesNum, seat.heartNum, seat.clubNum, seat.diamondNum));
         Assert.Equal((2, 5), (seat.smallestSpades, seat.secondSmallSpades));
         Assert.Equal((3, 9), (seat.smallestHeart, seat.secondSmallHeart));
@@ -30,20 +30,20 @@ public sealed class ComputerBidTests
         Assert.False(seat.smallSpadesM);
         Assert.False(seat.smallNoSpades);
 
-        var empty = table.Seat(2);
+        var empty = table.Classic.Worksheet(2);
         Assert.Equal((15, 15), (empty.smallestClub, empty.secondSmallClub));
         Assert.True(empty.smallSpades && empty.smallSpadesM && empty.smallNoSpades);
-        Assert.Equal(0, table.Seat(0).smallestClub);
+        Assert.Equal(0, table.Classic.Worksheet(0).smallestClub);
     }
 
     [Fact]
     public void ASingletonKeepsTheSecondLowestEmpty()
     {
         var table = new ComputerTable(true).Hand(1, "SJ");
-        table.Core.AIBid();
-        Assert.Equal((11, 15), (table.Seat(1).smallestSpades, table.Seat(1).secondSmallSpades));
-        Assert.False(table.Seat(1).smallSpades);
-        Assert.True(table.Seat(1).smallSpadesM);
+        table.Players.DecideBids();
+        Assert.Equal((11, 15), (table.Classic.Worksheet(1).smallestSpades, table.Classic.Worksheet(1).secondSmallSpades));
+        Assert.False(table.Classic.Worksheet(1).smallSpades);
+        Assert.True(table.Classic.Worksheet(1).smallSpadesM);
     }
 
     public static TheoryData<string, int[], double> HighCards => new()
@@ -219,7 +219,7 @@ public sealed class ComputerBidTests
             var table = new ComputerTable(false, new SeededRandomSource(seed));
             for (var i = 0; i < hands.Length; i++) table.Hand(i, hands[i]);
             table.Bids(0, 0, 0, 0);
-            table.Core.AIBid();
+            table.Players.DecideBids();
             return [.. table.Core.playerOrder.Select(p => p.bid)];
         }
         Assert.Equal(Run(11), Run(11));

@@ -9,10 +9,16 @@ internal sealed class ComputerTable
     public ComputerTable(bool teamMode, IRandomSource? random = null)
     {
         Core = new SpadesTable(teamMode, random ?? new SeededRandomSource(7));
+        Players = new ComputerSeats(Core);
         foreach (var seat in Core.playerOrder) seat.bid = 2;
     }
 
     public SpadesTable Core { get; }
+
+    /// <summary>Every seat played by the table's classic player, which draws from the table's random source.</summary>
+    public ComputerSeats Players { get; }
+
+    public ClassicPlayer Classic => Players.Classic;
 
     public Seat Seat(int index) => Core.playerOrder[index];
 

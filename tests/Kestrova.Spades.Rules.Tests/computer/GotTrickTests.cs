@@ -47,7 +47,9 @@ public sealed class GotTrickTests
     [MemberData(nameof(Follows))]
     public void GotTrickChooses(Position position)
     {
-        var core = position.Build().Core;
-        Assert.Equal(position.Expected, Text(core.GotTrick(position.Seat, core.firstPlayer)));
+        var table = position.Build();
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(position.Expected, Text(classic.GotTrick(position.Seat, core.firstPlayer)));
     }
 }

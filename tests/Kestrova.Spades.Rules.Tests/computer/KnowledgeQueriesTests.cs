@@ -9,26 +9,28 @@ public sealed class KnowledgeQueriesTests
     [Fact]
     public void EmptyHandNamesNoCardAndOnlyTheVacuousPredicatesHold()
     {
-        var core = new ComputerTable(false).Hand(0, "H5").Trick(0, "H9").Core;
-        Assert.Null(core.GetMinCardBySuit(1, Suit.Heart));
-        Assert.Null(core.GetMaxCardBySuit(1, Suit.Heart));
-        Assert.Null(core.GetMaxSpade(1));
-        Assert.Null(core.GetMaxSpadeWith(1, 14));
-        Assert.Null(core.GetSuitCardByNum(1, Suit.Heart, 0, 14));
+        var table = new ComputerTable(false).Hand(0, "H5").Trick(0, "H9");
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Null(classic.GetMinCardBySuit(1, Suit.Heart));
+        Assert.Null(classic.GetMaxCardBySuit(1, Suit.Heart));
+        Assert.Null(classic.GetMaxSpade(1));
+        Assert.Null(classic.GetMaxSpadeWith(1, 14));
+        Assert.Null(classic.GetSuitCardByNum(1, Suit.Heart, 0, 14));
         Assert.Null(core.GetMinInAll(1, false));
-        Assert.Null(core.GetMaxInAll(1, 15, false));
-        Assert.Null(core.GetMinInAllExceptSpade(1));
-        Assert.Null(core.GetMaxInAllExceptSpade(1));
-        Assert.Null(core.GetAvailableMinCard(1, Suit.Heart));
-        Assert.Null(core.GetLargerCardInHand(1, core.currentRound[0]));
-        Assert.Null(core.GetLargerCardInHandMax(1, core.currentRound[0]));
-        Assert.True(core.HasAllSpade(1));
-        Assert.True(core.IsAllLargeThan(1, 14));
-        Assert.False(core.HasSuit(1, Suit.Heart));
-        Assert.False(core.HasSpade(1));
-        Assert.False(core.HasSmallerThan(1, core.currentRound[0]));
-        Assert.False(core.IsAllLargerThan(1, core.currentRound[0]));
-        Assert.Equal(0, core.GetLeftCards(1, Suit.Heart));
+        Assert.Null(classic.GetMaxInAll(1, 15, false));
+        Assert.Null(classic.GetMinInAllExceptSpade(1));
+        Assert.Null(classic.GetMaxInAllExceptSpade(1));
+        Assert.Null(classic.GetAvailableMinCard(1, Suit.Heart));
+        Assert.Null(classic.GetLargerCardInHand(1, core.currentRound[0]));
+        Assert.Null(classic.GetLargerCardInHandMax(1, core.currentRound[0]));
+        Assert.True(classic.HasAllSpade(1));
+        Assert.True(classic.IsAllLargeThan(1, 14));
+        Assert.False(classic.HasSuit(1, Suit.Heart));
+        Assert.False(classic.HasSpade(1));
+        Assert.False(classic.HasSmallerThan(1, core.currentRound[0]));
+        Assert.False(classic.IsAllLargerThan(1, core.currentRound[0]));
+        Assert.Equal(0, classic.GetLeftCards(1, Suit.Heart));
     }
 
     public static TheoryData<string, string, string> PickerTies => new()
@@ -46,15 +48,17 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(PickerTies))]
     public void EqualNumbersGoToTheEarlierSuit(string hand, string picker, string expected)
     {
-        var core = Solo(hand).Core;
+        var table = Solo(hand);
+        var core = table.Core;
+        var classic = table.Classic;
         var card = picker switch
         {
             "min" => core.GetMinInAll(1, false),
-            "max" => core.GetMaxInAll(1, 15, false),
-            "maxExceptSpade" => core.GetMaxInAllExceptSpade(1),
-            "minExceptSpade" => core.GetMinInAllExceptSpade(1),
-            "maxUpToJack" => core.GetMaxInAll(1, 11, false),
-            _ => core.GetAvailableMinCard(1, Suit.Club),
+            "max" => classic.GetMaxInAll(1, 15, false),
+            "maxExceptSpade" => classic.GetMaxInAllExceptSpade(1),
+            "minExceptSpade" => classic.GetMinInAllExceptSpade(1),
+            "maxUpToJack" => classic.GetMaxInAll(1, 11, false),
+            _ => classic.GetAvailableMinCard(1, Suit.Club),
         };
         Assert.Equal(expected, Text(card));
     }
@@ -66,7 +70,9 @@ public sealed class KnowledgeQueriesTests
     [InlineData(new[] { "H4", "S3", "HA", "S9" }, "S9")]
     public void TheWinningCardIsTheTopTrumpElseTheTopOfTheLedSuit(string[] trick, string expected)
     {
-        var core = new ComputerTable(false).Trick(1, trick).Core;
+        var table = new ComputerTable(false).Trick(1, trick);
+        var core = table.Core;
+        var classic = table.Classic;
         Assert.Equal(expected, Text(core.GetMaxTableCard()));
     }
 
@@ -75,8 +81,9 @@ public sealed class KnowledgeQueriesTests
     {
         var table = new ComputerTable(false).Hand(0, "S2").Trick(3, "D5", "DK", "D2");
         var core = table.Core;
-        Assert.Equal(0, core.GetCurrentMaxPlayer(core.GetMaxTableCard()));
-        Assert.Equal(3, core.GetCurrentMaxPlayer(Card("S2")));
+        var classic = table.Classic;
+        Assert.Equal(0, classic.GetCurrentMaxPlayer(core.GetMaxTableCard()));
+        Assert.Equal(3, classic.GetCurrentMaxPlayer(Card("S2")));
     }
 
     [Theory]
@@ -85,29 +92,32 @@ public sealed class KnowledgeQueriesTests
     [InlineData(3, 3, 1, false)]
     [InlineData(0, 3, 1, true)]
     public void AfterPlayCountsEverySeatButTheOtherAndTheLeader(int self, int other, int first, bool expected) =>
-        Assert.Equal(expected, SpadesTable.IsAfterPlayThan(self, other, first));
+        Assert.Equal(expected, ClassicPlayer.IsAfterPlayThan(self, other, first));
 
     [Fact]
     public void TopSpadeRunStopsAtTheFirstGapAndGrowsWhenItIsPlayed()
     {
         var table = new ComputerTable(true).Hand(1, "SA SQ H2").Hand(2, "SK S3");
         var core = table.Core;
-        Assert.Equal(1, core.GetMaxSpadesNum(1));
-        Assert.Equal(1, core.GetTrickProbability(3));
+        var classic = table.Classic;
+        Assert.Equal(1, classic.GetMaxSpadesNum(1));
+        Assert.Equal(1, classic.GetTrickProbability(3));
         core.leftList.Remove(Card("SK"));
-        Assert.Equal(2, core.GetMaxSpadesNum(1));
-        Assert.Equal(2, core.GetTrickProbability(3));
+        Assert.Equal(2, classic.GetMaxSpadesNum(1));
+        Assert.Equal(2, classic.GetTrickProbability(3));
         core.teamMode = false;
-        Assert.Equal(0, core.GetTrickProbability(3));
+        Assert.Equal(0, classic.GetTrickProbability(3));
         foreach (var spade in core.leftList.OfSuit(Suit.Spade)) core.leftList.Remove(spade);
-        Assert.Equal(0, core.GetMaxSpadesNum(1));
+        Assert.Equal(0, classic.GetMaxSpadesNum(1));
     }
 
     [Fact]
     public void AllTopSpadesHeldCountsTheWholeList()
     {
-        var core = new ComputerTable(false).Hand(1, "SA SK H2").Hand(2, "H3").Core;
-        Assert.Equal(2, core.GetMaxSpadesNum(1));
+        var table = new ComputerTable(false).Hand(1, "SA SK H2").Hand(2, "H3");
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(2, classic.GetMaxSpadesNum(1));
     }
 
     [Theory]
@@ -118,9 +128,11 @@ public sealed class KnowledgeQueriesTests
     [InlineData("S5 SK SA", 13, 14, "SA")]
     public void SuitCardByNumSkipsTheNamedNumberAndFallsBackToTheQueen(string hand, int secondMax, int condition, string expected)
     {
-        var core = Solo(hand).Core;
+        var table = Solo(hand);
+        var core = table.Core;
+        var classic = table.Classic;
         var suit = hand[0] == 'S' ? Suit.Spade : Suit.Heart;
-        Assert.Equal(expected, Text(core.GetSuitCardByNum(1, suit, secondMax, condition)));
+        Assert.Equal(expected, Text(classic.GetSuitCardByNum(1, suit, secondMax, condition)));
     }
 
     public static TheoryData<string, string[], bool, Suit, string> AvailableMin => new()
@@ -143,7 +155,7 @@ public sealed class KnowledgeQueriesTests
         var table = Solo(hand).SpadesBroken(broken);
         if (trick.Length > 0) table.Trick(0, trick);
         else table.Core.firstPlayer = 1;
-        Assert.Equal(expected, Text(table.Core.GetAvailableMinCard(1, suit)));
+        Assert.Equal(expected, Text(table.Classic.GetAvailableMinCard(1, suit)));
     }
 
     public static TheoryData<string, string[], string> Larger => new()
@@ -162,8 +174,10 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(Larger))]
     public void LargerCardIsTheCheapestBeaterElseALowCard(string hand, string[] trick, string expected)
     {
-        var core = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Core;
-        Assert.Equal(expected, Text(core.GetLargerCardInHand(3, core.GetMaxTableCard()!.Value)));
+        var table = new ComputerTable(false).Hand(3, hand).Trick(0, trick);
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(expected, Text(classic.GetLargerCardInHand(3, core.GetMaxTableCard()!.Value)));
     }
 
     public static TheoryData<string, string[], string> LargerMax => new()
@@ -179,8 +193,10 @@ public sealed class KnowledgeQueriesTests
     [MemberData(nameof(LargerMax))]
     public void LargerCardMaxIsTheDearestBeaterElseAHighCard(string hand, string[] trick, string expected)
     {
-        var core = new ComputerTable(false).Hand(3, hand).Trick(0, trick).Core;
-        Assert.Equal(expected, Text(core.GetLargerCardInHandMax(3, core.GetMaxTableCard()!.Value)));
+        var table = new ComputerTable(false).Hand(3, hand).Trick(0, trick);
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(expected, Text(classic.GetLargerCardInHandMax(3, core.GetMaxTableCard()!.Value)));
     }
 
     [Theory]
@@ -193,8 +209,10 @@ public sealed class KnowledgeQueriesTests
     [InlineData("D9 S3 S5", new[] { "H5", "S4" }, false)]
     public void AllLargerComparesNumbersAcrossSuitsOffASpade(string hand, string[] trick, bool expected)
     {
-        var core = new ComputerTable(false).Hand(3, hand).Trick(2, trick).Core;
-        Assert.Equal(expected, core.IsAllLargerThan(3, core.GetMaxTableCard()!.Value));
+        var table = new ComputerTable(false).Hand(3, hand).Trick(2, trick);
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(expected, classic.IsAllLargerThan(3, core.GetMaxTableCard()!.Value));
     }
 
     [Theory]
@@ -206,11 +224,13 @@ public sealed class KnowledgeQueriesTests
     [InlineData("S2 S5 H9", "S7", true, true, true)]
     public void SmallerPredicates(string hand, string card, bool hasSmaller, bool allSmaller, bool allSmaller2)
     {
-        var core = Solo(hand).Trick(0, card).Core;
+        var table = Solo(hand).Trick(0, card);
+        var core = table.Core;
+        var classic = table.Classic;
         var c = core.currentRound[0];
-        Assert.Equal(hasSmaller, core.HasSmallerThan(1, c));
-        Assert.Equal(allSmaller, core.IsAllSmallerThan(1, c));
-        Assert.Equal(allSmaller2, core.IsAllSmallerThan2(1, c));
+        Assert.Equal(hasSmaller, classic.HasSmallerThan(1, c));
+        Assert.Equal(allSmaller, classic.IsAllSmallerThan(1, c));
+        Assert.Equal(allSmaller2, classic.IsAllSmallerThan2(1, c));
     }
 
     [Theory]
@@ -222,8 +242,10 @@ public sealed class KnowledgeQueriesTests
     [InlineData("H2 H3", new[] { Suit.Spade }, true, Suit.Diamond)]
     public void MaxSuitTiesGoSpadeHeartClubDiamond(string hand, Suit[] list, bool exceptSpade, Suit expected)
     {
-        var core = Solo(hand).Core;
-        Assert.Equal(expected, core.GetMaxSuitNum(1, list.Aggregate(0, (mask, suit) => mask | SpadesTable.SuitBit(suit)), exceptSpade));
+        var table = Solo(hand);
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(expected, classic.GetMaxSuitNum(1, list.Aggregate(0, (mask, suit) => mask | ClassicPlayer.SuitBit(suit)), exceptSpade));
     }
 
     [Fact]
@@ -231,10 +253,11 @@ public sealed class KnowledgeQueriesTests
     {
         var table = new ComputerTable(false).Bids(0, 3, 0, 0);
         var core = table.Core;
-        Assert.Equal(2, core.GetBidIsNill(2));
-        Assert.Equal([0, 3], SeatsIn(core.NilSeats));
-        Assert.Equal(2, core.GetBidIsNill(0));
-        Assert.Equal([2, 3], SeatsIn(core.NilSeats));
+        var classic = table.Classic;
+        Assert.Equal(2, classic.GetBidIsNill(2));
+        Assert.Equal([0, 3], SeatsIn(classic.NilSeats));
+        Assert.Equal(2, classic.GetBidIsNill(0));
+        Assert.Equal([2, 3], SeatsIn(classic.NilSeats));
     }
 
     [Theory]
@@ -242,8 +265,10 @@ public sealed class KnowledgeQueriesTests
     [InlineData(1, false)]
     public void NeedTrickLooksAtEveryOtherSeat(int self, bool expected)
     {
-        var core = new ComputerTable(false).Bids(0, 3, 2, 4, t1: 1, t2: 2, t3: 4).Core;
-        Assert.Equal(expected, core.CheckNeedTrick(self));
-        Assert.Equal(!expected, core.IsAllPlayerTrickMoreThanBid(self));
+        var table = new ComputerTable(false).Bids(0, 3, 2, 4, t1: 1, t2: 2, t3: 4);
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(expected, classic.CheckNeedTrick(self));
+        Assert.Equal(!expected, classic.IsAllPlayerTrickMoreThanBid(self));
     }
 }

@@ -45,7 +45,9 @@ public sealed class NilPlayTests
     [MemberData(nameof(Positions))]
     public void NilBidderChooses(Position position)
     {
-        var core = position.Build().Core;
-        Assert.Equal(position.Expected, Text(core.PlayCard(position.Seat)));
+        var table = position.Build();
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(position.Expected, Text(classic.PlayCard(position.Seat)));
     }
 }

@@ -24,7 +24,9 @@ public sealed class NotGotTrickTests
     [MemberData(nameof(Positions))]
     public void NotGotTrickChooses(Position position)
     {
-        var core = position.Build().Core;
-        Assert.Equal(position.Expected, Text(core.NotGotTrick(position.Seat, core.firstPlayer)));
+        var table = position.Build();
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(position.Expected, Text(classic.NotGotTrick(position.Seat, core.firstPlayer)));
     }
 }

@@ -60,15 +60,19 @@ public sealed class PlayCardTests
     [MemberData(nameof(Cascade))]
     public void PlayCardFollowsTheCascade(Position position)
     {
-        var core = position.Build().Core;
-        Assert.Equal(position.Expected, Text(core.PlayCard(position.Seat)));
+        var table = position.Build();
+        var core = table.Core;
+        var classic = table.Classic;
+        Assert.Equal(position.Expected, Text(classic.PlayCard(position.Seat)));
     }
 
     [Fact]
     public void TheNilListIsRefilledByEveryDecision()
     {
-        var core = new Position("", false, LastToHearts, 2, ["H5", "H7", "H8"], 1, "") { Bids = [0, 2, 3, 0] }.Build().Core;
-        core.PlayCard(1);
-        Assert.Equal([0, 3], SeatsIn(core.NilSeats));
+        var table = new Position("", false, LastToHearts, 2, ["H5", "H7", "H8"], 1, "") { Bids = [0, 2, 3, 0] }.Build();
+        var core = table.Core;
+        var classic = table.Classic;
+        classic.PlayCard(1);
+        Assert.Equal([0, 3], SeatsIn(classic.NilSeats));
     }
 }

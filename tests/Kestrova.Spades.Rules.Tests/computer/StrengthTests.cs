@@ -25,8 +25,9 @@ public sealed class StrengthTests
     {
         var log = new DealLog();
         var table = new SpadesTable(teamMode, new SeededRandomSource(seed)) { Events = log };
-        foreach (var seat in expertSeats) table.SetStrength(seat, ComputerStrength.Expert, seed, Quick);
-        new GameLoop(table).Play();
+        var players = new ComputerSeats(table);
+        foreach (var seat in expertSeats) players.SetStrength(seat, ComputerStrength.Expert, seed, Quick);
+        new GameLoop(table, players).Play();
         return log;
     }
 

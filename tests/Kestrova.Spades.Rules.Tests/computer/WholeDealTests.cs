@@ -22,13 +22,13 @@ public sealed class WholeDealTests
             }
             for (var seat = 0; seat < 4; seat++) table.Hand(seat, string.Join(' ', deck.Skip(seat * 13).Take(13)));
             table.Bids(0, 0, 0, 0);
-            table.Core.AIBid();
+            table.Players.DecideBids();
             table.Seat(0).bid = 3;
-            PlayDeal(table.Core, deal % 4);
+            PlayDeal(table.Core, table.Classic, deal % 4);
         }
     }
 
-    private static void PlayDeal(SpadesTable core, int leader)
+    private static void PlayDeal(SpadesTable core, ClassicPlayer classic, int leader)
     {
         core.firstPlayer = leader;
         for (var trick = 0; trick < 13; trick++)
@@ -37,7 +37,7 @@ public sealed class WholeDealTests
             for (var k = 0; k < 4; k++)
             {
                 var seat = (core.firstPlayer + k) % 4;
-                var chosen = core.PlayCard(seat) ?? core.GetMinInAll(seat, true);
+                var chosen = classic.PlayCard(seat) ?? core.GetMinInAll(seat, true);
                 Assert.NotNull(chosen);
                 var card = chosen.Value;
                 Assert.True(core.playerOrder[seat].hand.Contains(card), $"Seat {seat} chose {card}, which it does not hold.");
@@ -45,7 +45,7 @@ public sealed class WholeDealTests
                 core.PlayCard(seat, card);
                 Assert.False(core.leftList.Contains(card), $"{card} is still counted as unplayed.");
             }
-            var winner = core.GetCurrentMaxPlayer(core.GetMaxTableCard());
+            var winner = classic.GetCurrentMaxPlayer(core.GetMaxTableCard());
             core.playerOrder[winner].trick++;
             core.firstPlayer = winner;
         }

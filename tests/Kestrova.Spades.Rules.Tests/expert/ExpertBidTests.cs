@@ -26,7 +26,7 @@ public sealed class ExpertBidTests
     {
         var table = new ExpertTable(team, Others(hand, 0), hand, Others(hand, 1), Others(hand, 2)).Bids(placed);
 
-        var bid = new ExpertPlayer(3, Budget).ChooseBid(table.Core, 1);
+        var bid = new ExpertPlayer(table.Core.View, 3, Budget).ChooseBid(1);
 
         Assert.InRange(bid, lowest, highest);
     }

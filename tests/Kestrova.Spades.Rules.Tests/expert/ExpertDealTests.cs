@@ -13,13 +13,13 @@ public sealed class ExpertDealTests
         var random = new CountingRandom(seed);
         var table = new SpadesTable(team, random);
         table.NewGame();
-        var experts = Enumerable.Range(0, SpadesTable.SeatCount).Select(seat => new ExpertPlayer(seed + seat, Budget)).ToArray();
+        var experts = Enumerable.Range(0, SpadesTable.SeatCount).Select(seat => new ExpertPlayer(table.View, seed + seat, Budget)).ToArray();
         var draws = random.Draws;
 
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
         {
             var before = Snapshot(table);
-            var bid = experts[seat].ChooseBid(table, seat);
+            var bid = experts[seat].ChooseBid(seat);
             Assert.Equal(before, Snapshot(table));
             Assert.InRange(bid, 0, SpadesTable.HandSize);
             table.PlaceBid(seat, bid);
@@ -31,7 +31,7 @@ public sealed class ExpertDealTests
             {
                 var seat = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
                 var before = Snapshot(table);
-                var card = experts[seat].ChooseCard(table, seat);
+                var card = experts[seat].ChooseCard(seat);
                 Assert.Equal(before, Snapshot(table));
                 Assert.True(table.playerOrder[seat].hand.Contains(card) && table.IsValide(card, seat), $"Seat {seat} chose {card}.");
                 table.PlayCard(seat, card);

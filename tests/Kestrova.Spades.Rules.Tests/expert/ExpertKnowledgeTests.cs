@@ -14,7 +14,7 @@ public sealed class ExpertKnowledgeTests
     public void Its_cards_do_not_change_when_the_hidden_hands_are_shuffled(bool team, int seed)
     {
         var table = DealtTable(team, seed);
-        PlaceClassicBids(table);
+        var classic = PlaceClassicBids(table);
         var shuffle = new SeededRandomSource(seed);
         var checkedTurns = 0;
         while (!table.DealComplete)
@@ -28,10 +28,10 @@ public sealed class ExpertKnowledgeTests
                 // Late in a deal the other hands may share no suit, and nothing can move.
                 if (table.played.Count % 3 == 1 && !Hands(table).SequenceEqual(Hands(moved)))
                 {
-                    Assert.Equal(new ExpertPlayer(seed, Budget).ChooseCard(table, seat), new ExpertPlayer(seed, Budget).ChooseCard(moved, seat));
+                    Assert.Equal(new ExpertPlayer(table.View, seed, Budget).ChooseCard(seat), new ExpertPlayer(moved.View, seed, Budget).ChooseCard(seat));
                     checkedTurns++;
                 }
-                table.PlayCard(seat, table.PlayCard(seat) ?? table.GetMinInAll(seat, true)!.Value);
+                table.PlayCard(seat, classic.PlayCard(seat) ?? table.GetMinInAll(seat, true)!.Value);
             }
             table.ResolveTrick();
         }
@@ -49,7 +49,7 @@ public sealed class ExpertKnowledgeTests
         ShuffleHidden(moved, 1, new SeededRandomSource(seed), sameSuit: false);
 
         Assert.NotEqual(Hands(table), Hands(moved));
-        Assert.Equal(new ExpertPlayer(seed, Budget).ChooseBid(table, 1), new ExpertPlayer(seed, Budget).ChooseBid(moved, 1));
+        Assert.Equal(new ExpertPlayer(table.View, seed, Budget).ChooseBid(1), new ExpertPlayer(moved.View, seed, Budget).ChooseBid(1));
     }
 
     private static SpadesTable DealtTable(bool team, int seed)
@@ -59,11 +59,13 @@ public sealed class ExpertKnowledgeTests
         return table;
     }
 
-    private static void PlaceClassicBids(SpadesTable table)
+    private static ClassicPlayer PlaceClassicBids(SpadesTable table)
     {
-        table.AIBid();
+        var players = new ComputerSeats(table);
+        players.DecideBids();
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
             table.PlaceBid(seat, Math.Clamp((int)table.playerOrder[seat].bid, 0, SpadesTable.HandSize));
+        return players.Classic;
     }
 
     private static SpadesTable Copy(SpadesTable table)

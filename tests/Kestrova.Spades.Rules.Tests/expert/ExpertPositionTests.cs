@@ -52,7 +52,7 @@ public sealed class ExpertPositionTests
     {
         var table = position.Build();
 
-        var card = new ExpertPlayer(11, Budget).ChooseCard(table.Core, table.ToPlay);
+        var card = new ExpertPlayer(table.Core.View, 11, Budget).ChooseCard(table.ToPlay);
 
         Assert.Contains(ComputerTable.Text(card), position.Good);
     }

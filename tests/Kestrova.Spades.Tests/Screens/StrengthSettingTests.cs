@@ -29,8 +29,8 @@ public sealed class StrengthSettingTests : StoreTests
         var session = new Session(Store, teamMode: false, seed: 3);
         session.PlayUntil((t, _) => t.Rules.playerOrder[1].chooseBid, "the computer seats' bids");
 
-        var rules = Session.Table.Rules;
-        Assert.Equal([ComputerStrength.Classic, expected, expected, expected], Enumerable.Range(0, 4).Select(rules.StrengthOf));
+        var players = Session.Table.Players;
+        Assert.Equal([ComputerStrength.Classic, expected, expected, expected], Enumerable.Range(0, 4).Select(players.StrengthOf));
         Assert.Equal(5, CommonSetting.Instance.CardBack);
         Assert.True(logged == session.Log.Has(LogLevel.Error, "computer strength"), stored);
         Assert.Equal(expected, CommonSetting.Instance.ComputerPlayers);

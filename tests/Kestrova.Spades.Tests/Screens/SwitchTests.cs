@@ -208,6 +208,11 @@ public sealed class SwitchTests : StoreTests
         var visible = links.Where(link => Switch(session, "SettingView", link).ActiveInHierarchy).ToList();
         if (session.Host.Runtime.Root.Find($"{SplashScene.Name}/Rating")!.ActiveInHierarchy) visible.Add("Rating");
         Assert.Equal(shown, visible);
+        // The buttons shown stand evenly about the panel's middle, with no gap where a hidden one would be.
+        var heights = new[] { "HowToPlay", "Scoring", "Contact", "Rate" }.Select(name => Switch(session, "SettingView", name))
+            .Where(button => button.ActiveInHierarchy).Select(button => button.LocalPosition.Y).ToList();
+        Assert.Equal(0, heights.Sum(), 3);
+        Assert.Single(heights.Zip(heights.Skip(1), (upper, lower) => upper - lower).Distinct());
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public sealed class ScriptedHttp : IHttp
 
     public IReadOnlyList<HttpRequestRecord> Requests => _requests;
     public int PendingCount => _pending.Count;
+    public bool IsWaiting => _pending.Count > 0;
 
     /// <summary>Every GET of <paramref name="url"/> gets <paramref name="result"/>.</summary>
     public void Script(string url, HttpResult result) => _byUrl[url] = result;

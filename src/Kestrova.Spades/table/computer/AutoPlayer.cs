@@ -28,6 +28,18 @@ public sealed class AutoPlayer : Behaviour
         _table.seat0BidsByRules = true;
     }
 
+    // The end of the thinking time before the move that is due; nothing due waits for a busy frame.
+    protected override double UpdateDue
+    {
+        get
+        {
+            var due = _table is null ? Move.None : Due(_table, Runtime.FindBehaviour<GameComplete>(), Runtime.FindBehaviour<ResumeView>());
+            if (due == Move.None) return double.PositiveInfinity;
+            var left = ThinkingTime - _waited;
+            return due == Move.Resume ? Math.Max(0, left) : Time.RealSecondsFor(left);
+        }
+    }
+
     protected override void Update()
     {
         var due = _table is null ? Move.None : Due(_table, Runtime.FindBehaviour<GameComplete>(), Runtime.FindBehaviour<ResumeView>());

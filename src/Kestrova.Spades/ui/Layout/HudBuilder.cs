@@ -200,6 +200,8 @@ public static class HudBuilder
         var node = UiBuild.Box(parent, name, 0, 0, size, size);
         var animation = node.AddComponent<SkeletonAnimation>();
         animation.Skeleton = skeleton;
+        // The players breathe while the table plays; a table waiting for the human rests.
+        animation.Ambient = skeleton == AvatarSkeleton;
         return animation;
     }
 

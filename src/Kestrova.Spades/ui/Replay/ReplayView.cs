@@ -42,6 +42,9 @@ public sealed class ReplayView : Behaviour
         Refresh();
     }
 
+    // The next step of an unpaused replay.
+    protected override double UpdateDue => replay is null || Paused || replay.AtEnd ? double.PositiveInfinity : Math.Max(0, _untilStep);
+
     protected override void Update()
     {
         if (replay is null) return;

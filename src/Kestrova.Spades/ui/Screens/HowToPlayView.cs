@@ -66,6 +66,9 @@ public sealed class HowToPlayView : Behaviour
         UpdatePages(0);
     }
 
+    // Keys alone wake it.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         var input = Runtime.Input;

@@ -95,6 +95,9 @@ public sealed class PageView : Behaviour, IDragHandler, IScrollHandler
         else if (turn < 0) PrePage();
     }
 
+    // Gliding pages move every frame.
+    protected override double UpdateDue => _gliding ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!_gliding) return;

@@ -53,6 +53,9 @@ public sealed class PopupScreen : Behaviour
         group.TweenAlpha(1, FadeSeconds).SetUnscaled();
     }
 
+    // Its tweens keep the frames coming; the first frame looks for them.
+    protected override double UpdateDue => _firstFrame ? 0 : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (IsClosing) return;

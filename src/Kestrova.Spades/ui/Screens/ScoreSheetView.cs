@@ -29,6 +29,9 @@ public sealed class ScoreSheetView : Behaviour
         ShowRows();
     }
 
+    // Rows are only added in a busy frame.
+    protected override double UpdateDue => double.PositiveInfinity;
+
     protected override void Update()
     {
         if (HTGameData.Instance.deal_sheet.Count != _rowsShown) ShowRows();

@@ -57,12 +57,22 @@ public static class SettingLayout
         // A policy link alone stands in the middle.
         if (view.policyLinks.Count(link => link.ActiveSelf) == 1)
             foreach (var link in view.policyLinks) link.LocalPosition = link.LocalPosition with { X = 0 };
+        StackButtons([.. view.helpButtons, .. view.rateButtons]);
         ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -430, 300, 80, view.ClickEnd);
         ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -494, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
         // Last, so the hints show over the buttons.
         (icons.strch_rect, icons.fix_rect) = LayoutHints(panel, 170);
         return root;
+    }
+
+    /// <summary>The buttons shown stand one under another in the middle of the panel, with no gap where a hidden link would be.</summary>
+    private static void StackButtons(IReadOnlyList<Node> buttons)
+    {
+        const float Step = 100;
+        var shown = buttons.Where(static button => button.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].LocalPosition = shown[i].LocalPosition with { Y = Step * ((shown.Count - 1) / 2f - i) };
     }
 
     /// <summary>Music, sound, vibration and hand layout in one row, each named below.</summary>

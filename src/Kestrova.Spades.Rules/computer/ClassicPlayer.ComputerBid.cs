@@ -1,27 +1,44 @@
 namespace Kestrova.Spades.Rules;
 
-// The computer seats' bids: count sure tricks, add a bonus for short suits backed by spades, round the halves at
+// The classic bids: count sure tricks, add a bonus for short suits backed by spades, round the halves at
 // random, then let the nil rules turn a weak hand into a nil.
-public sealed partial class SpadesTable
+public sealed partial class ClassicPlayer
 {
-    private const int FirstComputerSeat = 1;
     private const int NoCard = 15;
 
-    /// <summary>Bids for seats 1, 2 and 3, from their cards alone; each pass finishes every seat before the next.</summary>
-    public void AIBid()
+    /// <summary>One worksheet per seat; a seat not bid for keeps the one of its last bidding.</summary>
+    private readonly BidWorksheet[] _sheets = [new(), new(), new(), new()];
+
+    /// <summary>The worksheet of seat <paramref name="index"/> as its last bidding left it.</summary>
+    public BidWorksheet Worksheet(int index) => _sheets[index];
+
+    /// <summary>
+    /// The bids of the seats in <paramref name="seats"/>, from their cards alone; each pass finishes every seat before
+    /// the next, and each bid adds up from the seat's bid as the bidding flow left it.
+    /// </summary>
+    public void ChooseBids(int seats, Span<int> bids)
     {
         LogDebug("AI Bidding...");
-        var first = seat0BidsByRules ? 0 : FirstComputerSeat;
-        for (var i = first; i < SeatCount; i++) AnalyseHand(i);
-        for (var i = first; i < SeatCount; i++) CountHighCards(i);
-        for (var i = first; i < SeatCount; i++) AddShortSuitsAndRound(i);
-        for (var i = first; i < SeatCount; i++) ApplyNilRules(i);
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) _sheets[i].bid = _table.Seat(i).bid;
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) AnalyseHand(i);
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) CountHighCards(i);
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) AddShortSuitsAndRound(i);
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) ApplyNilRules(i);
+        for (var i = 0; i < SeatCount; i++)
+            if (Includes(seats, i)) bids[i] = (int)_sheets[i].bid;
     }
+
+    private static bool Includes(int seats, int seat) => (seats & (1 << seat)) != 0;
 
     /// <summary>Suit counts, lowest cards, high-card flags; an Ace of spades already counts one trick.</summary>
     private void AnalyseHand(int index)
     {
-        var seat = playerOrder[index];
+        var seat = _sheets[index];
         seat.smallSpades = seat.smallNoSpades = seat.smallSpadesM = true;
         seat.smallestSpades = seat.secondSmallSpades = NoCard;
         seat.smallestHeart = seat.secondSmallHeart = NoCard;
@@ -31,7 +48,7 @@ public sealed partial class SpadesTable
         seat.akHearts = seat.akClub = seat.akDiamond = 0;
         seat.smallNum = 0;
 
-        foreach (var card in seat.hand)
+        foreach (var card in Hand(index))
         {
             var number = card.CardNumber;
             switch (card.CardSuit)
@@ -64,14 +81,14 @@ public sealed partial class SpadesTable
                     break;
             }
         }
-        if (Log is not null)
+        if (_table.Log is not null)
             LogDebug($"{index} spade:{seat.spadesNum} club:{seat.clubNum} heart:{seat.heartNum} diamond:{seat.diamondNum}");
     }
 
     private void CountSideCard(int index, ref int kingsAndAces, int number)
     {
-        if (number > 11) playerOrder[index].smallNoSpades = false;
-        if (number <= 9) playerOrder[index].smallNum++;
+        if (number > 11) _sheets[index].smallNoSpades = false;
+        if (number <= 9) _sheets[index].smallNum++;
         if (number > 12) kingsAndAces++;
     }
 
@@ -88,8 +105,8 @@ public sealed partial class SpadesTable
     /// <summary>Honours count by the length of their suit; the Ace of spades adds its second trick here.</summary>
     private void CountHighCards(int index)
     {
-        var seat = playerOrder[index];
-        foreach (var card in seat.hand)
+        var seat = _sheets[index];
+        foreach (var card in Hand(index))
         {
             var length = GetLeftCards(index, card.CardSuit);
             seat.bid += (card.CardSuit, card.CardNumber) switch
@@ -109,13 +126,13 @@ public sealed partial class SpadesTable
     /// <summary>Short side suits can be trumped, as far as the spades reach; halves become whole bids at random.</summary>
     private void AddShortSuitsAndRound(int index)
     {
-        var seat = playerOrder[index];
-        var partner = playerOrder[Partner(index)];
+        var seat = _sheets[index];
+        var partner = _sheets[Partner(index)];
         var sum = ShortSuitValue(seat.heartNum, partner.akHearts)
                   + ShortSuitValue(seat.clubNum, partner.akClub)
                   + ShortSuitValue(seat.diamondNum, partner.akDiamond);
         var bonus = Math.Max(0, Math.Min(sum, seat.spadesNum - 3));
-        if (Log is not null)
+        if (_table.Log is not null)
         {
             LogDebug($"Player {index}normal bid {seat.bid}");
             LogDebug($"player{index} bonus bid:{bonus}");
@@ -127,7 +144,7 @@ public sealed partial class SpadesTable
             seat.bid = random.Range((int)Math.Floor(seat.bid - 0.5), (int)Math.Floor(seat.bid + 1.5));
         // A strong team hand counts 13.5: the draw above still runs so seeds replay, but no bid passes the tricks of a deal.
         seat.bid = Math.Min(seat.bid, HandSize);
-        if (teamMode)
+        if (_table.teamMode)
         {
             if (seat.bid == 0) seat.bid = 1;
         }
@@ -136,22 +153,22 @@ public sealed partial class SpadesTable
             if (seat.bid == 1 && seat.smallSpades && random.Range(0, 100) <= 59) seat.bid = 0;
             if (seat.bid == 0 && random.Range(0, 100) <= 19) seat.bid = 1;
         }
-        if (Log is not null) LogDebug($"Player {index}final bid {seat.bid}");
+        if (_table.Log is not null) LogDebug($"Player {index}final bid {seat.bid}");
     }
 
     private int ShortSuitValue(int count, int partnerKingsAndAces)
     {
-        if (teamMode) return count <= 1 ? 3 - partnerKingsAndAces : count == 2 ? 1 : 0;
+        if (_table.teamMode) return count <= 1 ? 3 - partnerKingsAndAces : count == 2 ? 1 : 0;
         return count <= 2 ? 3 - count : 0;
     }
 
     /// <summary>Three nil rules in order; each one that matches makes the bid nil, none undoes it.</summary>
     private void ApplyNilRules(int index)
     {
-        var seat = playerOrder[index];
+        var seat = _sheets[index];
         var random = _random;
         if (seat.smallSpades && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 2)
-            && AllSuitsLow(seat, 3, 6) && (teamMode || random.Range(0, 100) <= 89))
+            && AllSuitsLow(seat, 3, 6) && (_table.teamMode || random.Range(0, 100) <= 89))
             seat.bid = 0;
         if (seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 1)
             && AllSuitsLow(seat, 4, 8) && random.Range(0, 100) <= 79)
@@ -161,7 +178,7 @@ public sealed partial class SpadesTable
     }
 
     /// <summary>In every suit the lowest card is at most <paramref name="lowest"/> and the second lowest at most <paramref name="second"/>.</summary>
-    private static bool AllSuitsLow(Seat seat, int lowest, int second) =>
+    private static bool AllSuitsLow(BidWorksheet seat, int lowest, int second) =>
         seat.smallestSpades <= lowest && seat.secondSmallSpades <= second
         && seat.smallestClub <= lowest && seat.secondSmallClub <= second
         && seat.smallestDiamond <= lowest && seat.secondSmallDiamond <= second
@@ -170,7 +187,7 @@ public sealed partial class SpadesTable
     /// <summary>The card tests of the third nil rule: low enough in every side suit, or covered by the opposite seat.</summary>
     private bool CoveredNil(int index)
     {
-        var seat = playerOrder[index];
+        var seat = _sheets[index];
         var opposite = Partner(index);
         if (!(seat.smallSpadesM && seat.spadesNum <= 3 && (seat.smallNoSpades || seat.smallNum > 2))) return false;
         if (!IsCovered(index, opposite, Suit.Club) || !IsCovered(index, opposite, Suit.Diamond) || !IsCovered(index, opposite, Suit.Heart))
@@ -188,14 +205,14 @@ public sealed partial class SpadesTable
         if (low.CardNumber > 7) return false;
         var high = GetMaxCardBySuit(opposite, suit);
         return (high is { } h && h.CardNumber > low.CardNumber)
-               || (SuitCount(playerOrder[opposite], suit) == 0 && playerOrder[opposite].spadesNum > 1);
+               || (SuitCount(_sheets[opposite], suit) == 0 && _sheets[opposite].spadesNum > 1);
     }
 
     private bool IsSecondLowSafe(int index, int opposite, Suit suit, int secondLowest)
     {
         if (secondLowest < 9) return true;
         if (secondLowest > 10) return false;
-        var behind = playerOrder[opposite];
+        var behind = _sheets[opposite];
         var count = SuitCount(behind, suit);
         if (count == 0 && behind.spadesNum > 1) return true;
         var low = GetMinCardBySuit(index, suit);
@@ -204,7 +221,7 @@ public sealed partial class SpadesTable
     }
 
     /// <summary>A seat's analysed count of a side suit, as the bidding left it.</summary>
-    private static int SuitCount(Seat seat, Suit suit) => suit switch
+    private static int SuitCount(BidWorksheet seat, Suit suit) => suit switch
     {
         Suit.Heart => seat.heartNum,
         Suit.Club => seat.clubNum,

@@ -1,16 +1,15 @@
 namespace Kestrova.Spades.Rules;
 
-// The card-knowledge queries the table itself needs; the computer players build on them.
+// The table's questions about its cards that the players and the turn loop ask too.
 public sealed partial class SpadesTable
 {
-    /// <summary>Higher numbers first.</summary>
-    public static int MyCompare(Card x, Card y) => y.CardNumber.CompareTo(x.CardNumber);
+    private const int AboveEveryNumber = 15;
 
     /// <summary>The lowest card of the seat's hand, or its lowest legal card; the first met wins a tie.</summary>
     public Card? GetMinInAll(int index, bool valide)
     {
         Card? min = null;
-        var number = AboveEveryCard;
+        var number = AboveEveryNumber;
         foreach (var card in playerOrder[index].hand)
         {
             if (valide && !IsValide(card, index)) continue;

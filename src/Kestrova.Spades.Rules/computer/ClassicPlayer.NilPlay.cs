@@ -1,19 +1,22 @@
 namespace Kestrova.Spades.Rules;
 
 // A computer seat that bid nil: stay under the winning card while the nil holds; once broken, play like a made bid.
-public sealed partial class SpadesTable
+public sealed partial class ClassicPlayer
 {
     /// <summary>The nil leader's 2s and 3s outside spades, reused from lead to lead.</summary>
     private readonly Card[] _smallLeads = new Card[6];
     private int _smallLeadCount;
 
+    /// <summary>Higher numbers first.</summary>
+    public static int MyCompare(Card x, Card y) => y.CardNumber.CompareTo(x.CardNumber);
+
     private Card? PlayNilCard(int p)
     {
-        var intact = playerOrder[p].trick == 0;
-        if (intact && p != firstPlayer)
+        var intact = _table.Seat(p).trick == 0;
+        if (intact && p != _table.firstPlayer)
         {
             var led = LedSuit;
-            if (GetMaxTableCard() is { } w)
+            if (_table.GetMaxTableCard() is { } w)
                 return p == LastSeat ? NilLast(p, w, led) : NilFollow(p, w, led);
         }
         else if (intact)
@@ -22,12 +25,12 @@ public sealed partial class SpadesTable
         }
         else
         {
-            if (IsAllPlayerTrickMoreThanBid(p)) return NotGotTrick(p, firstPlayer);
+            if (IsAllPlayerTrickMoreThanBid(p)) return NotGotTrick(p, _table.firstPlayer);
             if (TrySurplus(p, true, out var surplus)) return surplus;
         }
 
         if (PressNilIfAllowed(p) is { } pressure) return pressure;
-        return GetMinInAll(p, true);
+        return _table.GetMinInAll(p, true);
     }
 
     /// <summary>Playing fourth: go under the winning card if the lowest playable card can; else shed a high one.</summary>
@@ -52,7 +55,7 @@ public sealed partial class SpadesTable
     private Card? NilLowLead(int p)
     {
         _smallLeadCount = 0;
-        foreach (var card in playerOrder[p].hand)
+        foreach (var card in Hand(p))
             if (card.CardSuit != Suit.Spade && card.CardNumber <= 3) _smallLeads[_smallLeadCount++] = card;
         OrderSmallLeads();
         for (var i = _smallLeadCount - 2; i >= 0; i--)

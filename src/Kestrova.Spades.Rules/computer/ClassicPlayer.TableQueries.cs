@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Spades.Rules;
 
 // What the computer players ask of the trick, the bids and the cards still out.
-public sealed partial class SpadesTable
+public sealed partial class ClassicPlayer
 {
     /// <summary>The other seats that bid nil, one bit per seat, as the last <see cref="GetBidIsNill"/> found them.</summary>
     public int NilSeats => _nilSeats;
@@ -11,8 +13,8 @@ public sealed partial class SpadesTable
     /// <summary>The seat that played <paramref name="max"/>; the leader when it is not on the table.</summary>
     public int GetCurrentMaxPlayer(Card? max)
     {
-        var position = max is { } card ? currentRound.IndexOf(card) : -1;
-        return position < 0 ? firstPlayer : (firstPlayer + position) % SeatCount;
+        var position = max is { } card ? _table.currentRound.IndexOf(card) : -1;
+        return position < 0 ? _table.firstPlayer : (_table.firstPlayer + position) % SeatCount;
     }
 
     /// <summary>True for every seat but <paramref name="other"/> and the leader, whatever their place in the trick.</summary>
@@ -23,7 +25,7 @@ public sealed partial class SpadesTable
     {
         _nilSeats = 0;
         for (var i = 0; i < SeatCount; i++)
-            if (i != index && playerOrder[i].bid == 0) _nilSeats |= 1 << i;
+            if (i != index && _table.Seat(i).bid == 0) _nilSeats |= 1 << i;
         return System.Numerics.BitOperations.PopCount((uint)_nilSeats);
     }
 
@@ -31,7 +33,11 @@ public sealed partial class SpadesTable
     public bool CheckNeedTrick(int playerIndex)
     {
         for (var i = 0; i < SeatCount; i++)
-            if (i != playerIndex && playerOrder[i].bid > playerOrder[i].trick) return true;
+        {
+            if (i == playerIndex) continue;
+            var seat = _table.Seat(i);
+            if (seat.bid > seat.trick) return true;
+        }
         return false;
     }
 
@@ -40,8 +46,8 @@ public sealed partial class SpadesTable
     /// <summary>How many of the highest spades still out the seat holds without a gap.</summary>
     public int GetMaxSpadesNum(int index)
     {
-        var spades = leftList.OfSuit(Suit.Spade);
-        var hand = playerOrder[index].hand;
+        var spades = _table.leftList.OfSuit(Suit.Spade);
+        var hand = Hand(index);
         var run = 0;
         for (var number = 14; number >= 2; number--)
         {
@@ -54,7 +60,7 @@ public sealed partial class SpadesTable
     }
 
     /// <summary>Team mode: the partner's run of top spades; solo: 0.</summary>
-    public int GetTrickProbability(int playerIndex) => teamMode ? GetMaxSpadesNum(Partner(playerIndex)) : 0;
+    public int GetTrickProbability(int playerIndex) => _table.teamMode ? GetMaxSpadesNum(Partner(playerIndex)) : 0;
 
     /// <summary>The suit of <paramref name="suits"/> (one bit per suit) the seat holds most of; ties go Spade, Heart, Club, then Diamond.</summary>
     public Suit GetMaxSuitNum(int index, int suits, bool exceptSpade)
@@ -83,23 +89,32 @@ public sealed partial class SpadesTable
 
     private static bool Listed(int suits, Suit suit) => (suits & SuitBit(suit)) != 0;
 
-    /// <summary>Seat <paramref name="index"/>'s bid less its tricks: above 0 while it is short.</summary>
-    private double Need(int index) => playerOrder[index].bid - playerOrder[index].trick;
+    /// <summary>Seat <paramref name="index"/>'s bid less its tricks: above 0 while it is short. Asked at most steps, so kept inline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private double Need(int index)
+    {
+        var seat = _table.Seat(index);
+        return seat.bid - seat.trick;
+    }
 
     /// <summary>A nil bidder that has not taken a trick yet.</summary>
-    private bool IsIntactNil(int index) => playerOrder[index].bid == 0 && playerOrder[index].trick == 0;
+    private bool IsIntactNil(int index)
+    {
+        var seat = _table.Seat(index);
+        return seat.bid == 0 && seat.trick == 0;
+    }
 
     /// <summary>The seat that plays fourth in this trick.</summary>
-    private int LastSeat => (firstPlayer + 3) % SeatCount;
+    private int LastSeat => (_table.firstPlayer + 3) % SeatCount;
 
     /// <summary>The suit of the trick's first card; only meaningful while following.</summary>
-    private Suit LedSuit => currentRound.Count > 0 ? currentRound[0].CardSuit : Suit.Diamond;
+    private Suit LedSuit => _table.currentRound.Count > 0 ? _table.currentRound[0].CardSuit : Suit.Diamond;
 
     /// <summary>The <paramref name="rank"/>-th highest unplayed card of the suit (0 is the top card), or none.</summary>
-    public Card? Unplayed(Suit suit, int rank) => leftList.NthHighest(suit, rank);
+    public Card? Unplayed(Suit suit, int rank) => _table.leftList.NthHighest(suit, rank);
 
     /// <summary>How many cards of the suit are still unplayed, in every hand.</summary>
-    private int UnplayedCount(Suit suit) => leftList.CountOf(suit);
+    private int UnplayedCount(Suit suit) => _table.leftList.CountOf(suit);
 
     /// <summary>Unplayed cards of the suit in the other hands.</summary>
     private int OutsideCount(int index, Suit suit) => UnplayedCount(suit) - GetLeftCards(index, suit);

@@ -1,7 +1,7 @@
 namespace Kestrova.Spades.Rules;
 
 // Losing a trick on purpose: play under the winning card, and when forced to win, win as the seat's place allows.
-public sealed partial class SpadesTable
+public sealed partial class ClassicPlayer
 {
     private static readonly Suit[] SuitOrder = [Suit.Diamond, Suit.Club, Suit.Heart, Suit.Spade];
 
@@ -11,7 +11,7 @@ public sealed partial class SpadesTable
         var p = playerIndex;
         if (p == first) return DuckLead(p, first);
 
-        if (GetMaxTableCard() is not { } w) return GetSmallerCardInHand(p, null);
+        if (_table.GetMaxTableCard() is not { } w) return GetSmallerCardInHand(p, null);
         var forced = IsAllLargerThan(p, w);
         if (forced && p == (first + 3) % SeatCount) return GetLargerCardInHandMax(p, w);
         if (forced) return GetAvailableMinCard(p, w.CardSuit);
@@ -26,8 +26,8 @@ public sealed partial class SpadesTable
         foreach (var suit in SuitOrder)
         {
             var own = GetLeftCards(first, suit);
-            if (Log is not null) LogDebug($"suit {suit} tempLeft {own}");
-            if (Unplayed(suit, 0) is { } top && HoldsCard(p, top) && own > best && UnplayedCount(suit) - own > 0 && IsValide(top, p))
+            if (_table.Log is not null) LogDebug($"suit {suit} tempLeft {own}");
+            if (Unplayed(suit, 0) is { } top && HoldsCard(p, top) && own > best && UnplayedCount(suit) - own > 0 && _table.IsValide(top, p))
                 (winner, best) = (top, own);
         }
         if (winner is not null) return winner;
@@ -39,6 +39,6 @@ public sealed partial class SpadesTable
             var own = GetLeftCards(first, suit);
             if (Unplayed(suit, 0) is { } top && own > best && !HoldsCard(p, top)) (longest, best) = (suit, own);
         }
-        return longest is { } low ? GetMinCardBySuit(p, low) : GetMinInAll(p, true);
+        return longest is { } low ? GetMinCardBySuit(p, low) : _table.GetMinInAll(p, true);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrova.Spades.Rules;
 
 // Winning a trick: lead a winner or set one up, or follow with the cheapest card that stays on top.
-public sealed partial class SpadesTable
+public sealed partial class ClassicPlayer
 {
     private const int Jack = 11;
     private const int Queen = 12;
@@ -16,22 +16,22 @@ public sealed partial class SpadesTable
     public Card? GotTrick(int playerIndex, int first)
     {
         var p = playerIndex;
-        if (p == firstPlayer) return TakeLead(p);
-        return GetMaxTableCard() is { } w ? TakeFollow(p, w) : GetMinInAll(p, true);
+        if (p == _table.firstPlayer) return TakeLead(p);
+        return _table.GetMaxTableCard() is { } w ? TakeFollow(p, w) : _table.GetMinInAll(p, true);
     }
 
     private Card? TakeLead(int p)
     {
         Array.Clear(_leadCandidates);
         _leadCandidateSuits = 0;
-        var hand = playerOrder[p].hand;
+        var hand = Hand(p);
 
         foreach (var card in hand)
             if (card.CardSuit != Suit.Spade && IsTopCard(card) && OutsideCount(p, card.CardSuit) >= 3) AddLeadCandidate(card);
         if (ChooseLeadCandidate(p) is { } topCard) return topCard;
 
         foreach (var card in hand)
-            if (card.CardSuit == Suit.Spade && IsTopCard(card) && IsValide(card, p)) return card;
+            if (card.CardSuit == Suit.Spade && IsTopCard(card) && _table.IsValide(card, p)) return card;
 
         if (OutsideCount(p, Suit.Spade) == 0)
         {
@@ -58,7 +58,7 @@ public sealed partial class SpadesTable
         }
 
         if (GetLeftCards(p, Suit.Spade) > UnplayedCount(Suit.Spade) / 4
-            && GetMinCardBySuit(p, Suit.Spade) is { } lowSpade && IsValide(lowSpade, p) && PartnerHasLower(p, lowSpade, true))
+            && GetMinCardBySuit(p, Suit.Spade) is { } lowSpade && _table.IsValide(lowSpade, p) && PartnerHasLower(p, lowSpade, true))
             return lowSpade;
 
         foreach (var card in hand)
@@ -68,7 +68,7 @@ public sealed partial class SpadesTable
             if (PartnerHasLower(p, low, false)) return low;
         }
 
-        if (!teamMode) return GetMaxInAll(p, IsAllLargeThan(p, Jack) ? AboveEveryCard : Jack, true);
+        if (!_table.teamMode) return GetMaxInAll(p, IsAllLargeThan(p, Jack) ? AboveEveryCard : Jack, true);
         return LeadForPartner(p);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class SpadesTable
 
     private void AddTopSideCards(int p)
     {
-        foreach (var card in playerOrder[p].hand)
+        foreach (var card in Hand(p))
             if (card.CardSuit != Suit.Spade && IsTopCard(card)) AddLeadCandidate(card);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class SpadesTable
     {
         if (_leadCandidateSuits == 0) return null;
         var key = GetMaxSuitNum(p, _leadCandidateSuits, true);
-        if (_leadCandidates[(int)key] is not { } card || !teamMode) return _leadCandidates[(int)key];
+        if (_leadCandidates[(int)key] is not { } card || !_table.teamMode) return _leadCandidates[(int)key];
         var partner = Partner(p);
         if (HasSuit(partner, key) ? !HasSmallerThan(partner, card) : HasAllSpade(partner)) return null;
         return card;
@@ -102,11 +102,11 @@ public sealed partial class SpadesTable
     /// <summary>Holding the second spade, lead another spade beneath it.</summary>
     private Card? LeadUnderSecondSpade(int p)
     {
-        foreach (var card in playerOrder[p].hand)
+        foreach (var card in Hand(p))
         {
             if (card.CardSuit != Suit.Spade || GetLeftCards(p, Suit.Spade) < 2 || UnplayedCount(Suit.Spade) < 2
                 || Unplayed(Suit.Spade, 1) != card) continue;
-            if (GetSuitCardByNum(p, Suit.Spade, card.CardNumber, 14) is not { } lead || !IsValide(lead, p)) continue;
+            if (GetSuitCardByNum(p, Suit.Spade, card.CardNumber, 14) is not { } lead || !_table.IsValide(lead, p)) continue;
             if (PartnerHasLower(p, lead, true)) return lead;
         }
         return null;
@@ -118,7 +118,7 @@ public sealed partial class SpadesTable
     /// </summary>
     private bool PartnerHasLower(int p, Card card, bool voidAllows)
     {
-        if (!teamMode) return true;
+        if (!_table.teamMode) return true;
         var partner = Partner(p);
         if (GetMinCardBySuit(partner, card.CardSuit) is { } partnerLow) return partnerLow.CardNumber < card.CardNumber;
         return voidAllows || !HasAllSpade(partner);
@@ -141,7 +141,7 @@ public sealed partial class SpadesTable
     /// <summary>The seat's highest card of the suit, when it may lead it (spades only once they can be led).</summary>
     private Card? LegalLeadTop(int p, Suit suit)
     {
-        return GetMaxCardBySuit(p, suit) is { } high && (suit != Suit.Spade || IsValide(high, p)) ? high : null;
+        return GetMaxCardBySuit(p, suit) is { } high && (suit != Suit.Spade || _table.IsValide(high, p)) ? high : null;
     }
 
     private Card? TakeFollow(int p, Card w)
@@ -150,7 +150,7 @@ public sealed partial class SpadesTable
         var partner = Partner(p);
         if (p == LastSeat) return GetLargerCardInHand(p, w);
 
-        if (teamMode && led != Suit.Spade && p == (firstPlayer + 1) % SeatCount && !HasSuit(p, led) && !HasSuit(partner, led)
+        if (_table.teamMode && led != Suit.Spade && p == (_table.firstPlayer + 1) % SeatCount && !HasSuit(p, led) && !HasSuit(partner, led)
             && HasSpade(p) && HasSpade(partner))
             return GetMaxSpade(p);
 
@@ -167,16 +167,16 @@ public sealed partial class SpadesTable
         if (Unplayed(led, 1) is { } second && HoldsCard(p, second))
         {
             var holder = LaterSeatHolding(p, top);
-            if (holder < 0 && IsValide(second, p) && second.CardNumber > w.CardNumber) return second;
+            if (holder < 0 && _table.IsValide(second, p) && second.CardNumber > w.CardNumber) return second;
 
             var mine = HighestOf(p, led, Queen - 1);
             var other = holder < 0 ? null : HighestExcept(holder, led, top!.Value);
             if (mine is { } m && other is { } o && m.CardNumber > w.CardNumber && m.CardNumber > o.CardNumber
-                && IsValide(m, p))
+                && _table.IsValide(m, p))
                 return m;
             if ((mine is { } m2 && other is { } o2 && m2.CardNumber < w.CardNumber && o2.CardNumber < w.CardNumber) || holder >= 0)
                 return GetAvailableMinCard(p, led);
-            if (IsValide(second, p))
+            if (_table.IsValide(second, p))
             {
                 if (w.CardSuit == led && second.CardNumber < w.CardNumber) return GetAvailableMinCard(p, led);
                 return w.CardSuit == led || w.CardSuit != Suit.Spade ? second : GetAvailableMinCard(p, led);
@@ -184,7 +184,7 @@ public sealed partial class SpadesTable
         }
 
         var topLater = LaterSeatHolding(p, top) >= 0;
-        if (HighestOf(p, led, Queen) is { } best && best.CardNumber > w.CardNumber && IsValide(best, p) && !topLater && !LaterSeatHasHigher(p, best))
+        if (HighestOf(p, led, Queen) is { } best && best.CardNumber > w.CardNumber && _table.IsValide(best, p) && !topLater && !LaterSeatHasHigher(p, best))
             return best;
         return GetAvailableMinCard(p, led);
     }
@@ -193,21 +193,21 @@ public sealed partial class SpadesTable
     {
         if (IsAllSmallerThan2(p, w)) return GetAvailableMinCard(p, led);
 
-        if (EveryLaterSeatHolds(p, led)) return LowestSpadeOver(p, w, 0) ?? GetMinInAll(p, true);
+        if (EveryLaterSeatHolds(p, led)) return LowestSpadeOver(p, w, 0) ?? _table.GetMinInAll(p, true);
 
-        if (GetMaxSpadeWith(p, Jack) is not { } ms) return GetMinInAll(p, true);
+        if (GetMaxSpadeWith(p, Jack) is not { } ms) return _table.GetMinInAll(p, true);
         Card? c;
         if (LaterSeatCanOvertrump(p, led, ms)) c = LowestSpadeOver(p, w, Queen);
         else c = w.CardSuit == Suit.Spade && w.CardNumber > ms.CardNumber ? LowestOf(p, Suit.Spade, w.CardNumber + 1) : null;
-        return c is { } spade && IsValide(spade, p) ? spade : ms;
+        return c is { } spade && _table.IsValide(spade, p) ? spade : ms;
     }
 
     /// <summary>The seat's lowest legal spade numbered at least <paramref name="atLeast"/> that beats <paramref name="w"/>.</summary>
     private Card? LowestSpadeOver(int p, Card w, int atLeast)
     {
         var floor = w.CardSuit == Suit.Spade ? Math.Max(atLeast, w.CardNumber + 1) : atLeast;
-        foreach (var card in playerOrder[p].hand.OfSuit(Suit.Spade))
-            if (card.CardNumber >= floor && IsValide(card, p)) return card;
+        foreach (var card in Hand(p).OfSuit(Suit.Spade))
+            if (card.CardNumber >= floor && _table.IsValide(card, p)) return card;
         return null;
     }
 
@@ -215,28 +215,28 @@ public sealed partial class SpadesTable
     private int LaterSeatHolding(int p, Card? card)
     {
         if (card is not { } held) return -1;
-        for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
+        for (var s = (p + 1) % SeatCount; s != _table.firstPlayer; s = (s + 1) % SeatCount)
             if (HoldsCard(s, held)) return s;
         return -1;
     }
 
     private bool LaterSeatHasHigher(int p, Card card)
     {
-        for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
+        for (var s = (p + 1) % SeatCount; s != _table.firstPlayer; s = (s + 1) % SeatCount)
             if (!IsAllSmallerThan(s, card)) return true;
         return false;
     }
 
     private bool EveryLaterSeatHolds(int p, Suit suit)
     {
-        for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
+        for (var s = (p + 1) % SeatCount; s != _table.firstPlayer; s = (s + 1) % SeatCount)
             if (!HasSuit(s, suit)) return false;
         return true;
     }
 
     private bool LaterSeatCanOvertrump(int p, Suit led, Card spade)
     {
-        for (var s = (p + 1) % SeatCount; s != firstPlayer; s = (s + 1) % SeatCount)
+        for (var s = (p + 1) % SeatCount; s != _table.firstPlayer; s = (s + 1) % SeatCount)
             if (!HasSuit(s, led) && GetMaxSpade(s) is { } high && high.CardNumber > spade.CardNumber) return true;
         return false;
     }
@@ -244,7 +244,7 @@ public sealed partial class SpadesTable
     /// <summary>The seat's highest card of the suit other than <paramref name="except"/>.</summary>
     private Card? HighestExcept(int index, Suit suit, Card except)
     {
-        var cards = playerOrder[index].hand.OfSuit(suit);
+        var cards = Hand(index).OfSuit(suit);
         cards.Remove(except);
         return cards.Highest(suit);
     }
