@@ -16,7 +16,8 @@ public class PlayoutBenchmark
     private const int Samples = 40;
 
     private SpadesTable[] _turns = [];
-    private ExpertPlayer _expert = null!;
+    /// <summary>One Expert for each turn's table, as each player is made for the table it reads.</summary>
+    private ExpertPlayer[] _experts = [];
 
     [Params(false, true)]
     public bool Team { get; set; }
@@ -27,14 +28,15 @@ public class PlayoutBenchmark
         var turns = RealPositions.Collect(Team, Games).Turns;
         var stride = turns.Count / TurnCount;
         _turns = [.. Enumerable.Range(0, TurnCount).Select(i => turns[i * stride])];
-        _expert = new ExpertPlayer(1, new ExpertBudget(Samples, Samples, double.PositiveInfinity));
+        var budget = new ExpertBudget(Samples, Samples, double.PositiveInfinity);
+        _experts = [.. _turns.Select(table => new ExpertPlayer(table.View, 1, budget))];
     }
 
     [Benchmark(Description = "Expert card: 40 sampled deals a turn, turns of real games", OperationsPerInvoke = TurnCount)]
     public int ChooseCard()
     {
         var sum = 0;
-        foreach (var table in _turns) sum += _expert.ChooseCard(table, (table.firstPlayer + table.playNum) % SpadesTable.SeatCount).Index;
+        for (var i = 0; i < _turns.Length; i++) sum += _experts[i].ChooseCard(_turns[i].SeatToPlay).Index;
         return sum;
     }
 }
