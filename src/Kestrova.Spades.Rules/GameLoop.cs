@@ -1,8 +1,8 @@
 namespace Kestrova.Spades.Rules;
 
 /// <summary>
-/// A whole game with no view and no waits: every seat bids and plays by the computer players at its strength, seat 0
-/// as the autoplayer does, each step of the turn loop run straight after the last.
+/// A whole game with no view and no waits: the table is advanced until the game is over, and whenever a seat is to
+/// bid or to play, the computer players decide for it at its strength, seat 0 as the autoplayer does.
 /// </summary>
 public sealed class GameLoop(SpadesTable table, ComputerSeats players)
 {
@@ -20,56 +20,62 @@ public sealed class GameLoop(SpadesTable table, ComputerSeats players)
     {
         table.seat0BidsByRules = true;
         table.NewGame();
-        for (var deal = 1; deal <= dealLimit; deal++)
+        var first = table.round;
+        for (var phase = table.Phase; phase != TablePhase.GameOver; phase = table.Phase)
         {
-            PlayDeal();
-            if (table.IsGameOver)
-            {
-                table.EndGame();
-                return deal;
-            }
-            table.StartNextRound();
+            if (table.round - first >= dealLimit) throw new InvalidOperationException($"The game did not end within {dealLimit} deals.");
+            Step(phase);
         }
-        throw new InvalidOperationException($"The game did not end within {dealLimit} deals.");
+        return table.round - first + 1;
     }
 
     /// <summary>The dealt deal: the bids, thirteen tricks and the scoring, bags paid included.</summary>
     public void PlayDeal()
     {
-        Bid();
-        for (var trick = 0; trick < SpadesTable.HandSize; trick++) PlayTrick();
-        table.RoundComplete();
-        if (!table.teamMode && table.isCalBags()) table.CaculateBags();
-        table.EndDeal();
+        for (var phase = table.Phase; phase != TablePhase.BagsPaid; phase = table.Phase) Step(phase);
     }
 
-    private void Bid()
+    /// <summary>The seats' bids or cards while seats are to act (a whole bidding, the rest of a trick), the table's own next step otherwise.</summary>
+    private void Step(TablePhase phase)
     {
-        table.ClearBid();
-        players.DecideBids();
-        table.DrawBidPauses();
-        table.PlaceBid(0, Math.Clamp((int)table.playerOrder[0].bid, 0, table.Rules.MaxBid));
-        for (var seat = 1; seat < SpadesTable.SeatCount; seat++) table.PlaceBid(seat, (int)table.playerOrder[seat].bid);
-    }
-
-    private void PlayTrick()
-    {
-        table.StartTrick();
-        for (var i = 0; i < SpadesTable.SeatCount; i++)
+        switch (phase)
         {
-            var seat = (table.firstPlayer + table.playNum) % SpadesTable.SeatCount;
-            table.PlayCard(seat, Choose(seat));
+            case TablePhase.Bidding:
+                for (var seat = table.SeatToBid; seat >= 0; seat = table.SeatToBid) Bid(seat);
+                break;
+            case TablePhase.Playing:
+                while (table.currentRound.Count < SpadesTable.SeatCount) PlayFor(table.SeatToPlay);
+                break;
+            default:
+                Require(table.Advance(), -1);
+                break;
         }
-        table.ResolveTrick();
     }
 
-    /// <summary>The seat's chosen card; seat 0 falls back to its first legal card should the rules choose one it may not play.</summary>
-    private Card Choose(int seat)
+    /// <summary>The computer players decide every seat's bid as the bidding opens and pause their bubbles; each seat then places its own.</summary>
+    private void Bid(int seat)
     {
-        var card = players.DecideCard(seat) ?? table.GetMinInAll(seat, true);
-        if (card is { } chosen && (seat != 0 || table.IsValide(chosen, 0))) return chosen;
+        if (seat == 0)
+        {
+            players.DecideBids();
+            table.DrawBidPauses();
+        }
+        var bid = (int)table.playerOrder[seat].bid;
+        Require(table.PlaceBid(seat, seat == 0 ? Math.Clamp(bid, 0, table.Rules.MaxBid) : bid), seat);
+    }
+
+    /// <summary>The seat plays its chosen card, or its first legal card should the rules choose one it may not play.</summary>
+    private void PlayFor(int seat)
+    {
+        if ((players.DecideCard(seat) ?? table.GetMinInAll(seat, true)) is { } chosen && table.Play(seat, chosen) == Refusal.None) return;
         foreach (var held in table.playerOrder[seat].hand)
-            if (table.IsValide(held, seat)) return held;
+            if (table.Play(seat, held) == Refusal.None) return;
         throw new InvalidOperationException($"Seat {seat} has no card to play.");
+    }
+
+    private void Require(Refusal refusal, int seat)
+    {
+        if (refusal != Refusal.None)
+            throw new InvalidOperationException($"The table refused {(seat < 0 ? "to advance" : $"seat {seat}")} in phase {table.Phase}: {refusal}.");
     }
 }

@@ -23,9 +23,9 @@ public static class Legality
     }
 
     /// <summary>Why <paramref name="card"/> of <paramref name="hand"/> may not be played; none when it may.</summary>
-    public static PlayRefusal Refusal(CardSet hand, Card card, Suit? led, bool spadesBroken)
+    public static Refusal WhyNot(CardSet hand, Card card, Suit? led, bool spadesBroken)
     {
-        if (Playable(hand, led, spadesBroken).Contains(card)) return PlayRefusal.None;
-        return led is null ? PlayRefusal.SpadesNotBroken : PlayRefusal.FollowSuit;
+        if (Playable(hand, led, spadesBroken).Contains(card)) return Refusal.None;
+        return led is null ? Refusal.SpadesNotBroken : Refusal.FollowSuit;
     }
 }

@@ -22,13 +22,4 @@ public sealed partial class SpadesTable
     {
         for (var i = 0; i < bidPauses.Length; i++) bidPauses[i] = _random.Range(0f, BubblePause);
     }
-
-    /// <summary>Seat <paramref name="index"/> places <paramref name="bid"/>.</summary>
-    public void PlaceBid(int index, int bid)
-    {
-        var seat = playerOrder[index];
-        seat.bid = bid;
-        seat.chooseBid = true;
-        Events?.BidPlaced(this, index);
-    }
 }

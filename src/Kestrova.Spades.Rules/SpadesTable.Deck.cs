@@ -86,6 +86,7 @@ public sealed partial class SpadesTable
         for (var k = 0; k < DeckSize; k++) playerOrder[k % SeatCount].hand.Add(_deck[DeckSize - 1 - k]);
         leftList = CardSet.Full;
         played.Clear();
+        _dealEnd = null;
         Events?.Dealt(this);
     }
 

@@ -4,5 +4,5 @@ namespace Kestrova.Spades.Rules;
 public sealed partial class SpadesTable
 {
     /// <summary>Why seat <paramref name="index"/> may not play <paramref name="card"/> now; none when it may.</summary>
-    public PlayRefusal WhyNotValide(Card card, int index) => Legality.Refusal(playerOrder[index].hand, card, currentRound.Led, hasSpadesBroken);
+    public Refusal WhyNotValide(Card card, int index) => Legality.WhyNot(playerOrder[index].hand, card, currentRound.Led, hasSpadesBroken);
 }

@@ -63,23 +63,11 @@ public sealed partial class SpadesTable
     /// <summary>Told what happens; none in playouts.</summary>
     public ITableEvents? Events;
 
-    // Team mode: game totals, carried bags and the parts of the last deal's score.
+    // Team mode: game totals and carried bags.
     public int your_team_points_round1;
     public int opponent_team_points_round1;
     public int your_team_bags_round1;
     public int opponent_team_bags_round1;
-    public int yourTrickPoints;
-    public int yourNilScore;
-    public int yourBag;
-    public int yourBagPoints;
-    public int opponentTrickPoints;
-    public int opponentnilScore;
-    public int opponentBag;
-    public int opponentBagPoints;
-
-    /// <summary>Solo: each seat's change of score and bag penalty in the last deal.</summary>
-    public readonly int[] lastPoints = new int[SeatCount];
-    public readonly int[] lastBagPenalty = new int[SeatCount];
 
     /// <summary>The pauses between the computer seats' bid bubbles, drawn with the bids.</summary>
     public readonly float[] bidPauses = new float[SeatCount - 1];
@@ -101,6 +89,8 @@ public sealed partial class SpadesTable
         dealer = other.dealer;
         round = other.round;
         seat0BidsByRules = other.seat0BidsByRules;
+        _dealEnd = other._dealEnd;
+        LastDeal = other.LastDeal;
         your_team_points_round1 = other.your_team_points_round1;
         opponent_team_points_round1 = other.opponent_team_points_round1;
         your_team_bags_round1 = other.your_team_bags_round1;

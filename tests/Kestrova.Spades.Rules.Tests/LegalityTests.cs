@@ -35,13 +35,13 @@ public sealed class LegalityTests
     public void The_table_allows_the_same_cards_and_refuses_the_others_with_their_reason(string hand, string trick, bool broken, string legal)
     {
         var table = Position(hand, trick, broken);
-        var refused = trick == "" ? PlayRefusal.SpadesNotBroken : PlayRefusal.FollowSuit;
+        var refused = trick == "" ? Refusal.SpadesNotBroken : Refusal.FollowSuit;
 
         foreach (var card in Set(hand))
         {
             var allowed = Set(legal).Contains(card);
             Assert.Equal(allowed, table.IsValide(card, Seat));
-            Assert.Equal(allowed ? PlayRefusal.None : refused, table.WhyNotValide(card, Seat));
+            Assert.Equal(allowed ? Refusal.None : refused, table.WhyNotValide(card, Seat));
         }
     }
 

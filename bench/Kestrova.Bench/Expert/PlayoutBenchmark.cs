@@ -16,6 +16,7 @@ public class PlayoutBenchmark
     private const int Samples = 40;
 
     private SpadesTable[] _turns = [];
+    /// <summary>One Expert for each turn's table, as each player is made for the table it reads.</summary>
     private ExpertPlayer[] _experts = [];
 
     [Params(false, true)]
@@ -27,16 +28,15 @@ public class PlayoutBenchmark
         var turns = RealPositions.Collect(Team, Games).Turns;
         var stride = turns.Count / TurnCount;
         _turns = [.. Enumerable.Range(0, TurnCount).Select(i => turns[i * stride])];
-        // A player reads one table, so each turn has its own.
-        _experts = [.. _turns.Select(table => new ExpertPlayer(new TableView(table), 1, new ExpertBudget(Samples, Samples, double.PositiveInfinity)))];
+        var budget = new ExpertBudget(Samples, Samples, double.PositiveInfinity);
+        _experts = [.. _turns.Select(table => new ExpertPlayer(table.View, 1, budget))];
     }
 
     [Benchmark(Description = "Expert card: 40 sampled deals a turn, turns of real games", OperationsPerInvoke = TurnCount)]
     public int ChooseCard()
     {
         var sum = 0;
-        for (var i = 0; i < _turns.Length; i++)
-            sum += _experts[i].ChooseCard((_turns[i].firstPlayer + _turns[i].playNum) % SpadesTable.SeatCount).Index;
+        for (var i = 0; i < _turns.Length; i++) sum += _experts[i].ChooseCard(_turns[i].SeatToPlay).Index;
         return sum;
     }
 }

@@ -20,7 +20,7 @@ public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, boo
     public void Dealt(SpadesTable table)
     {
         var hands = new string[Seats][];
-        for (var seat = 0; seat < Seats; seat++) hands[seat] = [.. Texts(table.playerOrder[seat].hand)];
+        for (var seat = 0; seat < Seats; seat++) hands[seat] = Texts(table.playerOrder[seat].hand);
         _dealt = (table.round, table.firstPlayer, hands, keepsStanding ? DealStanding.Of(table) : null);
         _tricks.Clear();
         Array.Clear(_bids);
@@ -54,7 +54,8 @@ public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, boo
     {
         if (_dealt is not { } deal) return null;
         var seats = table.playerOrder;
-        int[] tricks = [.. seats.Select(static p => p.trick)];
+        var (tricks, bags, scores) = (new int[Seats], new int[Seats], new int[Seats]);
+        for (var i = 0; i < Seats; i++) (tricks[i], bags[i], scores[i]) = (seats[i].trick, seats[i].bags, seats[i].score);
         var teamMode = table.teamMode;
         var result = teamMode
             ? new DealResult(
@@ -62,7 +63,7 @@ public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, boo
                 [table.your_team_points_round1, table.opponent_team_points_round1],
                 [table.your_team_bags_round1, table.opponent_team_bags_round1],
                 null)
-            : new DealResult(tricks, null, [.. seats.Select(static p => p.bags)], [.. seats.Select(static p => p.score)]);
+            : new DealResult(tricks, null, bags, scores);
         return new DealRecord(game, teamMode ? DealRecord.Team : DealRecord.Solo, deal.Deal, deal.Leader, deal.Hands, [.. _bids], [.. _tricks], result, deal.Before);
     }
 
@@ -76,8 +77,11 @@ public sealed class DealRecorder(int game, Action<DealRecord>? dealt = null, boo
         _over = false;
     }
 
-    private static IEnumerable<string> Texts(CardSet hand)
+    private static string[] Texts(CardSet hand)
     {
-        foreach (var card in hand) yield return card.ToString();
+        var texts = new string[hand.Count];
+        var k = 0;
+        foreach (var card in hand) texts[k++] = card.ToString();
+        return texts;
     }
 }

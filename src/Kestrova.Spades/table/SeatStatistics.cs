@@ -39,8 +39,7 @@ public sealed class SeatStatistics(Func<IProgressService> progress) : ITableEven
     public void DealScored(SpadesTable table)
     {
         var data = HTGameData.Instance;
-        if (table.teamMode) data.nilPt += table.yourNilScore;
-        else if (table.playerOrder[Human] is { bid: 0 } me) data.nilPt += me.trick == 0 ? Config.nil_score : -Config.nil_score;
+        data.nilPt += table.LastDeal.Of(Human).NilPoints;
         progress().DealScored(HumanDeal.Of(table.playerOrder, table.teamMode));
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class SpadesNewGamePage
         if (!card.IsMasked || !HumanMayPlay || !playerOrder[0].hand.Contains(card) || !card.IsCard) return;
         var words = Rules.WhyNotValide(card.Card, 0) switch
         {
-            PlayRefusal.FollowSuit => Words.RefusalFollowSuit,
-            PlayRefusal.SpadesNotBroken => Words.RefusalSpadesNotBroken,
+            Refusal.FollowSuit => Words.RefusalFollowSuit,
+            Refusal.SpadesNotBroken => Words.RefusalSpadesNotBroken,
             _ => (TextKey?)null,
         };
         if (words is not { } said) return;

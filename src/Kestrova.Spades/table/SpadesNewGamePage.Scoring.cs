@@ -25,7 +25,7 @@ public sealed partial class SpadesNewGamePage
     {
         for (var i = 0; i < current_points.Length && i < SeatCount; i++)
         {
-            var delta = Core.lastPoints[i];
+            var delta = Core.LastDeal[i].Points;
             var text = current_points[i];
             text.Value = delta >= 0 ? $"+{delta}" : $"{delta}";
             text.Color = delta >= 0 ? Color.White : ScoreColors.SoloLoss;
@@ -42,11 +42,10 @@ public sealed partial class SpadesNewGamePage
         ShowPair(opponent, opponent_tricks_txt, opponent_points_txt, opponent_nil_txt);
         SetText(your_bag_txt, $"{your.Bags}", ScoreColors.Even);
         SetText(opponent_bag_txt, $"{opponent.Bags}", ScoreColors.Even);
-        // The bags before the penalty took its sets: what is left plus a set for every ten points paid.
-        var yourTotalBags = yourBag - yourBagPoints / 10;
-        var opponentTotalBags = opponentBag - opponentBagPoints / 10;
-        SetText(your_total_bags_txt, $"{yourTotalBags}", yourBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
-        SetText(opponent_total_bags_txt, $"{opponentTotalBags}", opponentBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
+        // The bags held before the penalty took its sets.
+        var result = core.LastDeal;
+        SetText(your_total_bags_txt, $"{result.First.BagsHeld}", yourBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
+        SetText(opponent_total_bags_txt, $"{result.Second.BagsHeld}", opponentBagPoints < 0 ? ScoreColors.Loss : ScoreColors.Even);
         SetText(your_bag_penalty_txt, string.Format("{0}", yourBagPoints), ScoreColors.Loss);
         SetText(opponent_bag_penalty_txt, string.Format("{0}", opponentBagPoints), ScoreColors.Loss);
     }

@@ -59,8 +59,8 @@ public sealed partial class SpadesNewGamePage
 
         CountInto(your_points_txt, yourTrickPoints, true);
         CountInto(opponent_points_txt, opponentTrickPoints, false);
-        ShowValue(your_total_txt, $"{your_team_points_round1 - yourTrickPoints - yourNilScore - yourBagPoints}");
-        ShowValue(opponent_total_txt, $"{opponent_team_points_round1 - opponentTrickPoints - opponentnilScore - opponentBagPoints}");
+        ShowValue(your_total_txt, $"{Core.LastDeal.First.TotalBefore}");
+        ShowValue(opponent_total_txt, $"{Core.LastDeal.Second.TotalBefore}");
         yield return Wait.Seconds(0.7);
 
         Pop(your_bag_txt);

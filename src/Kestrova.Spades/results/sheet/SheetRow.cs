@@ -20,22 +20,11 @@ public sealed record SheetRow(int Deal, int[] Bids, int[] Tricks, int[] Bags, in
         var seats = table.playerOrder;
         int[] bids = [.. seats.Select(static p => (int)p.bid)];
         int[] tricks = [.. seats.Select(static p => p.trick)];
-        if (table.teamMode)
-            return new SheetRow(table.round, bids, tricks,
-                [table.YourPair.Bags, table.OpponentPair.Bags],
-                [table.yourTrickPoints + table.yourNilScore + table.yourBagPoints, table.opponentTrickPoints + table.opponentnilScore + table.opponentBagPoints],
-                [table.your_team_points_round1, table.opponent_team_points_round1]);
-        var bags = new int[Seats];
-        var points = new int[Seats];
-        var totals = new int[Seats];
-        for (var i = 0; i < Seats; i++)
-        {
-            var penalty = RoundScore.BagPenalty(table.Rules, seats[i].bags).penalty;
-            bags[i] = Math.Max(0, tricks[i] - bids[i]);
-            points[i] = table.lastPoints[i] + penalty;
-            totals[i] = seats[i].score + penalty;
-        }
-        return new SheetRow(table.round, bids, tricks, bags, points, totals);
+        var result = table.LastDeal;
+        var sides = Enumerable.Range(0, result.Sides).Select(side => result[side]).ToArray();
+        // Solo bag penalties are paid a step after the points; the row counts them with the deal they belong to.
+        return new SheetRow(table.round, bids, tricks, [.. sides.Select(static s => s.Bags)], [.. sides.Select(static s => s.Change)],
+            [.. sides.Select(static s => s.TotalAfter)]);
     }
 
     /// <summary>The stored form: "deal|bids|tricks|bags|points|totals", numbers separated by commas.</summary>
