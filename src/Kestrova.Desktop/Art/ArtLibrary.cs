@@ -38,8 +38,6 @@ public sealed class ArtLibrary : IDisposable
     private readonly Task[] _requestWorkers;
     private Task? _filling;
     private long _lastSweep;
-    private long _lastBake;
-    private int _buffersHeld;
     // Read by the workers as they bake; set on the window's thread.
     private volatile float _windowScale = CardBakeSize.ScaleFor(1);
 
@@ -65,6 +63,9 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>The longest single upload so far.</summary>
     public TimeSpan LongestUpload { get; private set; }
+
+    /// <summary>How many full collections letting go of the bakes' buffers has forced so far.</summary>
+    public int ForcedCollections { get; private set; }
 
     /// <summary>The worker threads have put every picture into the cache.</summary>
     public bool CacheFilled => _filling is { IsCompleted: true };
@@ -127,7 +128,7 @@ public sealed class ArtLibrary : IDisposable
         {
             _lastSweep = now;
             Resources.ReleaseIdle(ReleaseAfterMilliseconds);
-            if (CacheFilled && now - Interlocked.Read(ref _lastBake) >= LetGoOfBuffersAfterMilliseconds) LetGoOfBuffers();
+            if (CacheFilled && now - _source.LastPaintedAt >= LetGoOfBuffersAfterMilliseconds && _source.TakePainted()) LetGoOfBuffers();
             ReportNotes();
         }
     }
@@ -191,11 +192,6 @@ public sealed class ArtLibrary : IDisposable
         {
             _notes.Enqueue((true, $"{nameof(ArtLibrary)}: \"{_pieces[id].Name}\" in \"{_pieces[id].Directory}\" could not be made: {e.Message}"));
         }
-        finally
-        {
-            Interlocked.Exchange(ref _lastBake, Environment.TickCount64);
-            Volatile.Write(ref _buffersHeld, 1);
-        }
     }
 
     /// <summary>
@@ -204,7 +200,7 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     private void LetGoOfBuffers()
     {
-        if (Interlocked.Exchange(ref _buffersHeld, 0) == 0) return;
+        ForcedCollections++;
         BakeBuffers<Vector4>.Release();
         BakeBuffers<byte>.Release();
         var started = Stopwatch.GetTimestamp();
