@@ -16,7 +16,7 @@ public class PlayoutBenchmark
     private const int Samples = 40;
 
     private SpadesTable[] _turns = [];
-    private ExpertPlayer _expert = null!;
+    private ExpertPlayer[] _experts = [];
 
     [Params(false, true)]
     public bool Team { get; set; }
@@ -27,14 +27,16 @@ public class PlayoutBenchmark
         var turns = RealPositions.Collect(Team, Games).Turns;
         var stride = turns.Count / TurnCount;
         _turns = [.. Enumerable.Range(0, TurnCount).Select(i => turns[i * stride])];
-        _expert = new ExpertPlayer(1, new ExpertBudget(Samples, Samples, double.PositiveInfinity));
+        // A player reads the one table it was made for.
+        _experts = [.. _turns.Select(table => new ExpertPlayer(table.View, 1, new ExpertBudget(Samples, Samples, double.PositiveInfinity)))];
     }
 
     [Benchmark(Description = "Expert card: 40 sampled deals a turn, turns of real games", OperationsPerInvoke = TurnCount)]
     public int ChooseCard()
     {
         var sum = 0;
-        foreach (var table in _turns) sum += _expert.ChooseCard(table, (table.firstPlayer + table.playNum) % SpadesTable.SeatCount).Index;
+        for (var i = 0; i < _turns.Length; i++)
+            sum += _experts[i].ChooseCard((_turns[i].firstPlayer + _turns[i].playNum) % SpadesTable.SeatCount).Index;
         return sum;
     }
 }
