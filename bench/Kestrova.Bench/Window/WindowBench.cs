@@ -3,14 +3,16 @@ using Kestrova.Bench.Main;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine;
 using Kestrova.Spades;
+using Kestrova.Spades.Rules;
 using Raylib_cs;
 
 namespace Kestrova.Bench.Window;
 
 /// <summary>
 /// The real window in this fresh process, as a player meets it: start to the first menu frame, a click on
-/// "play" to the first table frame, then a whole autoplayed game with the frame-rate cap lifted — peak resident
-/// memory, bytes allocated per frame on the window's thread, the frame's time there and the driver's flush.
+/// "play" to the first table frame, then a whole autoplayed game against Expert seats with the frame-rate cap lifted —
+/// the longest frame of the first bidding, the forced collections, peak resident memory, bytes allocated per frame on
+/// the window's thread, the frame's time there and the driver's flush.
 /// "window cold" starts with an empty art cache, as a first start does; "window bare" opens only an empty raylib
 /// window with its sound device, for the memory that is not the game's. Needs a display (run under xvfb-run).
 /// </summary>
@@ -48,6 +50,14 @@ public static class WindowBench
             }
 
             var peakOnMenu = ResidentMemory.Peak();
+            PlayerSwitches.ChooseStrength(host.Runtime, ComputerStrength.Expert);
+            var firstDeal = new FirstDeal();
+            void Step()
+            {
+                var before = PlayPhases.Now();
+                host.Frame();
+                firstDeal.Frame(before, PlayPhases.Now(), Total(host.LastFrameCost), host.Art.ForcedCollections);
+            }
             var play = FindNamed(host.Runtime.Root, "PlaySolo")
                 ?? throw new InvalidOperationException("The menu has no play button.");
             var at = play.LocalToWorld(play.LocalRect.Center);
@@ -55,12 +65,12 @@ public static class WindowBench
             var clicked = Stopwatch.StartNew();
             host.Runtime.Input.PointerDown(at);
             host.Runtime.Input.PointerUp(at);
-            while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
+            while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) Step();
             var firstTableFrame = clicked.Elapsed;
             var tableFrameCost = host.LastFrameCost;
             var tableJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore.Item1;
             var tableJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitBefore.Item2;
-            while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) host.Frame();
+            while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) Step();
             var completeTableFrame = clicked.Elapsed;
             var peakAtTable = ResidentMemory.Peak();
 
@@ -74,7 +84,7 @@ public static class WindowBench
             {
                 var phase = PlayPhases.Now();
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                host.Frame();
+                Step();
                 var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (frames < SettleFrames) continue;
                 bytes.Add(allocated);
@@ -90,7 +100,9 @@ public static class WindowBench
             Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
             Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms (building and drawing {tableFrameCost.Work.TotalMilliseconds:F1} ms, of which compiling {tableJitMethods} methods {tableJit.TotalMilliseconds:F1} ms; the driver {tableFrameCost.Flush.TotalMilliseconds:F1} ms); every picture on it by {completeTableFrame.TotalSeconds:F2} s");
             Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
-            Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, {host.DrawnEntries} nodes on the last");
+            Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, the computer seats Expert, {host.DrawnEntries} nodes on the last");
+            Console.WriteLine($"  first Expert bidding:    longest frame {firstDeal.LongestBiddingFrame:F1} ms (goal 20 ms)");
+            Console.WriteLine($"  forced collections:      {firstDeal.CollectionsByItsEnd} in the first deal, {host.Art.ForcedCollections - firstDeal.CollectionsByItsEnd} after it (goal 0 after the first deal)");
             Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB); the peak so far at the first frame {ResidentMemory.Describe(peakAtFirstFrame)}, on the menu {ResidentMemory.Describe(peakOnMenu)}, at the table {ResidentMemory.Describe(peakAtTable)}");
             Console.WriteLine($"  resident at the end:     {ResidentMemory.Describe(Environment.WorkingSet)}, of which");
             foreach (var (part, resident) in ResidentMemory.ByMapping()) Console.WriteLine($"    {part,-42} {ResidentMemory.Describe(resident),8}");

@@ -38,10 +38,8 @@ public sealed class ArtLibrary : IDisposable
     private readonly Task[] _requestWorkers;
     private Task? _filling;
     private long _lastSweep;
-    private long _lastBake;
     // The window's rests are not counted as time unused: a picture on a still screen stays loaded however long it rests.
     private long _restedMilliseconds;
-    private int _buffersHeld;
     // Read by the workers as they bake; set on the window's thread.
     private volatile float _windowScale = CardBakeSize.ScaleFor(1);
 
@@ -67,6 +65,9 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>The longest single upload so far.</summary>
     public TimeSpan LongestUpload { get; private set; }
+
+    /// <summary>How many full collections letting go of the bakes' buffers has forced so far.</summary>
+    public int ForcedCollections { get; private set; }
 
     /// <summary>The worker threads have put every picture into the cache.</summary>
     public bool CacheFilled => _filling is { IsCompleted: true };
@@ -136,7 +137,7 @@ public sealed class ArtLibrary : IDisposable
         {
             _lastSweep = inUse;
             Resources.ReleaseIdle(ReleaseAfterMilliseconds);
-            if (CacheFilled && now - Interlocked.Read(ref _lastBake) >= LetGoOfBuffersAfterMilliseconds) LetGoOfBuffers();
+            if (CacheFilled && now - _source.LastPaintedAt >= LetGoOfBuffersAfterMilliseconds && _source.TakePainted()) LetGoOfBuffers();
             ReportNotes();
         }
     }
@@ -200,11 +201,6 @@ public sealed class ArtLibrary : IDisposable
         {
             _notes.Enqueue((true, $"{nameof(ArtLibrary)}: \"{_pieces[id].Name}\" in \"{_pieces[id].Directory}\" could not be made: {e.Message}"));
         }
-        finally
-        {
-            Interlocked.Exchange(ref _lastBake, Environment.TickCount64);
-            Volatile.Write(ref _buffersHeld, 1);
-        }
     }
 
     /// <summary>
@@ -213,7 +209,7 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     private void LetGoOfBuffers()
     {
-        if (Interlocked.Exchange(ref _buffersHeld, 0) == 0) return;
+        ForcedCollections++;
         BakeBuffers<Vector4>.Release();
         BakeBuffers<byte>.Release();
         var started = Stopwatch.GetTimestamp();

@@ -8,6 +8,15 @@ namespace Kestrova.Desktop.Art;
 /// </summary>
 internal sealed class PictureSource(ArtCache cache)
 {
+    private long _lastPaint;
+    private int _paintedSinceTaken;
+
+    /// <summary>When a picture was last painted (<see cref="Environment.TickCount64"/>), 0 before any.</summary>
+    public long LastPaintedAt => Interlocked.Read(ref _lastPaint);
+
+    /// <summary>Whether a picture was painted since the last call: only painting fills the large scratch buffers, a read from the cache does not.</summary>
+    public bool TakePainted() => Interlocked.Exchange(ref _paintedSinceTaken, 0) != 0;
+
     public PixelLevels Get(ArtPiece piece, float scale = 1)
     {
         var (width, height) = piece.PixelSize(scale);
@@ -23,7 +32,17 @@ internal sealed class PictureSource(ArtCache cache)
 
     private PixelLevels PaintAndKeep(ArtPiece piece, float scale)
     {
-        var pixels = Paint(piece, scale);
+        PixelLevels pixels;
+        try
+        {
+            pixels = Paint(piece, scale);
+        }
+        finally
+        {
+            // A painter that fails has still used the buffers.
+            Interlocked.Exchange(ref _lastPaint, Environment.TickCount64);
+            Volatile.Write(ref _paintedSinceTaken, 1);
+        }
         cache.Write(Key(piece, pixels.Width, pixels.Height), pixels);
         return pixels;
     }

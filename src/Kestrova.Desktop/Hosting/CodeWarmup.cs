@@ -1,11 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Kestrova.Spades.Rules;
 
 namespace Kestrova.Desktop.Hosting;
 
 /// <summary>
 /// Compiles the game's own code on a worker while the menu shows. Without it the click on "play" waits for the
 /// compiler: the table's first frame compiled about 130 methods on the window's thread, most of that frame's time.
+/// The Expert's searches go first and are run, not only compiled, so their hot code is optimised by the first bidding.
 /// </summary>
 internal static class CodeWarmup
 {
@@ -15,6 +17,7 @@ internal static class CodeWarmup
     public static Task Start(IEnumerable<Assembly> assemblies, CancellationToken stop) =>
         Task.Factory.StartNew(() =>
         {
+            ExpertWarmup.Run(stop);
             foreach (var method in assemblies.SelectMany(Methods))
             {
                 if (stop.IsCancellationRequested) return;

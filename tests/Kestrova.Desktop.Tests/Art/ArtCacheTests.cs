@@ -29,6 +29,26 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(painted, read);
     }
 
+    [Fact]
+    public void Only_painting_counts_as_a_bake_never_a_read_from_the_cache()
+    {
+        var source = Source(Version);
+        Assert.False(source.TakePainted());
+
+        source.Get(Piece()).Dispose();
+        Assert.True(source.TakePainted());
+        Assert.False(source.TakePainted());
+
+        source.Get(Piece()).Dispose();
+        source.EnsureCached(Piece());
+        Assert.False(source.TakePainted());
+        Assert.Equal(1, _paintings);
+
+        var painter = Piece(alpha: 0.5f) with { Paint = _ => throw new InvalidOperationException("broken painter") };
+        Assert.Throws<InvalidOperationException>(() => source.Get(painter));
+        Assert.True(source.TakePainted());
+    }
+
     public static TheoryData<string, Action<string>> Damages => new()
     {
         { "cut short", path => Rewrite(path, b => b[..^7]) },

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -16,15 +17,39 @@ public static class Security
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <remarks>
+    /// A save after each trick is a hundred kilobytes or more, so the plain and scrambled bytes are borrowed and the
+    /// Base64 text is written once, key and all, instead of being copied to make room for the key.
+    /// </remarks>
     public static string Encrypt(string input)
     {
         // Not the game's random port: drawing keys there would shift every seeded game by each save.
         var key = RandomNumberGenerator.GetString(KeySeed, KeyLength);
-        var keyBytes = Encoding.UTF8.GetBytes(key);
+        Span<byte> keyBytes = stackalloc byte[KeyLength];
+        Encoding.UTF8.GetBytes(key, keyBytes);
         using var aes = Aes.Create();
-        aes.Key = keyBytes;
-        var text = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(input), keyBytes, PaddingMode.PKCS7));
-        return text.Insert(text.Length % KeyLength, key);
+        aes.SetKey(keyBytes);
+        var plainLength = Encoding.UTF8.GetByteCount(input);
+        var plain = ArrayPool<byte>.Shared.Rent(plainLength);
+        var cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthCbc(plainLength, PaddingMode.PKCS7));
+        try
+        {
+            Encoding.UTF8.GetBytes(input, plain);
+            var cipherLength = aes.EncryptCbc(plain.AsSpan(0, plainLength), keyBytes, cipher, PaddingMode.PKCS7);
+            var textLength = (cipherLength + 2) / 3 * 4;
+            return string.Create(textLength + KeyLength, (Cipher: cipher, Length: cipherLength, Key: key), static (text, parts) =>
+            {
+                Convert.TryToBase64Chars(parts.Cipher.AsSpan(0, parts.Length), text, out var written);
+                var position = written % KeyLength;
+                text[position..written].CopyTo(text[(position + KeyLength)..]);
+                parts.Key.CopyTo(text[position..]);
+            });
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
     }
 
     /// <summary>The text <see cref="Encrypt"/> scrambled.</summary>
