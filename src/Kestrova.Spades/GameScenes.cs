@@ -7,7 +7,8 @@ public static class GameScenes
 {
     public static void Register(GameRuntime runtime)
     {
-        GameSession.Start(runtime);
+        var session = GameSession.Start(runtime);
+        session.Language = session.Setting.Language;
         PokerCardTemplate.Register(runtime);
         RoundCompleteView.Register(runtime);
         GameCompleteBuilder.Register(runtime);

@@ -19,7 +19,7 @@ public static class PaintingBench
     {
         var output = args is [var folder, ..] ? folder : Path.Combine(Path.GetTempPath(), "kestrova-painting");
         Directory.CreateDirectory(output);
-        var fonts = FontLibrary.Prepare(null).GetAwaiter().GetResult();
+        var fonts = FontLibrary.Prepare(null, ShippedLetters.Of(new PackagedTextResources())).GetAwaiter().GetResult();
         if (fonts.RegularPath is null || fonts.Regular[^1]?.Glyphs is not { } regular || fonts.Bold[^1]?.Glyphs is not { } bold)
         {
             Console.Error.WriteLine("No font file found to paint with.");

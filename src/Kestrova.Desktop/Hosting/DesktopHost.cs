@@ -151,7 +151,7 @@ public sealed class DesktopHost : IDisposable
             return null;
         }
         // The glyphs are rasterised and the sounds synthesised while the window opens.
-        var fonts = FontLibrary.Prepare(options.FontPath);
+        var fonts = FontLibrary.Prepare(options.FontPath, ShippedLetters.Of(new PackagedTextResources()));
         var sounds = Task.Run(SoundSynth.RenderAll);
         // Before the window opens: the GL driver reads its cache's place once, when it loads.
         var shaderCache = ShaderCache.Prepare(CacheFolder.Default());

@@ -7,14 +7,16 @@ namespace Kestrova.Desktop.Text;
 /// <summary>
 /// The game's regular and bold fonts, each at a few atlas sizes with mipmaps so text is sharp from small labels to
 /// titles. Falls back to raylib's built-in font when no font file is found. <see cref="Prepare"/> rasterises the
-/// glyphs on worker threads, before the window opens if called first; <see cref="Open"/>, after the window, uploads.
+/// glyphs on worker threads, each character from the first font of the chain (the chosen file, then the system's
+/// well-known families) that has it; a character none has draws as raylib's "?". It rasterises the, before the window opens if called first; <see cref="Open"/>, after the window, uploads.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Atlas sizes in pixels, smallest first.</summary>
     public static readonly IReadOnlyList<int> AtlasSizes = [24, 48, 96];
 
-    private static readonly int[] Codepoints =
+    /// <summary>Latin-1, the suits and the punctuation the game draws whatever the texts say.</summary>
+    private static readonly int[] Always =
     [
         .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
         0x2660, 0x2665, 0x2666, 0x2663, 0x2026, 0x2212, 0x2022, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC, 0x2605, 0x25CF,
@@ -58,13 +60,14 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Finds the font files and rasterises every size in parallel; needs no window.</summary>
-    public static Task<Prepared> Prepare(string? preferredPath) => Task.Run(() =>
+    public static Task<Prepared> Prepare(string? preferredPath, IEnumerable<int> letters) => Task.Run(() =>
     {
         var folders = FontLocator.SystemFolders();
+        int[] codepoints = [.. Always.Union(letters).Order()];
         var regularPath = FontLocator.Find(preferredPath, bold: false, folders);
         var boldPath = FontLocator.Find(preferredPath, bold: true, folders) ?? regularPath;
-        var regular = Rasterise(regularPath);
-        var bold = boldPath == regularPath ? regular : Rasterise(boldPath);
+        var regular = Rasterise(regularPath, FontLocator.Fallbacks(bold: false, folders), codepoints);
+        var bold = boldPath == regularPath ? regular : Rasterise(boldPath, FontLocator.Fallbacks(bold: true, folders), codepoints);
         return new Prepared { RegularPath = regularPath, BoldPath = boldPath, Regular = regular.Result, Bold = bold.Result };
     });
 
@@ -84,21 +87,48 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The largest atlas, for measuring text.</summary>
     public Font Largest(bool bold) => Pick(float.MaxValue, bold);
 
-    private static Task<FontRaster?[]> Rasterise(string? path)
+    private static Task<FontRaster?[]> Rasterise(string? path, IReadOnlyList<string> fallbacks, int[] codepoints)
     {
         if (path is null) return Task.FromResult(Array.Empty<FontRaster?>());
-        byte[] file;
+        if (Faces(path, fallbacks, codepoints) is not { } faces) return Task.FromResult(new FontRaster?[AtlasSizes.Count]);
+        var largest = AtlasSizes[^1];
+        var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(faces, size, forPainting: size == largest))).ToArray();
+        return Task.WhenAll(sizes);
+    }
+
+    /// <summary>
+    /// Each font of the chain with the characters it gives; null when the chosen file cannot be read. A chosen file
+    /// whose character map cannot be read gives every character, as it would alone.
+    /// </summary>
+    internal static List<(byte[] File, int[] Codepoints)>? Faces(string path, IReadOnlyList<string> fallbacks, int[] codepoints)
+    {
+        if (Read(path) is not { } first) return null;
+        var covered = FontCoverage.Of(first, codepoints);
+        if (covered.Count == 0) return [(first, codepoints)];
+        var faces = new List<(byte[] File, int[] Codepoints)> { (first, [.. codepoints.Where(covered.Contains)]) };
+        var missing = codepoints.Where(c => !covered.Contains(c)).ToList();
+        foreach (var fallback in fallbacks.Where(f => f != path))
+        {
+            if (missing.Count == 0) break;
+            if (Read(fallback) is not { } file) continue;
+            var lent = FontCoverage.Of(file, missing);
+            if (lent.Count == 0) continue;
+            faces.Add((file, [.. missing.Where(lent.Contains)]));
+            missing.RemoveAll(lent.Contains);
+        }
+        return faces;
+    }
+
+    private static byte[]? Read(string path)
+    {
         try
         {
-            file = File.ReadAllBytes(path);
+            return File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Task.FromResult(new FontRaster?[AtlasSizes.Count]);
+            return null;
         }
-        var largest = AtlasSizes[^1];
-        var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(file, size, Codepoints, forPainting: size == largest))).ToArray();
-        return Task.WhenAll(sizes);
     }
 
     /// <summary>The built-in font's glyphs, read back from its texture: only when no font file could be used.</summary>

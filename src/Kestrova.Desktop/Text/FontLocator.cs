@@ -64,6 +64,20 @@ public static class FontLocator
         return null;
     }
 
+    /// <summary>The well-known family files of <paramref name="folders"/> in order of preference, to lend glyphs a chosen font lacks.</summary>
+    public static IReadOnlyList<string> Fallbacks(bool bold, IReadOnlyList<string> folders)
+    {
+        var found = new List<string>();
+        foreach (var folder in folders)
+        {
+            var byName = FontFiles(folder).GroupBy(Path.GetFileName, StringComparer.OrdinalIgnoreCase)
+                .ToDictionary(g => g.Key!, g => g.First(), StringComparer.OrdinalIgnoreCase);
+            foreach (var name in bold ? BoldNames : RegularNames)
+                if (byName.TryGetValue(name, out var path) && IsFontFile(path)) found.Add(path);
+        }
+        return found;
+    }
+
     /// <summary>True when the file has a font extension the loader reads and starts with a TrueType/OpenType tag.</summary>
     public static bool IsFontFile(string path)
     {

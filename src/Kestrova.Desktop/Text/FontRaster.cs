@@ -35,22 +35,41 @@ internal sealed unsafe class FontRaster
 
     private Font Unuploaded => new() { BaseSize = _size, GlyphCount = _count, GlyphPadding = Padding, Glyphs = _glyphs, Recs = _recs };
 
-    /// <summary>Null when the file holds no usable font at this size; <paramref name="forPainting"/> keeps a copy for painters.</summary>
-    public static FontRaster? Rasterise(byte[] file, int size, int[] codepoints, bool forPainting)
+    /// <summary>
+    /// Null when the first face holds no usable font at this size; each face gives the glyphs of its own characters
+    /// (a later face only those the ones before it lack). <paramref name="forPainting"/> keeps a copy for painters.
+    /// </summary>
+    public static FontRaster? Rasterise(IReadOnlyList<(byte[] File, int[] Codepoints)> faces, int size, bool forPainting)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* points = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
-        if (glyphs is null) return null;
+        var count = faces.Sum(face => face.Codepoints.Length);
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var filled = 0;
+        foreach (var (file, codepoints) in faces)
+        {
+            if (codepoints.Length == 0) continue;
+            GlyphInfo* part;
+            fixed (byte* data = file)
+            fixed (int* points = codepoints)
+                part = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+            if (part is null)
+            {
+                if (filled > 0) continue;
+                Raylib.MemFree(glyphs);
+                return null;
+            }
+            // The glyphs' images move over with them, so only the part's array is freed.
+            Buffer.MemoryCopy(part, glyphs + filled, (count - filled) * sizeof(GlyphInfo), codepoints.Length * sizeof(GlyphInfo));
+            Raylib.MemFree(part);
+            filled += codepoints.Length;
+        }
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var atlas = filled == 0 ? default : Raylib.GenImageFontAtlas(glyphs, &recs, filled, size, Padding, 0);
         if (atlas.Data is null || recs is null)
         {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.UnloadFontData(glyphs, filled);
             return null;
         }
-        return new FontRaster(glyphs, recs, codepoints.Length, size, atlas, forPainting);
+        return new FontRaster(glyphs, recs, filled, size, atlas, forPainting);
     }
 
     /// <summary>On the window's thread: the font as raylib draws it, its atlas trilinear-filtered over the mipmaps made here. Once only.</summary>

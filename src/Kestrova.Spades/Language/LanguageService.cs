@@ -31,10 +31,13 @@ public sealed class LanguageService
         var defaultLanguage = new LanguageInfo(CurrentLanguage.English);
         foreach (var (member, name) in ReadFile(ConfigPath))
         {
-            var info = new LanguageInfo(name);
-            Languages.Add(info);
-            LanguageNames.Add(name);
-            if (member == DefaultMember) defaultLanguage = info;
+            // The default names a language listed beside it; it is listed once.
+            if (!LanguageNames.Contains(name))
+            {
+                Languages.Add(new LanguageInfo(name));
+                LanguageNames.Add(name);
+            }
+            if (member == DefaultMember) defaultLanguage = Languages.Find(l => l.Name == name)!;
         }
         var chosen = Languages.Find(l => l.Name == language) ?? defaultLanguage;
         if (!Languages.Contains(chosen))

@@ -48,8 +48,17 @@ public sealed class GameSession
 
     public SessionFlags Flags { get; }
     public GameSettings Settings { get; set; }
-    /// <summary>The interface language's name.</summary>
-    public string Language { get; set; }
+    /// <summary>The interface language's name; another one drops the texts read so far.</summary>
+    public string Language
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _texts = null;
+        }
+    }
 
     public HTGameData GameData => _gameData ??= Within(HTGameData.Load);
     public CommonSetting Setting => _setting ??= Within(CommonSetting.Load);

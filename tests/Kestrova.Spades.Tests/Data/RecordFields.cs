@@ -28,6 +28,7 @@ internal static class RecordFields
                 bool b => !b,
                 // A closed set of names: any other text is read back as damaged.
                 string when field.Name == nameof(CommonSetting.Strength) => nameof(ComputerStrength.Expert),
+                string when field.Name == nameof(CommonSetting.Language) => "Polish",
                 string s => $"{s}<&{n}>",
                 GameState => GameState.Win,
                 DateTime => new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local).AddMinutes(n),

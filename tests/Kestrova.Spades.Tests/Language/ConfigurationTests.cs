@@ -36,11 +36,11 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public void The_configuration_lists_its_languages_in_file_order()
+    public void The_configuration_lists_its_languages_once_in_file_order()
     {
         var (service, _) = LanguageFiles.Open(LanguageFiles.Sound());
 
-        Assert.Equal(["English", "French", "English"], service.LanguageNames);
+        Assert.Equal(["English", "French"], service.LanguageNames);
         Assert.Equal(new LanguageInfo("French"), service.Languages[1]);
         Assert.Equal(["Score", "Tips"], service.Files);
     }

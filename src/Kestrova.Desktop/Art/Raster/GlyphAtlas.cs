@@ -43,6 +43,9 @@ internal sealed class GlyphAtlas
         return atlas;
     }
 
+    /// <summary>True when <paramref name="codepoint"/> has its own inked glyph here, not the "?" put in its place.</summary>
+    public bool Inks(int codepoint) => _glyphs.TryGetValue(codepoint, out var glyph) && glyph.Size.X > 0 && glyph.Size.Y > 0;
+
     /// <summary>
     /// Paints <paramref name="text"/> with its ink box centred on <paramref name="center"/> and <paramref name="inkHeight"/>
     /// units tall, squeezed horizontally to fit <paramref name="maxWidth"/>; <paramref name="tracking"/> is extra

@@ -49,6 +49,8 @@ public sealed class CommonSetting
     public string defaultConfig = "";
     /// <summary>The computer players' strength by name; a name, not the enum, so a damaged value cannot cost the other settings.</summary>
     public string Strength = "";
+    /// <summary>The interface language by its folder's name; older copies without it show English.</summary>
+    public string Language = CurrentLanguage.English;
 
     /// <summary>The strength of the three computer seats; older copies without it play Classic.</summary>
     [XmlIgnore]
@@ -135,6 +137,11 @@ public sealed class CommonSetting
             Records.Error($"'{Key}' holds the game speed {setting.speed.ToString(CultureInfo.InvariantCulture)}, which is none; the game plays at {GameSpeed.Normal}");
             setting.Speed = GameSpeed.Normal;
         }
+        if (!LanguageService.Instance.LanguageNames.Contains(setting.Language))
+        {
+            Records.Error($"'{Key}' holds the language '{Records.Shorten(setting.Language)}', which is none shipped; the texts are in {CurrentLanguage.English}");
+            setting.Language = CurrentLanguage.English;
+        }
         return setting;
     }
 
@@ -172,6 +179,7 @@ public sealed class CommonSetting
         difficulty = 1;
         HeartEffect = true;
         ComputerPlayers = ComputerStrength.Classic;
+        Language = CurrentLanguage.English;
         defaultConfig = """{"TableName":["game_bg0","game_bg1","game_bg2","game_bg3","game_bg4","game_bg5","game_bg6","game_bg7"],"CardFaceName":["0","1","2","3","4","5","6"],"CardBackName":["0","1","2","3","4","5","6","7","8","9","10","11","12","13"]}""";
     }
 }

@@ -35,6 +35,16 @@ public static class PlayerSwitches
         Store(runtime);
     }
 
+    /// <summary>The language after the current one in the shipped list (English after the last); every text shows it at once.</summary>
+    public static void NextLanguage(GameRuntime runtime)
+    {
+        var names = LanguageService.Instance.LanguageNames;
+        var next = names[(names.IndexOf(CurrentLanguage.Language) + 1) % names.Count];
+        CommonSetting.Instance.Language = next;
+        Store(runtime);
+        CurrentLanguage.SetLanguage(runtime, next);
+    }
+
     private static void Flip(GameRuntime runtime, ref bool setting)
     {
         setting = !setting;

@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, then the computer players' strength, the game speed and the policies at the foot.</summary>
+/// <summary>The settings screen on the portrait canvas: switches on top, help and contact below, then the computer players' strength, the game speed, the language and the policies at the foot.</summary>
 public static class SettingLayout
 {
     public const string Group = "Setting";
@@ -13,8 +13,9 @@ public static class SettingLayout
     private const float SwitchStep = 140;
     private const float ButtonWidth = 480;
     private const float ButtonHeight = 84;
-    private const float StrengthY = -228;
-    private const float SpeedY = -300;
+    private const float StrengthY = -216;
+    private const float SpeedY = -282;
+    private const float LanguageY = -348;
 
     public static Node Build(Node parent)
     {
@@ -44,10 +45,14 @@ public static class SettingLayout
         ];
         Choice(panel, view.strength, "Strength", StrengthY, ("Classic", "Setting.classic", view.ClickClassic), ("Expert", "Setting.expert", view.ClickExpert));
         Choice(panel, view.speed, "Speed", SpeedY, ("Normal", "Setting.normal", view.ClickNormal), ("Fast", "Setting.fast", view.ClickFast));
+        // One button names the language in itself and steps to the next, so a player lost in a foreign text finds the way back.
+        ScreenBuild.Text(panel, "Language", Group, "Setting.language", -140, LanguageY, 260, 44, Look.Body, Look.Ink, bold: true);
+        view.language = ScreenBuild.TextButton(panel, "LanguageName", Group, "Setting.languageName", "button_blue", 142, LanguageY, 280, 60,
+            view.ClickLanguage, Look.Small).Node;
         view.policyLinks =
         [
-            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -365, 250, view.ClickPrivacy).Node,
-            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -365, 250, view.ClickService).Node,
+            ScreenBuild.Link(panel, "Privacy", Group, "Setting.privacy", -140, -404, 250, view.ClickPrivacy).Node,
+            ScreenBuild.Link(panel, "Terms", Group, "Setting.terms", 140, -404, 250, view.ClickService).Node,
         ];
         var settings = GameSettings.Current;
         view.rateButtons[0].SetActive(settings.SupportMail.Length > 0);
@@ -58,8 +63,8 @@ public static class SettingLayout
         if (view.policyLinks.Count(link => link.ActiveSelf) == 1)
             foreach (var link in view.policyLinks) link.LocalPosition = link.LocalPosition with { X = 0 };
         StackButtons([.. view.helpButtons, .. view.rateButtons]);
-        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -430, 300, 80, view.ClickEnd);
-        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -494, 400, 32, Look.Caption, Look.Ink.WithAlpha(0.55f),
+        ScreenBuild.TextButton(panel, "Done", Group, "Setting.done", "button_green", 0, -458, 300, 72, view.ClickEnd);
+        ScreenBuild.Text(panel, "Version", Group, "Setting.version", 0, -512, 400, 28, Look.Caption, Look.Ink.WithAlpha(0.55f),
             args: root.Runtime.Platform.Device.AppVersion);
         // Last, so the hints show over the buttons.
         (icons.strch_rect, icons.fix_rect) = LayoutHints(panel, 170);

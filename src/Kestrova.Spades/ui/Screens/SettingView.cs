@@ -3,7 +3,7 @@ using Kestrova.Engine.Ports;
 
 namespace Kestrova.Spades;
 
-/// <summary>The menu's settings: music, sound, vibration and hand layout switches, the computer players' strength, the game speed, help screens, contact, policies and rating.</summary>
+/// <summary>The menu's settings: music, sound, vibration and hand layout switches, the computer players' strength, the game speed, the language, help screens, contact, policies and rating.</summary>
 public sealed class SettingView : Behaviour
 {
     public const string TemplateName = "Prefabs/Pages/SettingView";
@@ -16,6 +16,8 @@ public sealed class SettingView : Behaviour
     public readonly ChoicePair strength = new();
     /// <summary>Normal and Fast.</summary>
     public readonly ChoicePair speed = new();
+    /// <summary>Names the language shown and steps to the next.</summary>
+    public Node? language;
     public Node? background;
     public Node[] helpButtons = [];
     /// <summary>Contact and rate, which pop in together.</summary>
@@ -29,7 +31,7 @@ public sealed class SettingView : Behaviour
         icons.Refresh();
         RefreshChoices();
         var switches = icons.Buttons;
-        Node[] choices = [.. strength.Buttons, .. speed.Buttons];
+        Node[] choices = [.. strength.Buttons, .. speed.Buttons, .. language is null ? Array.Empty<Node>() : [language]];
         Pop.Hide([.. switches, .. choices, .. helpButtons, .. rateButtons, .. policyLinks]);
         Pop.In(background, 0.4f, 0.2f);
         Pop.In(switches, 0.3f, 0.3f);
@@ -89,6 +91,12 @@ public sealed class SettingView : Behaviour
         PlayerSwitches.ChooseSpeed(Runtime, chosen);
         Click();
         RefreshChoices();
+    }
+
+    public void ClickLanguage()
+    {
+        Click();
+        PlayerSwitches.NextLanguage(Runtime);
     }
 
     private void RefreshChoices()
