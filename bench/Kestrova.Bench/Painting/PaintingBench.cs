@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Kestrova.Desktop.Art;
 using Kestrova.Desktop.Art.Raster;
 using Kestrova.Desktop.Text;
+using Kestrova.Engine.Ports;
+using Kestrova.Spades;
 using SkiaSharp;
 
 namespace Kestrova.Bench.Painting;
