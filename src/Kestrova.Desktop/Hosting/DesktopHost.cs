@@ -150,8 +150,9 @@ public sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"The data folder '{options.DataDir}' cannot be used: {e.Message}");
             return null;
         }
-        // The glyphs are rasterised and the sounds synthesised while the window opens.
-        var fonts = FontLibrary.Prepare(options.FontPath, ShippedLetters.Of(new PackagedTextResources()));
+        // The glyphs are rasterised and the sounds synthesised while the window opens; the texts are read for their
+        // letters there too, not on the window's thread.
+        var fonts = Task.Run(() => FontLibrary.Prepare(options.FontPath, ShippedLetters.Of(new PackagedTextResources())));
         var sounds = Task.Run(SoundSynth.RenderAll);
         // Before the window opens: the GL driver reads its cache's place once, when it loads.
         var shaderCache = ShaderCache.Prepare(CacheFolder.Default());
