@@ -60,7 +60,7 @@ public sealed class FontLibrary : IDisposable
 
     internal GlyphAtlas BoldGlyphs { get; }
 
-    /// <summary>What the worker threads made: each face's sizes (null where one failed).</summary>
+    /// <summary>What the worker threads made: each weight's sizes (null where one failed) and kerning.</summary>
     public sealed class Prepared
     {
         internal string? RegularPath { get; init; }
