@@ -91,4 +91,18 @@ public sealed class KerningTests
 
         Assert.Equal(6 + 1 + 6, metrics.Measure("AA", 10), 3);
     }
+
+    [Fact]
+    public void Measuring_a_kerned_line_allocates_nothing()
+    {
+        var metrics = new GlyphMetrics(new Dictionary<int, float> { ['A'] = 0.6f, ['V'] = 0.7f, ['Ж'] = 0.8f },
+            new Dictionary<(int, int), float> { [('A', 'V')] = -0.1f }, spacingPerSize: 0);
+        const string line = "AVAЖ VA 😀";
+        metrics.Measure(line, 10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) metrics.Measure(line, 10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
