@@ -1,14 +1,14 @@
 using System.Numerics;
 using System.Text;
 using Kestrova.Engine;
-using Raylib_cs;
+using Kestrova.Desktop.Text;
 using TextComponent = Kestrova.Engine.Text;
 
 namespace Kestrova.Desktop.Rendering;
 
 /// <summary>
 /// A text broken into lines and coloured pieces, in canvas units, made again only when the text, its rectangle
-/// or its settings change. Measured with the largest atlas of the font, so the layout does not depend on the window.
+/// or its settings change. Measured by the face's metrics, so the layout does not depend on the window.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -34,7 +34,7 @@ internal sealed class TextLayout
     public float BlockHeight => LineCount == 0 ? 0 : (LineCount - 1) * FontSize * LineSpacing + FontSize;
 
     /// <summary>Lays <paramref name="text"/> out again if anything it depends on changed since the last call.</summary>
-    public void Update(TextComponent text, Vector2 size, bool bold, Font measureFont, float spacingPerSize)
+    public void Update(TextComponent text, Vector2 size, bool bold, GlyphMetrics metrics)
     {
         if (_version == text.Version && _size == size && _requestedSize == text.FontSize && _wrap == text.Wrap
             && _shrink == text.ShrinkToFit && _bold == bold) return;
@@ -46,13 +46,13 @@ internal sealed class TextLayout
         _bold = bold;
 
         var fontSize = MathF.Max(text.FontSize, 1);
-        Build(text.Runs, fontSize, measureFont, spacingPerSize);
+        Build(text.Runs, fontSize, metrics);
         if (!text.ShrinkToFit) return;
         var smallest = fontSize * SmallestShrink;
         while (!Fits(size) && fontSize > smallest)
         {
             fontSize = MathF.Max(smallest, fontSize * 0.9f);
-            Build(text.Runs, fontSize, measureFont, spacingPerSize);
+            Build(text.Runs, fontSize, metrics);
         }
     }
 
@@ -65,12 +65,11 @@ internal sealed class TextLayout
         return max;
     }
 
-    private void Build(IReadOnlyList<TextRun> runs, float fontSize, Font font, float spacingPerSize)
+    private void Build(IReadOnlyList<TextRun> runs, float fontSize, GlyphMetrics metrics)
     {
         FontSize = fontSize;
         _pieces.Clear();
         _lineWidths.Clear();
-        var spacing = spacingPerSize * fontSize;
         var maxWidth = _wrap ? _size.X : float.MaxValue;
         var line = 0;
         var lineWidth = 0f; // width of the finished pieces of this line
@@ -135,6 +134,6 @@ internal sealed class TextLayout
             lineWidth = 0;
         }
 
-        float Measure(string s) => Raylib.MeasureTextEx(font, s, fontSize, spacing).X;
+        float Measure(string s) => metrics.Measure(s, fontSize);
     }
 }

@@ -16,23 +16,20 @@ internal sealed class TextPainter(FontLibrary fonts)
     ];
 
     private readonly ConditionalWeakTable<TextComponent, TextLayout> _layouts = [];
-    // The built-in bitmap font needs spacing between glyphs; TrueType fonts carry their own.
-    private readonly float _spacingPerSize = fonts.HasTrueType ? 0f : 0.1f;
 
     public void Paint(TextComponent text, Rect rect, Matrix3x2 toWindow, float alpha)
     {
         if (text.Runs.Count == 0) return;
         var bold = TextFace.IsBold(text);
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(text, new Vector2(rect.Width, rect.Height), bold, fonts.Largest(bold), _spacingPerSize);
+        var face = fonts.Face(bold);
+        layout.Update(text, new Vector2(rect.Width, rect.Height), bold, face.Metrics);
 
         // How the canvas maps onto the window for this node: glyph height and rotation on screen.
         var pixelsPerUnit = new Vector2(toWindow.M21, toWindow.M22).Length();
         var pixelSize = layout.FontSize * pixelsPerUnit;
         if (pixelSize < 1) return;
         var rotation = MathF.Atan2(toWindow.M12, toWindow.M11) * (180f / MathF.PI);
-        var font = fonts.Pick(pixelSize, bold);
-        var spacing = _spacingPerSize * pixelSize;
 
         var lineHeight = layout.FontSize * TextLayout.LineSpacing;
         var top = text.Align switch
@@ -71,7 +68,7 @@ internal sealed class TextPainter(FontLibrary fonts)
         void Draw(string value, Vector2 localTopLeft, Raylib_cs.Color colour)
         {
             if (colour.A == 0) return;
-            Raylib.DrawTextPro(font, value, Vector2.Transform(localTopLeft, toWindow), Vector2.Zero, rotation, pixelSize, spacing, colour);
+            face.Draw(value, Vector2.Transform(localTopLeft, toWindow), rotation, pixelSize, colour);
         }
     }
 }

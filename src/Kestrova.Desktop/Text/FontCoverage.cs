@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using static Kestrova.Desktop.Text.FontFile;
 
 namespace Kestrova.Desktop.Text;
 
@@ -9,34 +9,31 @@ namespace Kestrova.Desktop.Text;
 internal static class FontCoverage
 {
     /// <summary>The characters of <paramref name="wanted"/> the font maps; none when its character map cannot be read.</summary>
-    public static HashSet<int> Of(ReadOnlySpan<byte> file, IEnumerable<int> wanted)
+    public static HashSet<int> Of(ReadOnlySpan<byte> file, IEnumerable<int> wanted) => [.. Glyphs(file, wanted).Keys];
+
+    /// <summary>The glyph of each character of <paramref name="wanted"/> the font maps; none when its character map cannot be read.</summary>
+    public static Dictionary<int, int> Glyphs(ReadOnlySpan<byte> file, IEnumerable<int> wanted)
     {
-        var covered = new HashSet<int>();
+        var glyphs = new Dictionary<int, int>();
         try
         {
-            if (FindMap(file) is not { } map) return covered;
+            if (FindMap(file) is not { } map) return glyphs;
             var format = U16(file, map);
             foreach (var codepoint in wanted)
-                if ((format == 12 ? Glyph12(file, map, codepoint) : Glyph4(file, map, codepoint)) != 0) covered.Add(codepoint);
+                if ((format == 12 ? Glyph12(file, map, codepoint) : Glyph4(file, map, codepoint)) is var glyph and not 0)
+                    glyphs[codepoint] = glyph;
         }
         catch (ArgumentOutOfRangeException)
         {
-            covered.Clear();
+            glyphs.Clear();
         }
-        return covered;
+        return glyphs;
     }
 
     /// <summary>The offset of the best Unicode subtable: a full-range (format 12) one before a basic-plane (format 4) one.</summary>
     private static int? FindMap(ReadOnlySpan<byte> file)
     {
-        int? cmap = null;
-        var tables = U16(file, 4);
-        for (var i = 0; i < tables; i++)
-        {
-            var record = 12 + 16 * i;
-            if (file.Slice(record, 4).SequenceEqual("cmap"u8)) cmap = (int)U32(file, record + 8);
-        }
-        if (cmap is not { } start) return null;
+        if (Table(file, "cmap"u8) is not { } start) return null;
         int? basic = null;
         var encodings = U16(file, start + 2);
         for (var i = 0; i < encodings; i++)
@@ -88,8 +85,4 @@ internal static class FontCoverage
         }
         return 0;
     }
-
-    private static int U16(ReadOnlySpan<byte> file, int at) => BinaryPrimitives.ReadUInt16BigEndian(file.Slice(at, 2));
-
-    private static uint U32(ReadOnlySpan<byte> file, int at) => BinaryPrimitives.ReadUInt32BigEndian(file.Slice(at, 4));
 }

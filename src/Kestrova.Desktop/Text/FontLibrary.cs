@@ -8,7 +8,8 @@ namespace Kestrova.Desktop.Text;
 /// The game's regular and bold fonts, each at a few atlas sizes with mipmaps so text is sharp from small labels to
 /// titles. Falls back to raylib's built-in font when no font file is found. <see cref="Prepare"/> rasterises the
 /// glyphs on worker threads, each character from the first font of the chain (the chosen file, then the system's
-/// well-known families) that has it; a character none has draws as raylib's "?". It rasterises the, before the window opens if called first; <see cref="Open"/>, after the window, uploads.
+/// well-known families, then the bundled font) that has it; a character none has draws as raylib's "?". It runs
+/// before the window opens if called first; <see cref="Open"/>, after the window, uploads.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -22,8 +23,15 @@ public sealed class FontLibrary : IDisposable
         0x2660, 0x2665, 0x2666, 0x2663, 0x2026, 0x2212, 0x2022, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC, 0x2605, 0x25CF,
     ];
 
+    /// <summary>The built-in bitmap font needs spacing between glyphs; TrueType fonts carry their own.</summary>
+    private const float BuiltInSpacingPerSize = 0.1f;
+
+    private static readonly Dictionary<(int Left, int Right), float> NoKerning = [];
+
     private readonly Font[] _regular;
     private readonly Font[] _bold;
+    private readonly Typeface _regularFace;
+    private readonly Typeface _boldFace;
     private bool _disposed;
 
     private FontLibrary(Prepared prepared, ILog log)
@@ -34,6 +42,10 @@ public sealed class FontLibrary : IDisposable
         _bold = ReferenceEquals(prepared.Bold, prepared.Regular) ? _regular : Upload(prepared.Bold, BoldPath, log);
         RegularGlyphs = _regular.Length > 0 ? prepared.Regular[^1]!.Glyphs! : BuiltInGlyphs();
         BoldGlyphs = _bold.Length > 0 ? prepared.Bold[^1]!.Glyphs! : RegularGlyphs;
+        _regularFace = _regular.Length > 0
+            ? new Typeface(_regular, GlyphMetrics.Of(_regular[^1], prepared.RegularKerning, 0))
+            : new Typeface([Raylib.GetFontDefault()], GlyphMetrics.Of(Raylib.GetFontDefault(), NoKerning, BuiltInSpacingPerSize));
+        _boldFace = _bold.Length > 0 ? new Typeface(_bold, GlyphMetrics.Of(_bold[^1], prepared.BoldKerning, 0)) : _regularFace;
         if (_regular.Length == 0) log.Warning($"{nameof(FontLibrary)}: no usable font file found; using the built-in font");
         else log.Info($"{nameof(FontLibrary)}: regular {RegularPath}, bold {BoldPath}");
     }
@@ -43,57 +55,66 @@ public sealed class FontLibrary : IDisposable
 
     public string? BoldPath { get; }
 
-    public bool HasTrueType => _regular.Length > 0;
-
     /// <summary>The largest atlases' glyphs, for painting text into art.</summary>
     internal GlyphAtlas RegularGlyphs { get; }
 
     internal GlyphAtlas BoldGlyphs { get; }
 
-    /// <summary>What the worker threads made: each face's sizes (null where one failed).</summary>
+    /// <summary>What the worker threads made: each weight's sizes (null where one failed) and kerning.</summary>
     public sealed class Prepared
     {
         internal string? RegularPath { get; init; }
         internal string? BoldPath { get; init; }
         internal FontRaster?[] Regular { get; init; } = [];
         internal FontRaster?[] Bold { get; init; } = [];
+        internal IReadOnlyDictionary<(int Left, int Right), float> RegularKerning { get; init; } = NoKerning;
+        internal IReadOnlyDictionary<(int Left, int Right), float> BoldKerning { get; init; } = NoKerning;
     }
 
     /// <summary>Finds the font files and rasterises every size in parallel; needs no window.</summary>
-    public static Task<Prepared> Prepare(string? preferredPath, IEnumerable<int> letters) => Task.Run(() =>
+    public static Task<Prepared> Prepare(string? preferredPath, IEnumerable<int> letters) =>
+        Prepare(preferredPath, letters, FontLocator.SystemFolders());
+
+    /// <summary>As <see cref="Prepare(string?, IEnumerable{int})"/>, searching <paramref name="folders"/> for the system's fonts.</summary>
+    internal static Task<Prepared> Prepare(string? preferredPath, IEnumerable<int> letters, IReadOnlyList<string> folders) => Task.Run(() =>
     {
-        var folders = FontLocator.SystemFolders();
         int[] codepoints = [.. Always.Union(letters).Order()];
-        var regularPath = FontLocator.Find(preferredPath, bold: false, folders);
-        var boldPath = FontLocator.Find(preferredPath, bold: true, folders) ?? regularPath;
+        var regularPath = FontLocator.Find(preferredPath, bold: false, folders) ?? FontLocator.Bundled(bold: false);
+        var boldPath = FontLocator.Find(preferredPath, bold: true, folders) ?? FontLocator.Bundled(bold: true) ?? regularPath;
         var regular = Rasterise(regularPath, FontLocator.Fallbacks(bold: false, folders), codepoints);
         var bold = boldPath == regularPath ? regular : Rasterise(boldPath, FontLocator.Fallbacks(bold: true, folders), codepoints);
-        return new Prepared { RegularPath = regularPath, BoldPath = boldPath, Regular = regular.Result, Bold = bold.Result };
+        return new Prepared
+        {
+            RegularPath = regularPath, BoldPath = boldPath, Regular = regular.Result.Sizes, Bold = bold.Result.Sizes,
+            RegularKerning = regular.Result.Kerning, BoldKerning = bold.Result.Kerning,
+        };
     });
 
     /// <summary>Uploads what <see cref="Prepare"/> made; on the window's thread once it is open.</summary>
     public static FontLibrary Open(Task<Prepared> prepared, ILog log) => new(prepared.GetAwaiter().GetResult(), log);
 
-    /// <summary>The smallest atlas at least <paramref name="pixelSize"/> tall (the largest when none is), so text is downscaled.</summary>
-    public Font Pick(float pixelSize, bool bold)
-    {
-        var fonts = bold ? _bold : _regular;
-        if (fonts.Length == 0) return Raylib.GetFontDefault();
-        for (var i = 0; i < fonts.Length; i++)
-            if (fonts[i].BaseSize >= pixelSize) return fonts[i];
-        return fonts[^1];
-    }
+    /// <summary>The regular or bold face, for measuring and drawing text.</summary>
+    internal Typeface Face(bool bold) => bold ? _boldFace : _regularFace;
 
-    /// <summary>The largest atlas, for measuring text.</summary>
-    public Font Largest(bool bold) => Pick(float.MaxValue, bold);
-
-    private static Task<FontRaster?[]> Rasterise(string? path, IReadOnlyList<string> fallbacks, int[] codepoints)
+    /// <summary>Every atlas size of a weight (none without a file, nulls when its file cannot be read) and its kerning.</summary>
+    private static async Task<(FontRaster?[] Sizes, IReadOnlyDictionary<(int Left, int Right), float> Kerning)> Rasterise(
+        string? path, IReadOnlyList<string> fallbacks, int[] codepoints)
     {
-        if (path is null) return Task.FromResult(Array.Empty<FontRaster?>());
-        if (Faces(path, fallbacks, codepoints) is not { } faces) return Task.FromResult(new FontRaster?[AtlasSizes.Count]);
+        if (path is null) return ([], NoKerning);
+        if (Faces(path, fallbacks, codepoints) is not { } faces) return (new FontRaster?[AtlasSizes.Count], NoKerning);
         var largest = AtlasSizes[^1];
         var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(faces, size, forPainting: size == largest))).ToArray();
-        return Task.WhenAll(sizes);
+        var kerning = Task.Run(() => Kerning(faces));
+        return (await Task.WhenAll(sizes), await kerning);
+    }
+
+    /// <summary>The kerning between characters of one face: a pair across two faces of the chain is not kerned.</summary>
+    internal static Dictionary<(int Left, int Right), float> Kerning(IEnumerable<(byte[] File, int[] Codepoints)> faces)
+    {
+        var kerning = new Dictionary<(int Left, int Right), float>();
+        foreach (var (file, codepoints) in faces)
+            foreach (var (pair, value) in FontKerning.Of(file, codepoints)) kerning[pair] = value;
+        return kerning;
     }
 
     /// <summary>

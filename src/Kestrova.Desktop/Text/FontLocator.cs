@@ -3,7 +3,7 @@ namespace Kestrova.Desktop.Text;
 /// <summary>
 /// Finds TrueType/OpenType files: a preferred file or folder first, then the system's font folders, by a list of
 /// well-known family files, then any plausible file. Only files that start like a font are taken, because the
-/// native loader crashes on anything else.
+/// native loader crashes on anything else. The font bundled beside the program comes last.
 /// </summary>
 public static class FontLocator
 {
@@ -18,6 +18,13 @@ public static class FontLocator
         "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "segoeuib.ttf", "arialbd.ttf",
         "Arial Bold.ttf", "FreeSansBold.ttf", "Ubuntu-B.ttf", "OpenSans-Bold.ttf", "Roboto-Bold.ttf",
     ];
+
+    /// <summary>The bundled font file of a weight (Inter: Latin, Greek and Cyrillic), or null when it is missing.</summary>
+    public static string? Bundled(bool bold)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "fonts", bold ? "Inter-Bold.ttf" : "Inter-Regular.ttf");
+        return IsFontFile(path) ? path : null;
+    }
 
     /// <summary>The font folders of this operating system, existing or not.</summary>
     public static IReadOnlyList<string> SystemFolders()
@@ -64,7 +71,10 @@ public static class FontLocator
         return null;
     }
 
-    /// <summary>The well-known family files of <paramref name="folders"/> in order of preference, to lend glyphs a chosen font lacks.</summary>
+    /// <summary>
+    /// The well-known family files of <paramref name="folders"/> in order of preference, then the bundled font, to lend
+    /// glyphs a chosen font lacks.
+    /// </summary>
     public static IReadOnlyList<string> Fallbacks(bool bold, IReadOnlyList<string> folders)
     {
         var found = new List<string>();
@@ -75,6 +85,7 @@ public static class FontLocator
             foreach (var name in bold ? BoldNames : RegularNames)
                 if (byName.TryGetValue(name, out var path) && IsFontFile(path)) found.Add(path);
         }
+        if (Bundled(bold) is { } bundled) found.Add(bundled);
         return found;
     }
 

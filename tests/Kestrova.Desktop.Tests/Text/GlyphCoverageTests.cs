@@ -5,7 +5,10 @@ using Kestrova.Spades;
 
 namespace Kestrova.Desktop.Tests.Text;
 
-/// <summary>The fonts as the game loads them: every letter of the shipped texts and of Polish, Greek and Russian words gets its own glyph, never the "?".</summary>
+/// <summary>
+/// The fonts as the game loads them, with the system's fonts and on a machine with none (the bundled font alone):
+/// every letter of the shipped texts and of Polish, Greek and Russian words gets its own glyph, never the "?".
+/// </summary>
 public sealed class GlyphCoverageTests
 {
     private static readonly string[] Samples =
@@ -15,20 +18,30 @@ public sealed class GlyphCoverageTests
         "Взятка", "ПИКИ В ИГРЕ", "съешь же ещё этих мягких булок",
     ];
 
-    public static TheoryData<string> Words => [.. Samples];
+    public static TheoryData<bool, string> Words()
+    {
+        var words = new TheoryData<bool, string>();
+        foreach (var bundledOnly in new[] { false, true })
+            foreach (var word in Samples) words.Add(bundledOnly, word);
+        return words;
+    }
 
-    private static readonly Lazy<FontLibrary.Prepared> Loaded = new(() =>
+    private static readonly Lazy<FontLibrary.Prepared> Loaded = new(() => Prepare(FontLocator.SystemFolders()));
+
+    private static readonly Lazy<FontLibrary.Prepared> BundledOnly = new(() => Prepare([]));
+
+    private static FontLibrary.Prepared Prepare(IReadOnlyList<string> systemFolders)
     {
         var letters = ShippedLetters.Of(new PackagedTextResources())
             .Union(Samples.SelectMany(word => word.EnumerateRunes()).Select(rune => rune.Value));
-        return FontLibrary.Prepare(null, letters).GetAwaiter().GetResult();
-    });
+        return FontLibrary.Prepare(null, letters, systemFolders).GetAwaiter().GetResult();
+    }
 
     [Theory]
     [MemberData(nameof(Words))]
-    public void Every_letter_of_a_word_has_its_own_glyph_in_both_weights(string word)
+    public void Every_letter_of_a_word_has_its_own_glyph_in_both_weights(bool bundledOnly, string word)
     {
-        var prepared = Loaded.Value;
+        var prepared = bundledOnly ? BundledOnly.Value : Loaded.Value;
 
         Assert.NotNull(prepared.RegularPath);
         foreach (var face in new[] { prepared.Regular, prepared.Bold })
@@ -40,9 +53,22 @@ public sealed class GlyphCoverageTests
     }
 
     [Fact]
-    public void Every_letter_of_every_shipped_language_has_its_own_glyph()
+    public void Without_system_fonts_the_bundled_font_draws_both_weights_with_its_kerning()
     {
-        var glyphs = Loaded.Value.Regular[^1]!.Glyphs!;
+        var prepared = BundledOnly.Value;
+
+        Assert.Equal(FontLocator.Bundled(bold: false), prepared.RegularPath);
+        Assert.Equal(FontLocator.Bundled(bold: true), prepared.BoldPath);
+        Assert.True(prepared.RegularKerning.GetValueOrDefault(('A', 'V')) < 0);
+        Assert.True(prepared.BoldKerning.GetValueOrDefault(('Г', 'о')) < 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_letter_of_every_shipped_language_has_its_own_glyph(bool bundledOnly)
+    {
+        var glyphs = (bundledOnly ? BundledOnly.Value : Loaded.Value).Regular[^1]!.Glyphs!;
         var missing = ShippedLetters.Of(new PackagedTextResources())
             .Where(codepoint => !Rune.IsWhiteSpace(new Rune(codepoint)) && !glyphs.Inks(codepoint)).Select(c => $"U+{c:X4}").ToList();
 
