@@ -45,12 +45,47 @@ public sealed class ComputerSeats
     /// </summary>
     public void DecideBids()
     {
-        var first = _table.seat0BidsByRules ? 0 : FirstComputerSeat;
+        Span<int> searched = stackalloc int[SpadesTable.SeatCount];
+        SearchBids(searched);
+        DecideBids(searched);
+    }
+
+    /// <summary>
+    /// The searching players' bids, worked out on a worker so that a window goes on drawing while they think (the first
+    /// bidding of a process runs their code cold); done at once when every seat is classic. Nothing may change the table until the task is done; then hand its
+    /// bids to <see cref="DecideBids(ReadOnlySpan{int})"/> on the table's own thread.
+    /// </summary>
+    public Task<int[]> SearchBidsAside()
+    {
+        var searched = new int[SpadesTable.SeatCount];
+        if (Array.TrueForAll(_players, player => player == Classic)) return Task.FromResult(searched);
+        return Task.Run(() =>
+        {
+            SearchBids(searched);
+            return searched;
+        });
+    }
+
+    /// <summary>
+    /// Writes the bids with <paramref name="searched"/> for the searching players' seats. The classic bids are drawn
+    /// here, from the table's own stream, in the same place of the stream whoever else sits at the table.
+    /// </summary>
+    public void DecideBids(ReadOnlySpan<int> searched)
+    {
+        var first = FirstBiddingSeat;
         Span<int> bids = stackalloc int[SpadesTable.SeatCount];
         Classic.ChooseBids((1 << SpadesTable.SeatCount) - (1 << first), bids);
         for (var i = first; i < SpadesTable.SeatCount; i++)
+            _table.playerOrder[i].bid = _players[i] == Classic ? bids[i] : searched[i];
+    }
+
+    private int FirstBiddingSeat => _table.seat0BidsByRules ? 0 : FirstComputerSeat;
+
+    /// <summary>The bids of the seats whose players are not the classic one; they read the table and never change it.</summary>
+    private void SearchBids(Span<int> bids)
+    {
+        for (var i = FirstBiddingSeat; i < SpadesTable.SeatCount; i++)
             if (_players[i] != Classic) _players[i].ChooseBids(1 << i, bids);
-        for (var i = first; i < SpadesTable.SeatCount; i++) _table.playerOrder[i].bid = bids[i];
     }
 
     /// <summary>The card computer seat <paramref name="seat"/> plays, by its player, or none to play its lowest legal card.</summary>

@@ -14,19 +14,19 @@ public static class SimulationBench
 {
     private const int WarmUpDeals = 2_000;
     private const int MeasuredDeals = 20_000;
+    private const int Tries = 3;
 
     public static int Run(string[] args)
     {
-        var games = args is [var n, ..] && int.TryParse(n, out var g) && g > 0 ? g : 2000;
-        // A first short run compiles everything, so the figures below are of warm code.
-        Simulator.Run(new SimulationOptions(50, PlayMode.Team, Seed: 1, Json: true, LogPath: null), TextWriter.Null, Console.Error);
+        var games = args is [var n, ..] && int.TryParse(n, out var g) && g > 0 ? g : 20_000;
+        WarmUp();
         Console.WriteLine($"{(GCSettings.IsServerGC ? "server" : "workstation")} collector, {Environment.ProcessorCount} cores, load {Load()}");
         var log = Path.Combine(Path.GetTempPath(), $"kestrova-bench-{Guid.NewGuid():N}.jsonl");
         try
         {
             foreach (var mode in new[] { PlayMode.Team, PlayMode.Solo })
             {
-                Console.WriteLine($"{mode}: threads, deals per second (times one thread), the same with --log");
+                Console.WriteLine($"{mode}: threads, deals per second (times one thread), the same with --log; the best of {Tries} runs each");
                 double? one = null, oneLogged = null;
                 foreach (var threads in ThreadCounts())
                 {
@@ -46,16 +46,44 @@ public static class SimulationBench
         return 0;
     }
 
+    /// <summary>
+    /// Plays long enough in both modes, with and without the history, for every hot method to reach its optimised
+    /// tier before anything is timed: after a short warm-up the one-thread run, timed first, partly ran unoptimised
+    /// code and the ratios to it came out uneven.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var log = Path.Combine(Path.GetTempPath(), $"kestrova-bench-{Guid.NewGuid():N}.jsonl");
+        try
+        {
+            for (var round = 0; round < 2; round++)
+                foreach (var mode in new[] { PlayMode.Team, PlayMode.Solo })
+                foreach (var path in new[] { null, log })
+                    Simulator.Run(new SimulationOptions(5_000, mode, Seed: 1, Json: true, LogPath: path) { Threads = Environment.ProcessorCount },
+                        TextWriter.Null, Console.Error);
+        }
+        finally
+        {
+            File.Delete(log);
+        }
+    }
+
     /// <summary>One, two, four, eight and every core, as far as the machine has them.</summary>
     private static IEnumerable<int> ThreadCounts() =>
         new[] { 1, 2, 4, 8, Environment.ProcessorCount }.Where(n => n <= Environment.ProcessorCount).Distinct();
 
+    /// <summary>The best of <see cref="Tries"/> runs: on a shared machine a slower run measures the neighbours, not the simulator.</summary>
     private static double? DealsPerSecond(int games, PlayMode mode, int threads, string? log)
     {
-        var output = new StringWriter();
-        var options = new SimulationOptions(games, mode, Seed: 7, Json: true, LogPath: log) { Threads = threads };
-        if (Simulator.Run(options, output, Console.Error) != Simulator.Done) return null;
-        return (double)JsonNode.Parse(output.ToString())!["dealsPerSecond"]!;
+        double? best = null;
+        for (var i = 0; i < Tries; i++)
+        {
+            var output = new StringWriter();
+            var options = new SimulationOptions(games, mode, Seed: 7, Json: true, LogPath: log) { Threads = threads };
+            if (Simulator.Run(options, output, Console.Error) != Simulator.Done) return null;
+            best = Math.Max(best ?? 0, (double)JsonNode.Parse(output.ToString())!["dealsPerSecond"]!);
+        }
+        return best;
     }
 
     /// <summary>The machine's load averages over 1, 5 and 15 minutes where the system tells them.</summary>

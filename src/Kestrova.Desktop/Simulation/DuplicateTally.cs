@@ -17,13 +17,15 @@ public sealed class DuplicateTally(Seating seating)
     private int _seedDeals;
     private int _seeds;
 
-    /// <summary>Play <paramref name="play"/> of the current seed, given by its deals; the seed's last play closes it.</summary>
-    public void AddPlay(int play, IReadOnlyList<DealRecord> deals)
+    /// <summary>
+    /// Play <paramref name="play"/> of the current seed, given by its number of deals and its last deal's result; the
+    /// seed's last play closes it.
+    /// </summary>
+    public void AddPlay(int play, int deals, DealResult last)
     {
-        var result = deals[^1].Result;
-        var finals = result.Points ?? result.Scores ?? [];
+        var finals = last.Points ?? last.Scores ?? [];
         var places = SeatRanking.Places(finals);
-        _seedDeals += deals.Count;
+        _seedDeals += deals;
         for (var side = 0; side < seating.Sides; side++)
         {
             var lineup = seating.LineupAt(play, side);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Kestrova.Desktop.Simulation;
@@ -10,48 +11,76 @@ namespace Kestrova.Desktop.Simulation;
 public static class InOrder
 {
     /// <summary>How many results a thread may finish ahead of the reader: enough that no worker waits on a slow job.</summary>
-    public const int AheadPerThread = 4;
+    public const int AheadPerThread = 16;
+
+    /// <summary>
+    /// The most jobs a worker takes at once. Quick jobs (a classic game is about 80 µs) are taken several at a time,
+    /// so the threads meet at the locks once per batch rather than once per job: handing over every game on its own
+    /// kept 15 threads half idle.
+    /// </summary>
+    public const int MostPerTake = AheadPerThread / 2;
+
+    /// <summary>About how long a batch of jobs should take; a job that takes this long or more goes alone.</summary>
+    private static readonly long BatchTicks = Stopwatch.Frequency / 1000;
 
     /// <summary>
     /// <paramref name="work"/> over <paramref name="jobs"/> on <paramref name="threads"/> threads. The jobs are taken
-    /// one at a time, in order, so a job may draw from a shared source (the run's seeds) as it is made.
+    /// in order, so a job may draw from a shared source (the run's seeds) as it is made.
     /// </summary>
     public static IEnumerable<TResult> Map<TJob, TResult>(IEnumerable<TJob> jobs, int threads, Func<TJob, TResult> work)
     {
         threads = Math.Max(1, threads);
-        var finished = new Dictionary<int, TResult>();
+        // Each batch of results waits here under the index of its first job until the reader reaches it.
+        var finished = new Dictionary<int, List<TResult>>();
         var gate = new object();
         var taking = new object();
         ExceptionDispatchInfo? failure = null;
         var taken = 0;
         var ended = false;
         var running = threads;
+        long workTicks = 0, jobsDone = 0;
         using var ahead = new SemaphoreSlim(threads * AheadPerThread);
         using var stop = new CancellationTokenSource();
         using var source = jobs.GetEnumerator();
 
+        // As many jobs as take about a batch's time by the jobs done so far, one until the first is timed.
+        int BatchSize()
+        {
+            var done = Interlocked.Read(ref jobsDone);
+            var ticks = Interlocked.Read(ref workTicks);
+            return done == 0 || ticks == 0 ? 1 : (int)Math.Clamp(BatchTicks * done / ticks, 1, MostPerTake);
+        }
+
         void Worker()
         {
+            var batch = new List<TJob>(MostPerTake);
             try
             {
                 while (true)
                 {
+                    // One place is waited for; more are only taken while free, so no worker holds places it waits to add to.
                     ahead.Wait(stop.Token);
-                    int index;
-                    TJob job;
+                    var places = 1;
+                    for (var wanted = BatchSize(); places < wanted && ahead.Wait(0); places++) { }
+                    int first;
                     lock (taking)
                     {
-                        if (ended || !source.MoveNext())
-                        {
-                            ended = true;
-                            break;
-                        }
-                        (index, job) = (taken++, source.Current);
+                        first = taken;
+                        while (batch.Count < places && !ended && source.MoveNext()) batch.Add(source.Current);
+                        if (batch.Count < places) ended = true;
+                        taken += batch.Count;
                     }
-                    var result = work(job);
+                    if (batch.Count < places) ahead.Release(places - batch.Count);
+                    if (batch.Count == 0) break;
+                    var started = Stopwatch.GetTimestamp();
+                    var results = new List<TResult>(batch.Count);
+                    foreach (var job in batch) results.Add(work(job));
+                    Interlocked.Add(ref workTicks, Stopwatch.GetTimestamp() - started);
+                    Interlocked.Add(ref jobsDone, batch.Count);
+                    batch.Clear();
                     lock (gate)
                     {
-                        finished.Add(index, result);
+                        finished.Add(first, results);
                         Monitor.PulseAll(gate);
                     }
                 }
@@ -74,20 +103,24 @@ public static class InOrder
         var workers = Enumerable.Range(0, threads).Select(_ => Task.Factory.StartNew(Worker, TaskCreationOptions.LongRunning)).ToArray();
         try
         {
-            for (var next = 0; ; next++)
+            for (var next = 0; ; )
             {
-                TResult result;
+                List<TResult> results;
                 lock (gate)
                 {
-                    while (!finished.Remove(next, out result!))
+                    while (!finished.Remove(next, out results!))
                     {
                         failure?.Throw();
                         if (running == 0) yield break;
                         Monitor.Wait(gate);
                     }
                 }
-                ahead.Release();
-                yield return result;
+                next += results.Count;
+                foreach (var result in results)
+                {
+                    ahead.Release();
+                    yield return result;
+                }
             }
         }
         finally

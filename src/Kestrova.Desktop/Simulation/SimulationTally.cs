@@ -52,6 +52,23 @@ public sealed class SimulationTally(bool teamMode, int seed)
         }
     }
 
+    /// <summary>Adds another tally of the same mode, such as one game's counted on the thread that played it.</summary>
+    public void Add(SimulationTally other)
+    {
+        for (var side = 0; side < _wins.Length; side++)
+        {
+            _wins[side] += other._wins[side];
+            _finalScores[side] += other._finalScores[side];
+        }
+        _games += other._games;
+        _deals += other._deals;
+        _bidsMade += other._bidsMade;
+        _bidsSet += other._bidsSet;
+        _nilBids += other._nilBids;
+        _nilsMade += other._nilsMade;
+        _bags += other._bags;
+    }
+
     public SimulationSummary Summary(TimeSpan elapsed)
     {
         var seconds = elapsed.TotalSeconds;

@@ -56,10 +56,9 @@ public static class Simulator
                     log?.Finish();
                     return GameFailed;
                 }
-                foreach (var deal in game.Deals) tally.AddDeal(deal);
+                tally.Add(game.Figures);
                 if (lines is not null && log?.Write(lines) is { } notWritten) return Told(error, notWritten, LogFailed);
-                tally.AddGame(game.Deals[^1]);
-                duplicate?.AddPlay(index % seating.Plays, game.Deals);
+                duplicate?.AddPlay(index % seating.Plays, game.Deals, game.Last!);
             }
             if (log?.Finish() is { } notFinished) return Told(error, notFinished, LogFailed);
             var summary = tally.Summary(clock.Elapsed) with
@@ -92,8 +91,14 @@ public static class Simulator
 
     private sealed record GameToPlay(int Number, int SeedNumber, int Seed, IReadOnlyList<ComputerStrength> Players);
 
+    /// <summary>
+    /// What the reader needs of a played game, counted on the thread that played it: the deal records die there young,
+    /// where handing them all over kept every game in the threads' reach alive through each collection, and those
+    /// collections, which stop every thread, took a third of a 15-thread run.
+    /// </summary>
+    /// <param name="Last">The last deal's result; null only when the game failed.</param>
     /// <param name="Lines">The game's hand history, written by the thread that played it; null when no log is asked for.</param>
-    private sealed record PlayedGame(List<DealRecord> Deals, HistoryLines? Lines, string? Failure);
+    private sealed record PlayedGame(SimulationTally Figures, int Deals, DealResult? Last, HistoryLines? Lines, string? Failure);
 
     /// <summary>
     /// One seed fixes the run: each game's own seed is drawn in order as the game is taken, so any number of threads
@@ -113,17 +118,22 @@ public static class Simulator
 
     private static PlayedGame Play(GameToPlay game, SimulationOptions options, bool teamMode, bool logged)
     {
-        var deals = new List<DealRecord>();
+        var figures = new SimulationTally(teamMode, options.Seed);
+        var deals = 0;
+        DealRecord? last = null;
         var lines = logged ? new HistoryLines() : null;
         string? failure = null;
         try
         {
             SimulatedGame.Play(game.Number, teamMode, game.Seed, deal =>
                 {
-                    deals.Add(deal);
+                    figures.AddDeal(deal);
+                    deals++;
+                    last = deal;
                     lines?.Add(deal);
                 }, players: game.Players,
                 checks: options.Checks?.Invoke(), budget: options.Budget);
+            if (last is not null) figures.AddGame(last);
         }
         catch (TableInvariantException e)
         {
@@ -134,7 +144,7 @@ public static class Simulator
         {
             failure = e is SimulationException ? e.Message : $"Game {game.Number} stopped: {e.GetType().Name}: {e.Message}";
         }
-        return new PlayedGame(deals, lines, failure);
+        return new PlayedGame(figures, deals, last?.Result, lines, failure);
     }
 
 }

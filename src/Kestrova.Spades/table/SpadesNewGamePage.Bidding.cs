@@ -17,7 +17,10 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(0.1);
 
         ApplyComputerStrength();
-        AIBid();
+        // The Expert seats think on a worker, so the window keeps drawing; the table waits for them before it goes on.
+        var searched = Players.SearchBidsAside();
+        if (!searched.IsCompleted) yield return Wait.Until(() => searched.IsCompleted);
+        Players.DecideBids(searched.GetAwaiter().GetResult());
         Core.DrawBidPauses();
         PlayerBid();
         for (var i = 1; i < playerOrder.Count; i++) Core.PlaceBid(i, (int)playerOrder[i].bid);

@@ -70,9 +70,6 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The lowest card of the seat's hand, or its lowest legal card.</summary>
     public PokerCard? GetMinInAll(int seat, bool valide) => ViewOf(Rules.GetMinInAll(seat, valide), seat);
 
-    /// <summary>Bids for the computer seats (and seat 0 under autoplay, by the classic rules), each at its strength.</summary>
-    public void AIBid() => Players.DecideBids();
-
     /// <summary>The card computer seat <paramref name="seat"/> plays at its strength, or none to play its lowest legal card.</summary>
     private PokerCard? ComputerCard(int seat) => ViewOf(Players.DecideCard(seat), seat);
 

@@ -122,24 +122,31 @@ public sealed class SimulatorTests(SimulationRuns runs)
         }
     }
 
-    /// <summary>More games than the threads may run ahead of the writer, so they finish out of order and wait their turn.</summary>
+    /// <summary>
+    /// More games than the threads may run ahead of the writer, so they finish out of order, in batches, and wait their
+    /// turn; the figures, counted game by game on the threads that played them, add up the same too.
+    /// </summary>
     [Theory]
     [InlineData("solo", false)]
     [InlineData("team", true)]
     public void Any_number_of_threads_writes_the_same_history_byte_for_byte(string mode, bool duplicate)
     {
-        string[] Run(int threads)
+        (string[] History, string Figures) Run(int threads)
         {
             var log = Path.Combine(Path.GetTempPath(), $"kestrova-threads-{Guid.NewGuid():N}.jsonl");
             try
             {
-                var options = new SimulationOptions(30, mode == "team" ? PlayMode.Team : PlayMode.Solo, 5, Json: true, log)
+                var options = new SimulationOptions(7 * InOrder.AheadPerThread + 5, mode == "team" ? PlayMode.Team : PlayMode.Solo, 5, Json: true, log)
                 {
                     Threads = threads,
                     Duplicate = duplicate,
                 };
-                Assert.Equal(Simulator.Done, Simulator.Run(options, new StringWriter(), new StringWriter()));
-                return File.ReadAllLines(log);
+                var output = new StringWriter();
+                Assert.Equal(Simulator.Done, Simulator.Run(options, output, new StringWriter()));
+                var figures = JsonNode.Parse(output.ToString())!.AsObject();
+                figures.Remove("seconds");
+                figures.Remove("dealsPerSecond");
+                return (File.ReadAllLines(log), figures.ToJsonString());
             }
             finally
             {
@@ -149,8 +156,12 @@ public sealed class SimulatorTests(SimulationRuns runs)
 
         var alone = Run(1);
 
-        Assert.Equal(alone, Run(2));
-        Assert.Equal(alone, Run(7));
+        foreach (var threads in (int[])[2, 7])
+        {
+            var many = Run(threads);
+            Assert.Equal(alone.History, many.History);
+            Assert.Equal(alone.Figures, many.Figures);
+        }
     }
 
     [Fact]

@@ -37,18 +37,21 @@ public sealed class ComputerSeatsTests
         }
     }
 
-    public static TheoryData<bool, int> Seatings => new()
+    public static TheoryData<bool, int, bool> Seatings => new()
     {
-        // whether seat 0 is bid for by the rules, and the seat given its own player
-        { false, 1 },
-        { false, 3 },
-        { true, 0 },
-        { false, 0 },
+        // whether seat 0 is bid for by the rules, the seat given its own player, and whether its bid is searched aside
+        { false, 1, false },
+        { false, 3, false },
+        { true, 0, false },
+        { false, 0, false },
+        { false, 1, true },
+        { true, 0, true },
+        { false, 0, true },
     };
 
     [Theory]
     [MemberData(nameof(Seatings))]
-    public void Each_seat_is_asked_of_its_own_player_and_the_others_bid_as_on_an_all_classic_table(bool seat0ByRules, int seated)
+    public async Task Each_seat_is_asked_of_its_own_player_and_the_others_bid_as_on_an_all_classic_table(bool seat0ByRules, int seated, bool aside)
     {
         var classicOnly = Dealt(team: true, seed: 8, seat0ByRules);
         new ComputerSeats(classicOnly).DecideBids();
@@ -58,7 +61,8 @@ public sealed class ComputerSeatsTests
         var own = new FixedPlayer(7, card);
         players.Seat(seated, own);
 
-        players.DecideBids();
+        if (aside) players.DecideBids(await players.SearchBidsAside());
+        else players.DecideBids();
 
         var asked = seat0ByRules || seated != 0;
         Assert.Equal(asked ? [1 << seated] : [], own.BidsAsked);
