@@ -42,7 +42,9 @@ public sealed class HttpClientHttpTests : IAsyncLifetime
     {
         HttpResult? result = null;
         var thread = -1;
-        _http.Get(Url(path), TimeSpan.FromMilliseconds(300), Cap, r => { result = r; thread = Environment.CurrentManagedThreadId; });
+        // The path that never answers shows the timeout; the others get one that a loaded machine's server still beats.
+        var timeout = path == "/slow" ? TimeSpan.FromMilliseconds(300) : TimeSpan.FromSeconds(10);
+        _http.Get(Url(path), timeout, Cap, r => { result = r; thread = Environment.CurrentManagedThreadId; });
         Assert.Null(result);
 
         // Generous limit so a slow machine cannot fail the test; it normally ends well under a second.
