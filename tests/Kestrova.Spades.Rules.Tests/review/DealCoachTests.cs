@@ -60,7 +60,8 @@ public sealed class DealCoachTests
             var chosen = choice.IsBid ? choice.Chosen : ExpertEstimate.ChoiceOf(values, Card.FromIndex(choice.Chosen));
             var best = Enumerable.Range(0, values.Choices.Count).MaxBy(values.Mean);
 
-            Assert.Equal(values.Choices[best], choice.Best);
+            // A card of the Expert's run is its choice too.
+            Assert.Equal(best == chosen ? choice.Chosen : values.Choices[best], choice.Best);
             Assert.Equal(values.Mean(best) - values.Mean(chosen), choice.Cost, 9);
             Assert.True(choice.Cost >= 0);
             if (best == chosen) Assert.Equal((0.0, 0.0), (choice.Cost, choice.Margin));
