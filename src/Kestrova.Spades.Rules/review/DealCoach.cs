@@ -15,14 +15,24 @@ public static class DealCoach
     public static DealOpinion? Judge(DealRecord record, CoachBudget budget, CancellationToken stop, out string problem)
     {
         if (DealReplay.Open(record, out problem) is null) return null;
-        var steps = new List<int> { ChoiceOpinion.BidStep };
-        var cards = record.Tricks.Sum(static t => t.Cards.Count);
-        for (var step = 0; step < cards; step++)
-            if ((record.Tricks[step / SpadesTable.SeatCount].Leader + step % SpadesTable.SeatCount) % SpadesTable.SeatCount == Seat) steps.Add(step);
+        var steps = Steps(record);
         var opinions = new ChoiceOpinion[steps.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, budget.Threads), CancellationToken = stop };
         Parallel.For(0, steps.Count, options, i => opinions[i] = JudgeStep(record, steps[i], budget, stop));
         return new DealOpinion(budget.Samples, opinions);
+    }
+
+    /// <summary>The seat's decisions in the record: <see cref="ChoiceOpinion.BidStep"/>, then the step of each of its cards.</summary>
+    public static List<int> Steps(DealRecord record)
+    {
+        var steps = new List<int> { ChoiceOpinion.BidStep };
+        for (var t = 0; t < record.Tricks.Count; t++)
+        {
+            var trick = record.Tricks[t];
+            var place = (Seat - trick.Leader + SpadesTable.SeatCount) % SpadesTable.SeatCount;
+            if (place < trick.Cards.Count) steps.Add(t * SpadesTable.SeatCount + place);
+        }
+        return steps;
     }
 
     private static ChoiceOpinion JudgeStep(DealRecord record, int step, CoachBudget budget, CancellationToken stop)
