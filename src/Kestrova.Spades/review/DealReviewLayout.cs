@@ -18,7 +18,7 @@ public static class DealReviewLayout
     private const float ColumnStep = 24;
     private static readonly Vector2 CardSize = new(66, 92);
     private static readonly Vector2 TrickCardSize = new(84, 118);
-    private const float FrameMargin = 10;
+    private const float FrameMargin = 14;
 
     /// <summary>Per seat: where its hand's first card sits and which way the rest run.</summary>
     private static readonly (Vector2 First, Vector2 Step)[] Hands =
@@ -29,7 +29,7 @@ public static class DealReviewLayout
         (new(290, 205), new(0, -ColumnStep)),
     ];
 
-    private static readonly Vector2[] Plates = [new(0, -120), new(-245, 285), new(0, 452), new(245, 285)];
+    private static readonly Vector2[] Plates = [new(0, -120), new(-232, 285), new(0, 448), new(232, 285)];
     private static readonly Vector2[] TrickSlots = [new(0, -10), new(-100, 90), new(0, 190), new(100, 90)];
 
     public static Node Build(Node parent)
@@ -64,7 +64,7 @@ public static class DealReviewLayout
     /// <summary>The trick in the middle, each seat's plate and hand round it, and the frames that mark a costly card.</summary>
     private static void Table(Node panel, DealReviewView view)
     {
-        UiBuild.Picture(panel, "Felt", Res.Ui("panel"), 0, 118, PanelWidth - 44, 770, Look.Felt, sliced: true);
+        UiBuild.Picture(panel, "Felt", Res.Ui("panel"), 0, 110, PanelWidth - 44, 754, Look.Felt, sliced: true);
         view.seatLines = new Text[SpadesTable.SeatCount];
         view.scoreLines = new Text[SpadesTable.SeatCount];
         view.hands = new Image[SpadesTable.SeatCount][];
@@ -73,7 +73,7 @@ public static class DealReviewLayout
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
         {
             var at = Plates[seat];
-            var plate = UiBuild.Picture(panel, $"Seat{seat}", Res.Ui("panel"), at.X, at.Y, seat % 2 == 0 ? 330 : 200, 58, Look.Plate, sliced: true).Node;
+            var plate = UiBuild.Picture(panel, $"Seat{seat}", Res.Ui("panel"), at.X, at.Y, seat % 2 == 0 ? 330 : 196, 58, Look.Plate, sliced: true).Node;
             var width = plate.Size.X - 12;
             view.seatLines[seat] = UiBuild.Label(plate, "Play", "", 0, 12, width, 26, Look.Small, Look.Paper, bold: true);
             view.scoreLines[seat] = UiBuild.Label(plate, "Score", "", 0, -14, width, 24, Look.Caption, Look.Paper);
@@ -118,7 +118,7 @@ public static class DealReviewLayout
 
     private static Image Frame(Node parent, string name, Vector2 size, Color colour)
     {
-        var frame = UiBuild.Picture(parent, name, Res.Ui("card_mask"), 0, 0, size.X + FrameMargin, size.Y + FrameMargin, colour);
+        var frame = UiBuild.Picture(parent, name, null, 0, 0, size.X + FrameMargin, size.Y + FrameMargin, colour);
         frame.Node.SetActive(false);
         return frame;
     }

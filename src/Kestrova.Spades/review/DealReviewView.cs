@@ -200,6 +200,7 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
         if (back is not null) back.Interactable = replay is { Position: > 0 };
         if (on is not null) on.Interactable = replay is { AtEnd: false };
         if (step is not null) step.Value = replay is null ? "" : $"{replay.Position}/{replay.End}";
+        if (status is not null) status.Value = replay is null ? "" : ReviewText.Status(replay);
         ShowSeats();
         ShowCards();
         ShowOpinion();
