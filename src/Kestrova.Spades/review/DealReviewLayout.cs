@@ -54,8 +54,8 @@ public static class DealReviewLayout
         var box = UiBuild.Picture(panel, "OpinionBox", Res.Ui("panel_dark"), 0, -392, PanelWidth - 44, 112, sliced: true).Node;
         view.opinion = Paragraph(box, "Opinion", 0, 0, PanelWidth - 76, 100, Look.Body, Look.Paper);
         view.summary = Paragraph(panel, "Summary", 0, -484, PanelWidth - 44, 64, Look.Small, Look.Ink);
-        view.back = UiBuild.Button(panel, "Back", Words.ReviewPrevious, "button_grey", -190, -556, 220, 68, view.ClickBack, Look.Heading);
-        view.on = UiBuild.Button(panel, "On", Words.ReviewNext, "button_green", 190, -556, 220, 68, view.ClickOn, Look.Heading);
+        view.back = ScreenBuild.TextButton(panel, "Back", Words.ReviewPrevious.File, Words.ReviewPrevious.Key, "button_grey", -190, -556, 220, 72, view.ClickBack);
+        view.on = ScreenBuild.TextButton(panel, "On", Words.ReviewNext.File, Words.ReviewNext.Key, "button_green", 190, -556, 220, 72, view.ClickOn);
         view.step = UiBuild.Label(panel, "Step", "", 0, -556, 120, 40, Look.Body, Look.Ink, bold: true);
         UiBuild.Label(panel, "Keys", Words.ReviewKeys, 0, -606, PanelWidth - 60, 28, Look.Caption, Look.Ink.WithAlpha(0.7f));
         return root;
