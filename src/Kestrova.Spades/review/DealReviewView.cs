@@ -86,8 +86,8 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
         Runtime.Tweens.DefaultUnscaled = _heldUnscaled;
     }
 
-    // Keys and the wheel wake it; while the Expert thinks it looks for the opinion now and then.
-    protected override double UpdateDue => _judging is { IsCompleted: false } ? ThinkingPoll : double.PositiveInfinity;
+    // Keys and the wheel wake it; while the Expert thinks it looks for the opinion now and then, and once it is done, at once.
+    protected override double UpdateDue => _judging is null ? double.PositiveInfinity : _judging.IsCompleted ? 0 : ThinkingPoll;
 
     protected override void Update()
     {
