@@ -4,5 +4,5 @@ namespace Kestrova.Spades.Rules;
 public readonly record struct CoachBudget(int Samples, int Threads, int Seed)
 {
     /// <summary>Every core but one, so the window keeps its own.</summary>
-    public static CoachBudget Standard => new(1000, Math.Max(1, Environment.ProcessorCount - 1), 1);
+    public static CoachBudget Standard => new(4000, Math.Max(1, Environment.ProcessorCount - 1), 1);
 }
