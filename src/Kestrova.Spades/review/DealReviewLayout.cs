@@ -38,7 +38,7 @@ public static class DealReviewLayout
         var view = root.AddComponent<DealReviewView>();
         view.screen = screen;
         screen.back = view.ClickClose;
-        screen.confirm = view.ClickClose;
+        screen.confirm = view.ClickOn;
         var panel = ScreenBuild.Panel(root, screen, 0, PanelWidth, PanelHeight);
         panel.GetComponent<Image>()!.HitTarget = true;
 

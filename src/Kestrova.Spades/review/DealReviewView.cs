@@ -166,7 +166,13 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
             else _judging = task;
         }
         Refresh();
-        log.Info($"Screen \"{TemplateName}\" at deal {number}{(_shown?.Missing is { } lack and not ReviewedDeal.Lack.Nothing ? $", its {lack} missing" : "")}");
+        var lacking = _shown?.Missing switch
+        {
+            ReviewLack.Record => ": no record kept",
+            ReviewLack.Soundness => ": its record damaged",
+            _ => "",
+        };
+        log.Info($"Screen \"{TemplateName}\" at deal {number}{lacking}");
         if (_opinion is not null) LogOpinion();
     }
 
@@ -280,10 +286,10 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
         ShowChoices();
         if (opinion is null || summary is null) return;
         opinion.Color = Look.Paper;
-        if (_shown is not { Missing: ReviewedDeal.Lack.Nothing })
+        if (_shown is not { Missing: ReviewLack.Nothing })
         {
             opinion.Value = _shown is null ? Words.ReviewNone.Get()
-                : _shown.Missing == ReviewedDeal.Lack.Record ? Words.ReviewMissing.Get() : Words.ReviewDamaged.Get();
+                : _shown.Missing == ReviewLack.Record ? Words.ReviewMissing.Get() : Words.ReviewDamaged.Get();
             summary.Value = "";
             return;
         }

@@ -147,7 +147,7 @@ public sealed class DealReviewTests : StoreTests
         Assert.Equal(Words.ReplaySeat.Get(ReviewText.Seat(2), ReviewText.Bid(row.Bids[2]), row.Tricks[2]), view.seatLines[2].Value);
         Assert.Equal(0, view.hands.Sum(h => h.Count(c => c.Node.ActiveSelf)));
         Assert.False(view.on!.Interactable);
-        Assert.Contains(session.Log.Lines, l => l.Message.Contains("at deal 1, its", StringComparison.Ordinal));
+        Assert.Contains(session.Log.Lines, l => l.Message.EndsWith(lack == "missing" ? "at deal 1: no record kept" : "at deal 1: its record damaged", StringComparison.Ordinal));
     }
 
     [Fact]
