@@ -199,7 +199,7 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
     {
         var deals = ReviewedDeal.Deals(HTGameData.Instance);
         var number = _shown?.Deal ?? 0;
-        if (title is not null) title.Value = Words.ReviewTitle.Get(number);
+        if (title is not null) title.Value = number > 0 ? Words.ReviewTitle.Get(number) : Words.ReviewOpen.Get();
         if (previousDeal is not null) previousDeal.Interactable = deals.Count > 0 && deals[0] < number;
         if (nextDeal is not null) nextDeal.Interactable = deals.Count > 0 && deals[^1] > number;
         var replay = _shown?.Replay;
