@@ -150,19 +150,23 @@ public sealed class DealReviewTests : StoreTests
         Assert.Contains(session.Log.Lines, l => l.Message.EndsWith(lack == "missing" ? "at deal 1: no record kept" : "at deal 1: its record damaged", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_result_panels_review_holds_the_next_deal_until_it_is_closed()
+    [Theory]
+    [InlineData(false, Screens + "/RoundComplete/Panel/Review")]
+    [InlineData(true, MainScene.Name + "/TeamPoints/Content/Review")]
+    public void The_result_panels_review_shows_the_deal_just_played_and_holds_the_next_until_it_is_closed(bool team, string button)
     {
-        var session = Played(false, 3, 1);
-        session.PlayUntil((_, _) => session.Host.Runtime.FindBehaviour<RoundCompleteView>() is not null, "the deal's result");
+        var session = Played(team, 3, 1);
         var host = session.Host;
+        session.PlayUntil((t, _) => host.Runtime.Root.Find(button) is { ActiveInHierarchy: true }, "the deal's result");
         host.RunFor(ScreenTable.Settle);
 
-        host.Tap(host.Runtime.Root.Find(Screens + "/RoundComplete/Panel/Review")!);
+        host.Tap(host.Runtime.Root.Find(button)!);
         host.RunFor(30);
 
-        Assert.Equal(1, host.Runtime.FindBehaviour<DealReviewView>()!.Shown!.Deal);
-        Assert.NotNull(host.Runtime.FindBehaviour<RoundCompleteView>());
+        var review = host.Runtime.FindBehaviour<DealReviewView>()!;
+        Assert.Equal(1, review.Shown!.Deal);
+        Assert.Equal(ReviewLack.Nothing, review.Shown.Missing);
+        Assert.Equal(13, review.Shown.Record!.Tricks.Count);
         Assert.Equal(1, Session.Table.round);
         host.Press(Key.Back);
         host.RunUntil(() => Session.Table.round == 2, 400, "the next deal");
