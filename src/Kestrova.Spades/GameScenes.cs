@@ -20,6 +20,7 @@ public static class GameScenes
         HowToPlayView.Register(runtime);
         ScoringView.Register(runtime);
         ScoreSheetView.Register(runtime);
+        DealReviewView.Register(runtime);
         FirstView.Register(runtime);
         PauseView.Register(runtime);
         HelpView.Register(runtime);

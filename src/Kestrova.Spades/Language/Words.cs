@@ -206,4 +206,34 @@ public static class Words
     public static readonly TextKey PlacingTeamWon = new("Placing", "Placing.teamWon");
     public static readonly TextKey PlacingTeamLost = new("Placing", "Placing.teamLost");
     public static readonly TextKey PlacingTeamTied = new("Placing", "Placing.teamTied");
+
+    public static readonly TextKey ReviewTitle = new("Review", "Review.title");
+    public static readonly TextKey ReviewDealt = new("Review", "Review.dealt");
+    public static readonly TextKey ReviewLed = new("Review", "Review.led");
+    public static readonly TextKey ReviewWon = new("Review", "Review.won");
+    public static readonly TextKey ReviewCredited = new("Review", "Review.credited");
+    public static readonly TextKey ReviewEnd = new("Review", "Review.end");
+    public static readonly TextKey ReviewScoreChange = new("Review", "Review.scoreChange");
+    public static readonly TextKey ReviewThinking = new("Review", "Review.thinking");
+    public static readonly TextKey ReviewNoOpinion = new("Review", "Review.noOpinion");
+    public static readonly TextKey ReviewDamaged = new("Review", "Review.damaged");
+    public static readonly TextKey ReviewMissing = new("Review", "Review.missing");
+    public static readonly TextKey ReviewBid = new("Review", "Review.bid");
+    public static readonly TextKey ReviewBidAgrees = new("Review", "Review.bidAgrees");
+    public static readonly TextKey ReviewCard = new("Review", "Review.card");
+    public static readonly TextKey ReviewCardAgrees = new("Review", "Review.cardAgrees");
+    public static readonly TextKey ReviewCardForced = new("Review", "Review.cardForced");
+    public static readonly TextKey ReviewSummary = new("Review", "Review.summary");
+    public static readonly TextKey ReviewSummaryAgrees = new("Review", "Review.summaryAgrees");
+    public static readonly TextKey ReviewCostliestBid = new("Review", "Review.costliestBid");
+    public static readonly TextKey ReviewCostliestTrick = new("Review", "Review.costliestTrick");
+    public static readonly TextKey ReviewPrevious = new("Review", "Review.previous");
+    public static readonly TextKey ReviewNext = new("Review", "Review.next");
+    public static readonly TextKey ReviewKeys = new("Review", "Review.keys");
+    public static readonly TextKey ReviewOpen = new("Review", "Review.open");
+    public static readonly TextKey ReviewPause = new("Review", "Review.pause");
+    public static readonly TextKey ReviewNone = new("Review", "Review.none");
+    public static readonly TextKey ReviewRanks = new("Review", "Review.ranks");
+    public static readonly TextKey ReviewSuits = new("Review", "Review.suits");
+    public static readonly TextKey ReviewSheetHint = new("Review", "Review.sheetHint");
 }

@@ -61,6 +61,8 @@ public sealed class GameSession
     }
 
     public HTGameData GameData => _gameData ??= Within(HTGameData.Load);
+    /// <summary>The Expert's opinions of the deals reviewed in this run.</summary>
+    public DealOpinions Opinions { get; } = new();
     public CommonSetting Setting => _setting ??= Within(CommonSetting.Load);
     public LanguageService Texts => _texts ??=
         new LanguageService(_textFiles ?? new PackagedTextResources(), _textLog ?? new ConsoleLog(), Language);

@@ -84,6 +84,7 @@ public sealed class RoundCompleteView : Behaviour
         button.Node.SetActive(true);
         view.continueButton = button;
         view.continueFill = fill;
+        ScreenBuild.TextButton(panel, "Review", Words.ReviewOpen.File, Words.ReviewOpen.Key, "button_grey", 0, -262, 240, 72, () => DealReviewView.Open(root.Runtime, 0));
         // It closes by going on, never by the back key; the confirm key goes on.
         var screen = root.AddComponent<PopupScreen>();
         screen.template = TemplateName;

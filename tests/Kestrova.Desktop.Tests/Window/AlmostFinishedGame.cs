@@ -7,8 +7,8 @@ using Kestrova.Spades;
 namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>
-/// A solo game with the computer rules in every seat, closed before the last trick of its last deal, left in a data
-/// folder as the window leaves its records.
+/// Games with the computer rules in every seat, closed part way (a solo game before the last trick of its last deal,
+/// or a game after a few deals), left in a data folder as the window leaves its records.
 /// </summary>
 internal static class AlmostFinishedGame
 {
@@ -17,19 +17,33 @@ internal static class AlmostFinishedGame
     // The name the window gives its records in the data folder.
     private const string StoreName = "records";
 
-    public static void Save(string dataDir, int seed)
+    public static void Save(string dataDir, int seed) => AutoPlayed(teamMode: false, () =>
+    {
+        // The seed's game once through, to learn its last deal; then again, closed just before that deal ends.
+        var deals = Play(new MemoryKeyValueStore(), seed, host => host.Runtime.FindBehaviour<GameComplete>() is not null).round;
+        SaveWhen(dataDir, seed, t => t.round == deals && HTGameData.Instance.state == GameState.Start
+            && t.allCards.Count == SpadesNewGamePage.DeckSize - SpadesNewGamePage.SeatCount && t.deckState == SpadesNewGamePage.DeckState.roundStart);
+    });
+
+    /// <summary>A game of either mode closed as the play of the deal after <paramref name="deals"/> finished deals starts.</summary>
+    public static void SaveAfter(string dataDir, int seed, bool teamMode, int deals) => AutoPlayed(teamMode, () =>
+        SaveWhen(dataDir, seed, t => t.round == deals + 1 && HTGameData.Instance.state == GameState.Start));
+
+    private static void SaveWhen(string dataDir, int seed, Func<SpadesNewGamePage, bool> stop)
+    {
+        var store = new FileKeyValueStore(dataDir, StoreName, new MemoryLog());
+        var table = Play(store, seed, _ => SpadesNewGamePage.Instance is { } t && stop(t));
+        table.Runtime.Quit();
+        store.Flush();
+    }
+
+    private static void AutoPlayed(bool teamMode, Action play)
     {
         var (wasTeamMode, wasAutoPlay) = (Config.teamMode, Config.autoPlay);
-        (Config.teamMode, Config.autoPlay) = (false, true);
+        (Config.teamMode, Config.autoPlay) = (teamMode, true);
         try
         {
-            // The seed's game once through, to learn its last deal; then again, closed just before that deal ends.
-            var deals = Play(new MemoryKeyValueStore(), seed, host => host.Runtime.FindBehaviour<GameComplete>() is not null).round;
-            var store = new FileKeyValueStore(dataDir, StoreName, new MemoryLog());
-            var table = Play(store, seed, _ => SpadesNewGamePage.Instance is { } t && t.round == deals && HTGameData.Instance.state == GameState.Start
-                && t.allCards.Count == SpadesNewGamePage.DeckSize - SpadesNewGamePage.SeatCount && t.deckState == SpadesNewGamePage.DeckState.roundStart);
-            table.Runtime.Quit();
-            store.Flush();
+            play();
         }
         finally
         {

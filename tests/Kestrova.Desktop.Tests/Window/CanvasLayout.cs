@@ -35,5 +35,12 @@ internal sealed class CanvasLayout
 
     public Vector2 Centre(string path) => TestHost.Centre(Node(path));
 
+    /// <summary>A point given in the node's own frame, on the canvas: a row of a list not filled here, say.</summary>
+    public Vector2 At(string path, Func<Node, Vector2> local)
+    {
+        var node = Node(path);
+        return node.LocalToWorld(local(node));
+    }
+
     private Node Node(string path) => _host.Runtime.Root.Find(path) ?? throw new InvalidOperationException($"Nothing at {path}.");
 }

@@ -63,6 +63,14 @@ internal sealed class WindowDriver : IDisposable
 
     public void Key(string key) => _xdotool.Run("key", "--window", _window, key);
 
+    /// <summary>One notch of the mouse wheel over a canvas point, towards the player (down) or away.</summary>
+    public void Wheel(Vector2 canvasPoint, bool down)
+    {
+        var at = _view.ToWindow(canvasPoint);
+        _xdotool.Run("mousemove", "--window", _window, Number(at.X), Number(at.Y));
+        _xdotool.Run("click", down ? "5" : "4");
+    }
+
     /// <summary>The window manager closes the window, as its close button does; the game quits.</summary>
     public void CloseWindow()
     {

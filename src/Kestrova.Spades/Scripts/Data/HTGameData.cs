@@ -46,6 +46,8 @@ public sealed class HTGameData
     public string deal_record = "";
     /// <summary>The game's score sheet: one line per scored deal (<see cref="SheetRow"/>); a new game empties it.</summary>
     public List<string> deal_sheet = [];
+    /// <summary>The game's finished deals as deal records (one JSON line each), for the deal review; a new game empties it.</summary>
+    public List<string> deal_records = [];
     /// <summary>Seconds the game in progress has been played; older copies without it resume at 0.</summary>
     public float play_time;
 
@@ -199,6 +201,7 @@ public sealed class HTGameData
         player_faces = [];
         deal_record = "";
         deal_sheet = [];
+        deal_records = [];
         play_time = 0;
 
         state = GameState.LevelClear;

@@ -65,6 +65,7 @@ public static class TeamPanelBuilder
 
         (page.continu_btn1, page.continu_fill1) = Continue(content, "Continue", Words.CommonContinue, () => Press(page, 1));
         (page.continu_btn2, page.continu_fill2) = Continue(content, "Results", Words.TeamResults, () => Press(page, 2));
+        ScreenBuild.TextButton(content, "Review", Words.ReviewOpen.File, Words.ReviewOpen.Key, "button_grey", 0, -264, 240, 60, () => DealReviewView.Open(content.Runtime, 0), Look.Body);
         page.teamPanelContent = content;
         root.SetActive(false);
         page.teamPointsPanel = root;

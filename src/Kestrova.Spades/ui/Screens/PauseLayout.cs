@@ -40,6 +40,7 @@ public static class PauseLayout
             ScreenBuild.TextButton(panel, "Home", Group, "Pause.home", "button_grey", 0, -380, 340, 84, view.ClickHome).Node,
         ];
         (icons.strch_rect, icons.fix_rect) = SettingLayout.LayoutHints(panel, 185);
+        ScreenBuild.Link(panel, "Review", Words.ReviewPause.File, Words.ReviewPause.Key, 0, -168, 460, () => DealReviewView.Open(root.Runtime, 0));
         SaveDeal(panel, view);
 
         Confirm(root, view);

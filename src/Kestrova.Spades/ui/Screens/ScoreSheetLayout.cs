@@ -41,6 +41,7 @@ public static class ScoreSheetLayout
         (view.list, view.content) = List(panel);
         view.empty = UiBuild.Label(panel, "Empty", Words.SheetEmpty, 0, (ListTop + ListBottom) / 2, 560, 40, Look.Body, Look.Ink.WithAlpha(0.6f)).Node;
         UiBuild.Label(panel, "Keys", Words.SheetKeys, 0, -512, 600, 32, Look.Small, Look.Ink.WithAlpha(0.7f));
+        UiBuild.Label(panel, "ReviewHint", Words.ReviewSheetHint, 0, -540, 600, 26, Look.Caption, Look.Felt, bold: true);
         return root;
     }
 
@@ -49,6 +50,8 @@ public static class ScoreSheetLayout
     {
         var y = -index * RowHeight - RowHeight / 2;
         var band = UiBuild.Picture(content, $"Deal{row.Deal}", null, 0, y, PanelWidth - 48, RowHeight - 4, Look.Ink.WithAlpha(index % 2 == 0 ? 0.07f : 0.02f)).Node;
+        band.GetComponent<Image>()!.HitTarget = true;
+        band.AddComponent<Button>().Clicked += () => DealReviewView.Open(band.Runtime, row.Deal);
         Cell(band, "Deal", Number(row.Deal), Left + DealWidth / 2, 0, DealWidth, Look.Body, bold: true);
         var sides = row.Sides;
         var width = BlocksWidth / sides;

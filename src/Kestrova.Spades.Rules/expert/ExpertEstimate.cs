@@ -1,0 +1,112 @@
+namespace Kestrova.Spades.Rules;
+
+/// <summary>
+/// The Expert's own estimate of a decision's choices, every choice played out on the same sampled deals of the cards
+/// its seat has not seen, with the playout rules and the game's value its search uses. It reads the table only as the
+/// seat may know it, and draws from its own random numbers, so one seed gives the same samples for the same knowledge.
+/// </summary>
+public sealed class ExpertEstimate(int seed)
+{
+    private readonly SeatKnowledge _knowledge = new();
+    private readonly DealSampler _sampler = new(new SearchRandom(seed));
+    private readonly GameValue _value = new();
+
+    /// <summary>Every bid from nil to 13 for <paramref name="seat"/>; seats yet to bid are given their sampled hand's quick count.</summary>
+    public SampledValues Bids(TableView table, int seat, int samples, CancellationToken stop)
+    {
+        Read(table, seat);
+        var quick = BidEstimate.Of(_knowledge.Root.Hands[seat]);
+        var choices = Enumerable.Range(0, SpadesTable.HandSize + 1).ToArray();
+        var values = Table(choices.Length, samples);
+        for (var sample = 0; sample < samples; sample++)
+        {
+            stop.ThrowIfCancellationRequested();
+            var dealt = _knowledge.Root;
+            _sampler.Deal(ref dealt, _knowledge);
+            dealt.Bids[seat] = quick;
+            BidEstimate.FillMissing(ref dealt);
+            for (var i = 0; i < choices.Length; i++)
+            {
+                var line = dealt;
+                line.Bids[seat] = choices[i];
+                PlayoutPolicy.Finish(ref line);
+                values[i][sample] = _value.Of(line, seat);
+            }
+        }
+        return new SampledValues(choices, values);
+    }
+
+    /// <summary>Each legal card of <paramref name="seat"/>, one of each run that plays alike (its lowest), in suit order.</summary>
+    public SampledValues Cards(TableView table, int seat, int samples, CancellationToken stop)
+    {
+        Read(table, seat);
+        var choices = Distinct(_knowledge.Root.Legal(seat));
+        // A card that is the only choice needs no estimate.
+        var values = Table(choices.Length, choices.Length < 2 ? 0 : samples);
+        for (var sample = 0; sample < values[0].Length; sample++)
+        {
+            stop.ThrowIfCancellationRequested();
+            var dealt = _knowledge.Root;
+            _sampler.Deal(ref dealt, _knowledge);
+            BidEstimate.FillMissing(ref dealt);
+            for (var i = 0; i < choices.Length; i++)
+            {
+                var line = dealt;
+                line.Play(choices[i]);
+                PlayoutPolicy.Finish(ref line);
+                values[i][sample] = _value.Of(line, seat);
+            }
+        }
+        return new SampledValues(choices, values);
+    }
+
+    /// <summary>
+    /// The choice among <paramref name="values"/> that <paramref name="card"/> plays as: itself, or the lowest card of
+    /// its run; −1 when no legal card of its suit lies at or below it.
+    /// </summary>
+    public static int ChoiceOf(SampledValues values, Card card)
+    {
+        var found = -1;
+        for (var i = 0; i < values.Choices.Count; i++)
+        {
+            var choice = values.Choices[i];
+            if (Suits.SuitOf(choice) == (int)card.CardSuit && choice <= card.Index) found = i;
+        }
+        return found;
+    }
+
+    private void Read(TableView table, int seat)
+    {
+        _knowledge.Read(table, seat);
+        _value.Read(table);
+    }
+
+    /// <summary>Runs of cards with no unseen card and none on the table between them play alike: the lowest stands for them.</summary>
+    private int[] Distinct(ulong legal)
+    {
+        var live = _knowledge.Unseen | _knowledge.OnTable;
+        var choices = new List<int>(SpadesTable.HandSize);
+        for (var suit = 0; suit < 4; suit++)
+        {
+            var cards = legal & Suits.Of(suit);
+            var previous = -1;
+            while (cards != 0)
+            {
+                var card = Suits.Lowest(cards);
+                cards &= cards - 1;
+                if (previous < 0 || (live & Between(previous, card)) != 0) choices.Add(card);
+                previous = card;
+            }
+        }
+        return [.. choices];
+    }
+
+    private static ulong Between(int low, int high) => ((1UL << high) - 1) & ~((2UL << low) - 1);
+
+    private static double[][] Table(int choices, int samples)
+    {
+        var values = new double[choices][];
+        for (var i = 0; i < choices; i++) values[i] = new double[samples];
+        return values;
+    }
+}
