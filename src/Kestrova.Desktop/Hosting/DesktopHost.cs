@@ -308,7 +308,9 @@ public sealed class DesktopHost : IDisposable
         // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
-        return Raylib.IsWindowReady() ? null : "the window system refused it.";
+        if (!Raylib.IsWindowReady()) return "the window system refused it.";
+        WindowIcon.Set();
+        return null;
     }
 
     private static void FitToMonitor()
