@@ -113,7 +113,7 @@ done
 echo "== Layouts"
 KESTROVA_PACKAGES="$out" dotnet test tests/Kestrova.Desktop.Tests -c Release -nologo --filter "FullyQualifiedName~PackageLayoutTests"
 
-echo "== Packages"
+echo "== Packages, made and checked in $SECONDS s"
 for target in "${targets[@]}"; do
   ls -l "$out"/kestrova-spades-"$version"-"$target".* | awk '{ printf "%6.1f MB  %s\n", $5 / 1048576, $9 }'
 done
