@@ -73,6 +73,9 @@ public sealed class PackageLayoutTests
         var library = new MachOImage(Read(zip.GetEntry(contents + "MacOS/libraylib.dylib")));
         Assert.Equal((cpu, 6), (library.Cpu, library.FileType));
         Assert.True(library.Signed || !signed, "raylib's library is not signed");
+        // Finder refuses the app on an older macOS rather than letting the loader fail on it.
+        Assert.True(System.Version.Parse(plist["LSMinimumSystemVersion"]) >= new[] { image.MinimumSystem, library.MinimumSystem }.Max(),
+            $"LSMinimumSystemVersion {plist["LSMinimumSystemVersion"]} is older than the program's {image.MinimumSystem} or raylib's {library.MinimumSystem}");
         var icons = IconReader.IcnsEntries(Read(zip.GetEntry(contents + "Resources/" + plist["CFBundleIconFile"])));
         Assert.Contains(icons, icon => icon.Type == "ic10" && IconReader.PngSize(icon.Png) == (1024, 1024));
         Assert.Contains(icons, icon => icon.Type == "icp4" && IconReader.PngSize(icon.Png) == (16, 16));
