@@ -307,9 +307,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        var icon = WindowIcon.Paint();
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) return "the window system refused it.";
-        WindowIcon.Set();
+        icon.Result.Apply();
         return null;
     }
 

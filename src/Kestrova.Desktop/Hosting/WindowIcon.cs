@@ -4,25 +4,32 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Hosting;
 
 /// <summary>
-/// Gives the window the program's icon at the sizes window managers and task bars pick from; GLFW copies the pixels.
-/// macOS has no window icons (the bundle's icon shows in the Dock), so there it does nothing.
+/// The program's icon at the sizes window managers and task bars pick from, painted on a worker while the window
+/// opens (about 20 ms at start-up), then handed to the window; GLFW copies the pixels. macOS has no window icons (the
+/// bundle's icon shows in the Dock), so there it is not painted at all.
 /// </summary>
-internal static class WindowIcon
+internal sealed class WindowIcon
 {
     private static readonly int[] Sizes = [16, 32, 48, 64, 128];
 
-    public static unsafe void Set()
+    private readonly byte[] _pixels;
+
+    private WindowIcon(byte[] pixels) => _pixels = pixels;
+
+    public static Task<WindowIcon> Paint() => OperatingSystem.IsMacOS()
+        ? Task.FromResult(new WindowIcon([]))
+        : Task.Run(() => new WindowIcon([.. Sizes.SelectMany(AppIconPainter.Rgba8)]));
+
+    /// <summary>Gives the open window its icon.</summary>
+    public unsafe void Apply()
     {
-        if (OperatingSystem.IsMacOS()) return;
-        var pixels = Sizes.Select(AppIconPainter.Rgba8).ToArray();
-        var all = new byte[pixels.Sum(p => p.Length)];
+        if (_pixels.Length == 0) return;
         var images = new Image[Sizes.Length];
-        fixed (byte* start = all)
+        fixed (byte* start = _pixels)
         {
             var offset = 0;
             for (var i = 0; i < Sizes.Length; i++)
             {
-                pixels[i].CopyTo(all, offset);
                 images[i] = new Image
                 {
                     Data = start + offset,
@@ -31,7 +38,7 @@ internal static class WindowIcon
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
-                offset += pixels[i].Length;
+                offset += Sizes[i] * Sizes[i] * 4;
             }
             fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
         }
