@@ -15,7 +15,7 @@ for target in "${targets[@]}"; do
     *) echo "package.sh: unknown target '$target' (win-x64, osx-arm64, osx-x64 or linux-x64)" >&2; exit 2 ;;
   esac
 done
-for tool in zip unzip tar; do
+for tool in zip tar; do
   command -v "$tool" >/dev/null 2>&1 || { echo "package.sh: needs '$tool' (apt-get install $tool)" >&2; exit 2; }
 done
 
