@@ -22,8 +22,8 @@ internal static class AppIconPainter
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         using var canvas = new Canvas(size, size, size / Units);
-        if (size >= DetailFrom) Draw(canvas, tilt: -0.16f, detailed: true);
-        else Draw(canvas, tilt: 0, detailed: false);
+        var detailed = size >= DetailFrom;
+        Draw(canvas, tilt: detailed ? -0.16f : 0, detailed);
         var bytes = new byte[size * size * 4];
         canvas.WriteRgba8(bytes, Red);
         return bytes;
