@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Kestrova.Spades.Rules;
@@ -32,6 +33,9 @@ internal static class CodeWarmup
             }
         }, stop, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
+    // In a trimmed build a method the trimmer removed is never called, so it needs no compiling either.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only what is left is compiled.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Only what is left is compiled.")]
     private static IEnumerable<MethodBase> Methods(Assembly assembly) =>
         assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)

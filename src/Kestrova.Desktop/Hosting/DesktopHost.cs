@@ -307,8 +307,11 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        var icon = WindowIcon.Paint();
         Raylib.InitWindow(size.Width, size.Height, Title);
-        return Raylib.IsWindowReady() ? null : "the window system refused it.";
+        if (!Raylib.IsWindowReady()) return "the window system refused it.";
+        icon.Result.Apply();
+        return null;
     }
 
     private static void FitToMonitor()

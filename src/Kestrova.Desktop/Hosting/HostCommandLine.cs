@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Kestrova.Desktop.Icons;
 using Kestrova.Desktop.Simulation;
 using Kestrova.Desktop.Text;
 using Kestrova.Spades;
@@ -107,6 +108,7 @@ public static class HostCommandLine
             dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal, timeScale,
         };
         root.Subcommands.Add(SimulateCommand.Create());
+        root.Subcommands.Add(IconCommand.Create());
         root.Validators.Add(result =>
         {
             if (result.GetResult(screenshot) is not null && result.GetResult(frames) is null)

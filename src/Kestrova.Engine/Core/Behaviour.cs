@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Kestrova.Engine;
@@ -9,10 +10,10 @@ namespace Kestrova.Engine;
 /// first <see cref="Update"/>, enable and disable as its node's activity or <see cref="Enabled"/> changes.
 /// Routines started here die with the node, and when the node is deactivated.
 /// </summary>
+// Kept for a trimmed build: whether a behaviour updates itself is asked of its own type's methods.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> s_updates = new();
-
     private bool _enabled = true;
     private bool _awake;
     private bool _enabledCalled;
@@ -51,10 +52,21 @@ public abstract class Behaviour : Component
     /// only input or a change made elsewhere (which steps the frame after it anyway) wakes it. A behaviour that
     /// overrides Update without saying is stepped every frame, so the window never rests on a wrong guess.
     /// </summary>
-    protected virtual double UpdateDue => UpdatesItself(GetType()) ? 0 : double.PositiveInfinity;
+    protected virtual double UpdateDue => UpdateOverrides.Has(GetType()) ? 0 : double.PositiveInfinity;
 
-    private static bool UpdatesItself(Type type) => s_updates.GetOrAdd(type, static t =>
-        t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
+    // A class of its own: the trimmer refuses an annotated method among those Behaviour's annotation keeps.
+    private static class UpdateOverrides
+    {
+        private static readonly ConcurrentDictionary<Type, bool> s_updates = new();
+
+        public static bool Has([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+        {
+            if (s_updates.TryGetValue(type, out var updates)) return updates;
+            updates = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+            s_updates[type] = updates;
+            return updates;
+        }
+    }
 
     /// <summary>Runs <paramref name="routine"/> at once up to its first wait, then as its waits allow.</summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);

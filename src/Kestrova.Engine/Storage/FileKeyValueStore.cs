@@ -104,7 +104,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         try
         {
             _files.CreateFolder(_folder);
-            _files.Write(_tempPath, JsonSerializer.SerializeToUtf8Bytes(_values));
+            _files.Write(_tempPath, JsonSerializer.SerializeToUtf8Bytes(_values, StoreJson.Default.DictionaryStringString));
             if (_mainAside is { } aside)
                 SetAside(_path, aside);
             if (_backupDamaged)
@@ -178,7 +178,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
                 return new ReadOutcome(null, true, "empty, or not a regular file");
             if (length > MaxFileBytes)
                 return new ReadOutcome(null, true, $"{length} bytes, over the {MaxFileBytes} byte limit");
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(_files.ReadAll(path));
+            var values = JsonSerializer.Deserialize(_files.ReadAll(path), StoreJson.Default.DictionaryStringString);
             if (values is null || values.Values.Any(value => value is null))
                 return new ReadOutcome(null, true, "not an object of strings");
             return new ReadOutcome(values, false, "");

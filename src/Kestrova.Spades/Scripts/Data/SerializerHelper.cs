@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
@@ -13,6 +14,9 @@ public static class SerializerHelper
     /// <summary>A record is a few kilobytes; a document near this size is not one of ours.</summary>
     public const int MaxCharacters = 1 << 20;
 
+    // The serializer reflects over the records' public fields; a trimmed build keeps the game's own assemblies whole.
+    private const string Untrimmed = "The game's assemblies are not trimmed.";
+
     private static readonly XmlWriterSettings WriterSettings = new() { Encoding = new UTF8Encoding(false), Indent = true };
 
     private static readonly XmlReaderSettings ReaderSettings = new()
@@ -22,6 +26,7 @@ public static class SerializerHelper
         MaxCharactersInDocument = MaxCharacters,
     };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Untrimmed)]
     public static string Serialize<T>(T record) where T : class
     {
         using var stream = new MemoryStream();
@@ -31,6 +36,7 @@ public static class SerializerHelper
     }
 
     /// <exception cref="InvalidDataException">The text is not a well-formed <typeparamref name="T"/> with values of the right types.</exception>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Untrimmed)]
     public static T Deserialize<T>(string xml) where T : class
     {
         try
@@ -52,7 +58,10 @@ public static class SerializerHelper
     // Building a serializer generates code; do it once per record type.
     private static class Serializers<T>
     {
-        public static readonly XmlSerializer Instance = new(typeof(T));
+        public static readonly XmlSerializer Instance = Create();
         public static readonly XmlSerializerNamespaces NoNamespaces = new([XmlQualifiedName.Empty]);
+
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Untrimmed)]
+        private static XmlSerializer Create() => new(typeof(T));
     }
 }
