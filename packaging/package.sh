@@ -43,6 +43,7 @@ package_windows() {
   mkdir -p "$folder"
   cp "$from/raylib.dll" "$folder/"
   cp "$from/Kestrova.Desktop.exe" "$folder/Kestrova Spades.exe"
+  cp -r "$from/fonts" "$folder/"
   rm -f "$archive"
   (cd "$work/win-x64" && zip -q -r -9 "$archive" "Kestrova Spades")
 }
@@ -55,6 +56,7 @@ package_macos() { # rid
   printf 'APPL????' >"$app/Contents/PkgInfo"
   cp "$from/Kestrova.Desktop" "$app/Contents/MacOS/Kestrova Spades"
   cp "$from/libraylib.dylib" "$app/Contents/MacOS/"
+  cp -r "$from/fonts" "$app/Contents/MacOS/"
   cp "$work/icons/kestrova-spades.icns" "$app/Contents/Resources/"
   chmod 755 "$app/Contents/MacOS/Kestrova Spades"
   rm -f "$archive"
@@ -67,6 +69,7 @@ package_linux() {
   mkdir -p "$folder/icons"
   cp "$from/libraylib.so" "$folder/"
   cp "$from/Kestrova.Desktop" "$folder/kestrova-spades"
+  cp -r "$from/fonts" "$folder/"
   cp packaging/kestrova-spades.desktop packaging/INSTALL.txt packaging/install.sh "$folder/"
   cp -r "$work/icons/hicolor" "$folder/icons/"
   chmod 755 "$folder/kestrova-spades" "$folder/install.sh"

@@ -28,6 +28,7 @@ public sealed class PackageLayoutTests
         using var zip = ZipFile.OpenRead(PathOf("win-x64"));
         Assert.All(zip.Entries, entry => Assert.StartsWith("Kestrova Spades/", entry.FullName));
         Assert.NotNull(zip.GetEntry("Kestrova Spades/raylib.dll"));
+        Assert.NotNull(zip.GetEntry("Kestrova Spades/fonts/Inter-Regular.ttf"));
         var exe = new PeImage(Read(zip.GetEntry("Kestrova Spades/Kestrova Spades.exe")));
 
         Assert.Equal(0x8664, exe.Machine);
@@ -71,6 +72,7 @@ public sealed class PackageLayoutTests
         Assert.Equal((cpu, 2), (image.Cpu, image.FileType));
         Assert.True(image.Signed || !signed, "the program is not signed");
         var library = new MachOImage(Read(zip.GetEntry(contents + "MacOS/libraylib.dylib")));
+        Assert.NotNull(zip.GetEntry(contents + "MacOS/fonts/Inter-Regular.ttf"));
         Assert.Equal((cpu, 6), (library.Cpu, library.FileType));
         Assert.True(library.Signed || !signed, "raylib's library is not signed");
         // Finder refuses the app on an older macOS rather than letting the loader fail on it.
@@ -103,6 +105,7 @@ public sealed class PackageLayoutTests
         Assert.True(program.Mode.HasFlag(UnixFileMode.UserExecute | UnixFileMode.OtherExecute));
         Assert.True(files["kestrova-spades/install.sh"].Mode.HasFlag(UnixFileMode.UserExecute));
         Assert.Contains("kestrova-spades/libraylib.so", files.Keys);
+        Assert.Contains("kestrova-spades/fonts/Inter-Regular.ttf", files.Keys);
         Assert.Contains("kestrova-spades/INSTALL.txt", files.Keys);
         var entryLines = System.Text.Encoding.UTF8.GetString(files["kestrova-spades/kestrova-spades.desktop"].Data).Split('\n');
         Assert.Equal("[Desktop Entry]", entryLines[0]);
