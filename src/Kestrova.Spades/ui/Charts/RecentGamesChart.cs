@@ -10,7 +10,7 @@ namespace Kestrova.Spades;
 /// </summary>
 public static class RecentGamesChart
 {
-    private const float FigureLeft = 64;
+    private const float FigureLeft = 72;
     private const float Top = 62;
     private const float Bottom = 50;
     private static readonly Color WonColour = new(0.36f, 0.8f, 0.34f);
@@ -39,9 +39,9 @@ public static class RecentGamesChart
             (low, high) = (Math.Min(low, Math.Min(game.Score, game.Rival)), Math.Max(high, Math.Max(game.Score, game.Rival)));
         var size = plot.Size;
         float Y(int value) => ChartPen.Y(value, low, high, size.Y);
-        ChartPen.Guide(plot, "Win", Y(rules.WinScore), Number(rules.WinScore), WonColour.WithAlpha(0.8f), Look.Caption);
-        ChartPen.Guide(plot, "Zero", Y(0), "0", Look.Paper.WithAlpha(0.4f), Look.Caption);
-        ChartPen.Guide(plot, "Lose", Y(rules.LoseScore), Number(rules.LoseScore), LostColour.WithAlpha(0.8f), Look.Caption);
+        ChartPen.Guide(plot, "Win", Y(rules.WinScore), Number(rules.WinScore), WonColour.WithAlpha(0.8f), Look.Small);
+        ChartPen.Guide(plot, "Zero", Y(0), "0", Look.Paper.WithAlpha(0.4f), Look.Small);
+        ChartPen.Guide(plot, "Lose", Y(rules.LoseScore), Number(rules.LoseScore), LostColour.WithAlpha(0.8f), Look.Small);
 
         var slot = size.X / FinishedGamesKeeper.Kept;
         var wins = 0;
@@ -68,7 +68,7 @@ public static class RecentGamesChart
         {
             var x = (i - 1) * 210f;
             UiBuild.Picture(plate, $"Swatch{i}", null, x - 80, y, 22, items[i].Height, items[i].Colour);
-            UiBuild.Label(plate, $"Legend{i}", items[i].Words, x + 20, y, 170, 28, Look.Caption, Look.Paper.WithAlpha(0.85f), TextAlign.Left);
+            UiBuild.Label(plate, $"Legend{i}", items[i].Words, x + 20, y, 170, 30, Look.Small, Look.Paper.WithAlpha(0.85f), TextAlign.Left);
         }
     }
 

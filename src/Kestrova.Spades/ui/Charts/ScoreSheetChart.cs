@@ -12,7 +12,7 @@ public static class ScoreSheetChart
 {
     private const float Stroke = 4;
     private const float DotSize = 11;
-    private const float FigureLeft = 64;
+    private const float FigureLeft = 72;
     private const float FigureBelow = 30;
 
     /// <summary>Seats 0 to 3 in solo; the human's side and the opponents in team.</summary>
@@ -25,7 +25,7 @@ public static class ScoreSheetChart
     public static Node Build(Node parent, TextKey caption, float y, float width, float height)
     {
         var frame = UiBuild.Picture(parent, "Chart", null, 0, y, width, height, Look.Ink.WithAlpha(0.05f)).Node;
-        UiBuild.Label(frame, "Caption", caption, -width / 2 + 16 + 200, height / 2 - 18, 400, 28, Look.Caption, Look.Ink.WithAlpha(0.75f),
+        UiBuild.Label(frame, "Caption", caption, -width / 2 + 16 + 200, height / 2 - 20, 400, 30, Look.Small, Look.Ink.WithAlpha(0.75f),
             TextAlign.Left, bold: true);
         var plotWidth = width - FigureLeft - 24;
         var plotHeight = height - FigureBelow - 52;
@@ -37,9 +37,9 @@ public static class ScoreSheetChart
         ChartPen.Clear(plot);
         var size = plot.Size;
         float Y(int value) => ChartPen.Y(value, chart.Low, chart.High, size.Y);
-        ChartPen.Guide(plot, "Win", Y(rules.WinScore), Number(rules.WinScore), Look.Felt.WithAlpha(0.85f), Look.Caption);
-        ChartPen.Guide(plot, "Zero", Y(0), "0", Look.Ink.WithAlpha(0.35f), Look.Caption);
-        ChartPen.Guide(plot, "Lose", Y(rules.LoseScore), Number(rules.LoseScore), Look.RivalDeep.WithAlpha(0.85f), Look.Caption);
+        ChartPen.Guide(plot, "Win", Y(rules.WinScore), Number(rules.WinScore), Look.Felt.WithAlpha(0.85f), Look.Small);
+        ChartPen.Guide(plot, "Zero", Y(0), "0", Look.Ink.WithAlpha(0.35f), Look.Small);
+        ChartPen.Guide(plot, "Lose", Y(rules.LoseScore), Number(rules.LoseScore), Look.RivalDeep.WithAlpha(0.85f), Look.Small);
 
         var points = chart.Deals.Length;
         if (points < 2) return;
@@ -47,7 +47,7 @@ public static class ScoreSheetChart
         // Every deal's number while they fit, then every second, third...
         var step = (points - 2) / 12 + 1;
         for (var i = 1; i < points; i += step)
-            UiBuild.Label(plot, $"Deal{i}", Number(chart.Deals[i]), X(i), -size.Y / 2 - FigureBelow / 2, 44, 24, Look.Caption, Look.Ink.WithAlpha(0.7f));
+            UiBuild.Label(plot, $"Deal{i}", Number(chart.Deals[i]), X(i), -size.Y / 2 - FigureBelow / 2, 44, 26, Look.Small, Look.Ink.WithAlpha(0.7f));
         var sides = chart.Totals.Length;
         // The human's line last, on top.
         for (var side = sides - 1; side >= 0; side--)
