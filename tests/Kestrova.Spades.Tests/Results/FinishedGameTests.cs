@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Kestrova.Spades.Tests.Results;
 
 /// <summary>The finished games behind the statistics chart: their stored form, a spoiled one, and how many are kept.</summary>
@@ -39,5 +41,21 @@ public sealed class FinishedGameTests
         data.recent_games.InsertRange(0, Enumerable.Repeat("solo|1|1|1", 30));
         data.recent_games.Insert(25, "not a game");
         Assert.Equal(Enumerable.Range(6, 20), ArchieveScreen.RecentGames(data).Select(g => g.Score));
+    }
+
+    [Fact]
+    public void A_record_from_before_the_list_loads_with_no_game_and_the_rest_intact()
+    {
+        var data = new HTGameData { statistics_game_won = 7 };
+        FinishedGamesKeeper.Add(data.recent_games, new FinishedGame(true, 300, 120, true));
+        var older = XDocument.Parse(SerializerHelper.Serialize(data));
+        older.Root!.Element(nameof(HTGameData.recent_games))!.Remove();
+
+        var loaded = SerializerHelper.Deserialize<HTGameData>(older.ToString());
+        var again = SerializerHelper.Deserialize<HTGameData>(SerializerHelper.Serialize(data));
+
+        Assert.Empty(loaded.recent_games);
+        Assert.Equal(7, loaded.statistics_game_won);
+        Assert.Equal(data.recent_games, again.recent_games);
     }
 }
