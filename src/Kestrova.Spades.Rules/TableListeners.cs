@@ -37,4 +37,9 @@ public sealed class TableListeners(params ITableEvents[] listeners) : ITableEven
     {
         foreach (var listener in listeners) listener.DealOver(table);
     }
+
+    public void GameOver(SpadesTable table)
+    {
+        foreach (var listener in listeners) listener.GameOver(table);
+    }
 }

@@ -24,6 +24,7 @@ internal static class KeyMap
             KeyboardKey.H => Key.H,
             KeyboardKey.N => Key.N,
             KeyboardKey.S => Key.S,
+            KeyboardKey.C => Key.C,
             _ => null,
         };
         mapped = result ?? default;

@@ -13,4 +13,6 @@ public enum Key
     H, N,
     /// <summary>The score sheet's key.</summary>
     S,
+    /// <summary>The claim's key.</summary>
+    C,
 }

@@ -36,6 +36,7 @@ public static class Words
     public static readonly TextKey HudMinuteLeft = new("HUD", "HUD.minuteLeft");
     public static readonly TextKey HudTimesUp = new("HUD", "HUD.timesUp");
     public static readonly TextKey HudBidBubble = new("HUD", "HUD.bidBubble");
+    public static readonly TextKey HudClaim = new("HUD", "HUD.claim");
 
     public static readonly TextKey BidTitle = new("Bid", "Bid.title");
     public static readonly TextKey BidHint = new("Bid", "Bid.hint");
@@ -59,6 +60,8 @@ public static class Words
     public static readonly TextKey KeysHint = new("Keys", "Keys.hint");
     public static readonly TextKey KeysSheetKey = new("Keys", "Keys.sheetKey");
     public static readonly TextKey KeysSheet = new("Keys", "Keys.sheet");
+    public static readonly TextKey KeysClaimKey = new("Keys", "Keys.claimKey");
+    public static readonly TextKey KeysClaim = new("Keys", "Keys.claim");
     public static readonly TextKey KeysFocusKey = new("Keys", "Keys.focusKey");
     public static readonly TextKey KeysFocus = new("Keys", "Keys.focus");
     public static readonly TextKey KeysBackKey = new("Keys", "Keys.backKey");
@@ -135,6 +138,7 @@ public static class Words
     public static readonly TextKey SheetTotal = new("Sheet", "Sheet.total");
     public static readonly TextKey SheetEmpty = new("Sheet", "Sheet.empty");
     public static readonly TextKey SheetKeys = new("Sheet", "Sheet.keys");
+    public static readonly TextKey SheetChart = new("Sheet", "Sheet.chart");
 
     public static readonly TextKey QuitTitle = new("Quit", "Quit.title");
     public static readonly TextKey QuitNote = new("Quit", "Quit.note");
@@ -189,6 +193,12 @@ public static class Words
     public static readonly TextKey AchievementsAllTime = new("Achievements", "Achievements.allTime");
     public static readonly TextKey AchievementsDeveloper = new("Achievements", "Achievements.developer");
     public static readonly TextKey AchievementsLoading = new("Achievements", "Achievements.loading");
+    public static readonly TextKey AchievementsLastGames = new("Achievements", "Achievements.lastGames");
+    public static readonly TextKey AchievementsLastGamesWon = new("Achievements", "Achievements.lastGamesWon");
+    public static readonly TextKey AchievementsNoGames = new("Achievements", "Achievements.noGames");
+    public static readonly TextKey AchievementsWon = new("Achievements", "Achievements.won");
+    public static readonly TextKey AchievementsLost = new("Achievements", "Achievements.lost");
+    public static readonly TextKey AchievementsBestRival = new("Achievements", "Achievements.bestRival");
     public static readonly TextKey ThemeTitle = new("Theme", "Theme.title");
     public static readonly TextKey ThemeFaces = new("Theme", "Theme.faces");
     public static readonly TextKey ThemeBacks = new("Theme", "Theme.backs");

@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// The statistics tab: three rows with bars, two with averages per deal, and the best scores.
+// The statistics tab: three rows with bars, two with averages per deal, the best scores and the chart of the last games.
 public static partial class ArchieveLayout
 {
     private const float StatisticsLeft = -318;
@@ -19,6 +19,7 @@ public static partial class ArchieveLayout
         var bests = new List<Text>();
         BestRow(panel, "BestRounds", Words.AchievementsBestScores, -168, bests);
         view.best_texts = [.. bests];
+        (view.games_plot, view.games_won_text, view.games_empty) = RecentGamesChart.Build(panel, -407, PanelWidth, 296);
     }
 
     private static Node StatisticsPlate(Node panel, string name, float y, float height) =>

@@ -2,7 +2,7 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// The statistics tab: the best scores, the lifetime counts, the averages per deal and three bars.
+// The statistics tab: the best scores, the lifetime counts, the averages per deal, three bars and the last games.
 public abstract partial class ArchieveScreen
 {
     /// <summary>The best scores of the game played here, the one kind there is: today, this week and of all time.</summary>
@@ -17,6 +17,10 @@ public abstract partial class ArchieveScreen
     public Text? trick_average;
     public Text? bag_total;
     public Text? bag_average;
+    /// <summary>The chart of the last games played to their end.</summary>
+    public Node? games_plot;
+    public Text? games_won_text;
+    public Node? games_empty;
 
     private void FillStatistics(HTGameData data)
     {
@@ -33,6 +37,18 @@ public abstract partial class ArchieveScreen
         SetText(bag_total, Number(data.statistics_total_bags));
         SetText(trick_average, PerRound(data.statistics_trick_get, data.statistics_round_played));
         SetText(bag_average, PerRound(data.statistics_total_bags, data.statistics_round_played));
+        if (games_plot is not null && games_won_text is not null && games_empty is not null)
+            RecentGamesChart.Draw(games_plot, games_won_text, games_empty, RecentGames(data), Config.Rules);
+    }
+
+    /// <summary>The last stored games that can be read, oldest first; a spoiled entry is left out, a list grown too long cut.</summary>
+    public static List<FinishedGame> RecentGames(HTGameData data)
+    {
+        var games = new List<FinishedGame>();
+        foreach (var text in data.recent_games)
+            if (FinishedGame.Parse(text) is { } game) games.Add(game);
+        if (games.Count > FinishedGamesKeeper.Kept) games.RemoveRange(0, games.Count - FinishedGamesKeeper.Kept);
+        return games;
     }
 
     private static void Ratio(Text? text, Image? fill, int part, int whole)

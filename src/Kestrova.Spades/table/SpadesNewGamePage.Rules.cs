@@ -14,7 +14,8 @@ public sealed partial class SpadesNewGamePage
             _core ??= new SpadesTable(Config.Rules, new PlatformRandom(Runtime.Platform.Random))
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
-                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), new DealRecordKeeper(() => CurrentDeal)),
+                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), new DealRecordKeeper(() => CurrentDeal),
+                    new FinishedGamesKeeper()),
             };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;

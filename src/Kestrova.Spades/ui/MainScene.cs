@@ -45,6 +45,7 @@ public static class MainScene
         places.Add(BidPanelBuilder.Build(scene, page), TablePlaces.BidPanel);
         TeamPanelBuilder.Build(scene, page);
         page.refusalCaption = RefusalCaption.Build(tableNode, places);
+        TableClaim.Build(controllerNode, tableNode, places);
         places.Apply();
 
         // Screens keep their upright size, shrunk to the height of a wide window, and shade it all.

@@ -219,6 +219,33 @@ public sealed class AchievementsScreenTests : IDisposable
         Assert.Equal(["120", "260", "301"], view.best_texts.Select(t => t.Value));
     }
 
+    [Fact]
+    public void The_statistics_chart_has_a_bar_and_a_rival_mark_for_each_last_game_and_counts_the_wins()
+    {
+        _ = new AchievementsScreen(data => data.recent_games.AddRange(["solo|262|140|1", "team|-205|90|0", "spoiled", "solo|180|251|0"]),
+            new RecordedProgress());
+        var view = AchievementsScreen.View;
+        var drawn = view.games_plot!.Children.Where(c => !c.IsDestroyed).Select(c => c.Name).ToList();
+
+        Assert.Equal("1 of 3 won", view.games_won_text!.Value);
+        Assert.False(view.games_empty!.ActiveSelf);
+        Assert.Equal(["Game0", "Game1", "Game2"], drawn.Where(n => n.StartsWith("Game", StringComparison.Ordinal)));
+        Assert.Equal(3, drawn.Count(n => n.StartsWith("Rival", StringComparison.Ordinal)));
+        Assert.Equal(["250", "0", "-200"], view.games_plot.Children.Where(c => c.Name.EndsWith("Figure", StringComparison.Ordinal))
+            .Select(c => c.GetComponent<Text>()!.Value));
+    }
+
+    [Fact]
+    public void Without_a_finished_game_the_statistics_chart_says_where_they_will_show()
+    {
+        _ = new AchievementsScreen(service: new RecordedProgress());
+        var view = AchievementsScreen.View;
+
+        Assert.True(view.games_empty!.ActiveSelf);
+        Assert.Equal("", view.games_won_text!.Value);
+        Assert.DoesNotContain(view.games_plot!.Children, c => c.Name.StartsWith("Game", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

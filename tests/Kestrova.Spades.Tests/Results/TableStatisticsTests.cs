@@ -123,7 +123,7 @@ public sealed class TableStatisticsTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void A_game_played_to_its_end_is_won_when_the_human_ranks_first(bool teamMode, int[] totals, bool won)
+    public void A_game_played_to_its_end_is_won_when_the_human_ranks_first_and_joins_the_last_games(bool teamMode, int[] totals, bool won)
     {
         var host = Unattended(teamMode);
         host.RunUntil(() => HTGameData.Instance.state == GameState.Win, what: "the first deal scored");
@@ -139,6 +139,8 @@ public sealed class TableStatisticsTests
         Assert.Equal((wins, wins, wins), (data.statistics_game_won, data.statistics_game_won_cash, data.statistics_streak_cash));
         Assert.Equal(1, data.statistics_total_login);
         Assert.True(BadgeRecord.IsEarned(data.archieve_dict["GAME_PLAY_1"]));
+        var rival = teamMode ? totals[1] : totals.Skip(1).Max();
+        Assert.Equal([new FinishedGame(teamMode, totals[0], rival, won).ToText()], data.recent_games);
     }
 
     private static TestHost Unattended(bool teamMode)

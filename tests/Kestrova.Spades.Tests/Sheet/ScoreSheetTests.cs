@@ -40,6 +40,30 @@ public sealed class ScoreSheetTests : StoreTests
         Assert.Equal(Totals(Session.Table), rows[^1].Totals);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chart_has_a_point_for_every_side_and_deal_and_the_games_two_ends(bool teamMode)
+    {
+        var session = new Session(Store, teamMode, seed: 3);
+        var sides = teamMode ? 2 : 4;
+        int[] points = [.. new[] { 3, 4 }.Select(deal =>
+        {
+            PlayToDeal(session, deal);
+            session.Host.Press(Key.S);
+            session.Host.RunFor(ScreenTable.Settle);
+            var plot = session.Host.Runtime.FindBehaviour<ScoreSheetView>()!.chart!;
+            Assert.Equal(["250", "0", "-200"], plot.Children.Where(c => c.Name.EndsWith("Figure", StringComparison.Ordinal))
+                .Select(c => c.GetComponent<Text>()!.Value));
+            var count = plot.Children.Count(c => !c.IsDestroyed && c.Name.StartsWith("Dot", StringComparison.Ordinal));
+            session.Host.Press(Key.S);
+            session.Host.RunFor(ScreenTable.Settle);
+            return count;
+        })];
+
+        Assert.Equal([sides * 2, sides * 3], points);
+    }
+
     [Fact]
     public void A_resumed_game_shows_the_sheet_it_was_saved_with()
     {

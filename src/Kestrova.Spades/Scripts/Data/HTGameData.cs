@@ -96,6 +96,8 @@ public sealed class HTGameData
     public int statistics_round_played;
     /// <summary>When a game was last played: the play-day counts move on the next calendar day.</summary>
     public DateTime LoginDateTime;
+    /// <summary>The last games played to their end (<see cref="FinishedGame"/>), the newest last; older copies start empty.</summary>
+    public List<string> recent_games = [];
 
     // Kept for an outside tournament service; nothing here changes them.
     public int tournament_games_played;
@@ -226,6 +228,7 @@ public sealed class HTGameData
         statistics_total_login = statistics_spades_broken = statistics_bid_made = statistics_bid_placed = 0;
         statistics_round_played = 0;
         LoginDateTime = DateTime.MinValue;
+        recent_games = [];
 
         tournament_games_played = tournament_cash_games_played = tournament_games_won = tournament_cash_games_won = 0;
         tournament_best_score = tournament_average_score = tournament_player_level = tournament_service_level = 0;

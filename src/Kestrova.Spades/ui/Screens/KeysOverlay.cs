@@ -20,6 +20,7 @@ public sealed class KeysOverlay : Behaviour, IPointerClickHandler
         (Words.KeysBidKey, Words.KeysBid),
         (Words.KeysHintKey, Words.KeysHint),
         (Words.KeysSheetKey, Words.KeysSheet),
+        (Words.KeysClaimKey, Words.KeysClaim),
         (Words.KeysFocusKey, Words.KeysFocus),
         (Words.KeysBackKey, Words.KeysBack),
         (Words.KeysHelpKey, Words.KeysHelp),

@@ -6,7 +6,8 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The score sheet's panel: a column for the deal's number, then a block per seat (solo) or side (team) whose first
-/// line holds the bid, the tricks won and the bags, and whose second the deal's points and the running total.
+/// line holds the bid, the tricks won and the bags, and whose second the deal's points and the running total; under
+/// the deals, the chart of the running totals.
 /// </summary>
 public static class ScoreSheetLayout
 {
@@ -15,7 +16,9 @@ public static class ScoreSheetLayout
     private const float PanelWidth = 680;
     private const float PanelHeight = 1120;
     private const float ListTop = 330;
-    private const float ListBottom = -470;
+    private const float ListBottom = -90;
+    private const float ChartTop = -104;
+    private const float ChartBottom = -482;
     private const float DealWidth = 56;
     private const float Left = -PanelWidth / 2 + 24;
     private const float BlocksLeft = Left + DealWidth;
@@ -40,6 +43,7 @@ public static class ScoreSheetLayout
         view.sideNames = Heads(panel);
         (view.list, view.content) = List(panel);
         view.empty = UiBuild.Label(panel, "Empty", Words.SheetEmpty, 0, (ListTop + ListBottom) / 2, 560, 40, Look.Body, Look.Ink.WithAlpha(0.6f)).Node;
+        view.chart = ScoreSheetChart.Build(panel, Words.SheetChart, (ChartTop + ChartBottom) / 2, PanelWidth - 48, ChartTop - ChartBottom);
         UiBuild.Label(panel, "Keys", Words.SheetKeys, 0, -512, 600, 32, Look.Small, Look.Ink.WithAlpha(0.7f));
         UiBuild.Label(panel, "ReviewHint", Words.ReviewSheetHint, 0, -540, 600, 26, Look.Caption, Look.Felt, bold: true);
         return root;

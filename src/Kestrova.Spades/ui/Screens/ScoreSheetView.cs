@@ -5,7 +5,7 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The score sheet: every deal of the game so far, each seat's (solo) or side's (team) bid, tricks, bags and points,
-/// and the running totals. It pauses nothing: the table plays on beneath, and a deal scored meanwhile joins the sheet.
+/// and the running totals, in figures and as a chart. It pauses nothing: the table plays on beneath, and a deal scored meanwhile joins the sheet.
 /// Back, S, confirm and a click outside the panel close it.
 /// </summary>
 public sealed class ScoreSheetView : Behaviour
@@ -18,6 +18,8 @@ public sealed class ScoreSheetView : Behaviour
     public Node? content;
     public ScrollView? list;
     public Node? empty;
+    /// <summary>The plot of the running totals.</summary>
+    public Node? chart;
     public Text[] sideNames = [];
 
     private int _rowsShown = -1;
@@ -48,8 +50,12 @@ public sealed class ScoreSheetView : Behaviour
         var team = ScoreSheetLayout.Sides == 2;
         var seats = SpadesNewGamePage.Instance?.playerOrder;
         for (var side = 0; side < sideNames.Length; side++)
+        {
+            // The names are the chart's legend.
+            sideNames[side].Color = ScoreSheetChart.SideColour(side, sideNames.Length);
             sideNames[side].Value = team ? (side == 0 ? Words.HudYourTeam : Words.HudOpponents).Get()
                 : side == 0 ? Words.HudMe.Get() : seats is { Count: > 0 } && side < seats.Count ? seats[side].name : "";
+        }
     }
 
     private void ShowRows()
@@ -59,11 +65,17 @@ public sealed class ScoreSheetView : Behaviour
         if (content is null) return;
         for (var i = content.ChildCount - 1; i >= 0; i--) content.GetChild(i).Destroy();
         var sides = ScoreSheetLayout.Sides;
-        var shown = 0;
+        var rows = new List<SheetRow>();
         foreach (var text in sheet)
             // A row of the other mode or spoiled on disk is left out, not shown wrong.
-            if (SheetRow.Parse(text) is { } row && row.Sides == sides) ScoreSheetLayout.Row(content, row, shown++);
+            if (SheetRow.Parse(text) is { } row && row.Sides == sides)
+            {
+                ScoreSheetLayout.Row(content, row, rows.Count);
+                rows.Add(row);
+            }
+        var shown = rows.Count;
         content.Size = new Vector2(content.Size.X, shown * ScoreSheetLayout.RowHeight);
+        if (chart is not null) ScoreSheetChart.Draw(chart, SheetChart.Of(rows, sides, Config.Rules), Config.Rules);
         empty?.SetActive(shown == 0);
         // The latest deal in view once the rows outgrow the list; until then they hang from its top.
         if (list is null) return;
