@@ -8,8 +8,9 @@ namespace Kestrova.Desktop.Text;
 /// The game's regular and bold fonts, each at a few atlas sizes with mipmaps so text is sharp from small labels to
 /// titles. Falls back to raylib's built-in font when no font file is found. <see cref="Prepare"/> rasterises the
 /// glyphs on worker threads, each character from the first font of the chain (the chosen file, then the system's
-/// well-known families, then the bundled font) that has it; a character none has draws as raylib's "?". It runs
-/// before the window opens if called first; <see cref="Open"/>, after the window, uploads.
+/// well-known families, then the bundled font) that has it; a suit sign none has is painted from the game's pips,
+/// any other character none has draws as raylib's "?". It runs before the window opens if called first;
+/// <see cref="Open"/>, after the window, uploads.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -102,8 +103,9 @@ public sealed class FontLibrary : IDisposable
     {
         if (path is null) return ([], NoKerning);
         if (Faces(path, fallbacks, codepoints) is not { } faces) return (new FontRaster?[AtlasSizes.Count], NoKerning);
+        var madeSuits = SuitGlyphs.Lacking(codepoints, faces);
         var largest = AtlasSizes[^1];
-        var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(faces, size, forPainting: size == largest))).ToArray();
+        var sizes = AtlasSizes.Select(size => Task.Run(() => FontRaster.Rasterise(faces, madeSuits, size, forPainting: size == largest))).ToArray();
         var kerning = Task.Run(() => Kerning(faces));
         return (await Task.WhenAll(sizes), await kerning);
     }

@@ -37,11 +37,12 @@ internal sealed unsafe class FontRaster
 
     /// <summary>
     /// Null when the first face holds no usable font at this size; each face gives the glyphs of its own characters
-    /// (a later face only those the ones before it lack). <paramref name="forPainting"/> keeps a copy for painters.
+    /// (a later face only those the ones before it lack), and the suit signs of <paramref name="madeSuits"/> are
+    /// painted to match them. <paramref name="forPainting"/> keeps a copy for painters.
     /// </summary>
-    public static FontRaster? Rasterise(IReadOnlyList<(byte[] File, int[] Codepoints)> faces, int size, bool forPainting)
+    public static FontRaster? Rasterise(IReadOnlyList<(byte[] File, int[] Codepoints)> faces, int[] madeSuits, int size, bool forPainting)
     {
-        var count = faces.Sum(face => face.Codepoints.Length);
+        var count = faces.Sum(face => face.Codepoints.Length) + madeSuits.Length;
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         var filled = 0;
         foreach (var (file, codepoints) in faces)
@@ -62,6 +63,11 @@ internal sealed unsafe class FontRaster
             Raylib.MemFree(part);
             filled += codepoints.Length;
         }
+        if (filled > 0 && madeSuits.Length > 0)
+        {
+            var capital = Find(glyphs, filled, 'H');
+            foreach (var suit in madeSuits) glyphs[filled++] = SuitGlyphs.Make(suit, size, capital);
+        }
         Rectangle* recs = null;
         var atlas = filled == 0 ? default : Raylib.GenImageFontAtlas(glyphs, &recs, filled, size, Padding, 0);
         if (atlas.Data is null || recs is null)
@@ -70,6 +76,13 @@ internal sealed unsafe class FontRaster
             return null;
         }
         return new FontRaster(glyphs, recs, filled, size, atlas, forPainting);
+    }
+
+    private static GlyphInfo? Find(GlyphInfo* glyphs, int count, int codepoint)
+    {
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == codepoint) return glyphs[i];
+        return null;
     }
 
     /// <summary>On the window's thread: the font as raylib draws it, its atlas trilinear-filtered over the mipmaps made here. Once only.</summary>
