@@ -16,25 +16,10 @@ public sealed partial class SpadesNewGamePage
         return card;
     }
 
-    /// <summary>Removes and returns the top (last) card of the deck; none when it is empty.</summary>
-    public PokerCard? DrawTop()
-    {
-        if (allCards.Count == 0) return null;
-        var card = allCards[^1];
-        allCards.RemoveAt(allCards.Count - 1);
-        return card;
-    }
-
-    /// <summary>Records a played card: it joins the played cards and leaves the unplayed ones.</summary>
-    public void RestockDeck(PokerCard p)
-    {
-        allCards.Add(p);
-        if (leftList.TryGetValue(p.CardSuit, out var left)) left.Remove(p);
-    }
-
-    /// <summary>Makes the 52 cards of a deal, suit run by suit run.</summary>
+    /// <summary>Makes a view for each of the deal's 52 cards, in the order the rules build them.</summary>
     public void initDeck()
     {
+        Views.Clear();
         var depth = 0;
         foreach (var built in SpadesTable.Built)
         {
@@ -42,26 +27,21 @@ public sealed partial class SpadesNewGamePage
             card.Initialize(built.CardSuit, built.CardNumber);
             depth += 5;
             card.CurrentDepth = depth;
-            initialCardsList.Add(card);
-            leftList[built.CardSuit].Add(card);
+            Views.Show(card);
         }
     }
 
-    /// <summary>The built cards are laid into the deck in the order the rules shuffled it.</summary>
+    /// <summary>The views are laid into the deck in the order the rules shuffled it.</summary>
     public void WashCards()
     {
-        if (initialCardsList.Count != DeckSize) return;
-        var core = Core;
+        var deck = Core.Deck;
         for (var k = 0; k < DeckSize; k++)
         {
-            var j = initialCardsList.FindIndex(c => c.Card == core.Deck[k]);
-            var card = initialCardsList[j];
+            var card = Views[deck[k]];
             card.CurrentDepth = 5 * k;
             card.CardColumn = -2;
-            card.CardIndex = allCards.Count;
-            allCards.Add(card);
+            card.CardIndex = k;
             card.targetPosition = card.CurentPosition;
-            initialCardsList.RemoveAt(j);
         }
     }
 
@@ -84,31 +64,29 @@ public sealed partial class SpadesNewGamePage
         // The start banner has the table first.
         if (!(teamMode && round == 2)) yield return Wait.Seconds(TablePace.Seconds(3));
         FadeBars(1, 0.5f);
-        foreach (var card in allCards)
+        foreach (var dealt in Core.Deck)
         {
+            var card = Views[dealt];
             if (dealPoint is not null) card.Node.SetParent(dealPoint, keepWorld: false);
             card.Node.LocalPosition = Vector3.Zero;
             card.Node.LocalScale = Vector2.One;
         }
         AudioManager.Instance?.PlayOneShot("deal_start");
 
-        for (var pass = 0; pass < HandSize; pass++)
+        // The deal takes from the top (the end) of the deck; the rules dealt it already, each card flies to its holder.
+        for (var k = DeckSize - 1; k >= 0; k--)
         {
-            for (var seat = 0; seat < playerOrder.Count; seat++)
-            {
-                var card = DrawTop();
-                if (card is null) break;
-                // The rules dealt it already; the card flies to the seat that holds it.
-                var to = Core.HolderOf(card.Card) is var holder and >= 0 ? holder : seat;
-                var hand = HandOf(to);
-                if (hand is not null) card.SetParent(hand.mCardListTrs, SiblingSite.Last);
-                card.Node.LocalScale = Vector2.One;
-                card.Node.TweenPunchScale(new Vector2(0.15f), 0.2f);
-                yield return Wait.Seconds(0.02);
-                card.Node.TweenLocalMove(Vector3.Zero, 0.25f);
-                card.Node.TweenScale(to == 0 ? 1.2f : 0.4f, 0.2f);
-                playerOrder[to].AddToHand(card);
-            }
+            var dealt = Core.Deck[k];
+            if (Core.HolderOf(dealt) is not (>= 0 and var to)) continue;
+            var card = Views[dealt];
+            var hand = HandOf(to);
+            if (hand is not null) card.SetParent(hand.mCardListTrs, SiblingSite.Last);
+            card.Node.LocalScale = Vector2.One;
+            card.Node.TweenPunchScale(new Vector2(0.15f), 0.2f);
+            yield return Wait.Seconds(0.02);
+            card.Node.TweenLocalMove(Vector3.Zero, 0.25f);
+            card.Node.TweenScale(to == 0 ? 1.2f : 0.4f, 0.2f);
+            playerOrder[to].AddToHand(card);
         }
         StartRoutine(RefreshCards());
     }

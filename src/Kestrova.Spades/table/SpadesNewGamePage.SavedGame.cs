@@ -52,38 +52,14 @@ public sealed partial class SpadesNewGamePage
         }
 
         data.play_time = UIManager.Instance?.clockTime ?? 0;
-
-        data.first_player = firstPlayer;
-        data.round = round;
+        var collected = TrickCollected;
+        SavedTable.Write(Core, data, collected);
         for (var seat = 0; seat < playerOrder.Count && seat < SeatCount; seat++)
         {
-            var p = playerOrder[seat];
-            data.player_bids.Add((int)p.bid);
-            data.player_tricks.Add(p.trick);
-            data.player_bags.Add(p.bags);
-            data.player_score.Add(p.score);
-            data.player_choose_bid.Add(p.chooseBid);
-            data.player_names.Add(p.name);
+            data.player_names.Add(playerOrder[seat].name);
             if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
-            // The rules' hand, in the sorted hand order, also while the scene is still dealing it out.
-            foreach (var card in p.seat.hand) hands[seat].Add(card.ToString());
         }
-        var collected = TrickCollected;
-        var trick = Core.currentRound;
-        if (!collected)
-            for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
-        // While a deal is dealt out the scene's list is its deck: only cards the rules count as played are kept.
-        var unplayed = Core.leftList;
-        foreach (var card in allCards)
-            if (card.IsCard && !unplayed.Contains(card.Card)) data.all_card.Add(CardText(card));
-        data.your_team_points_round = your_team_points_round1;
-        data.opponent_team_points_round = opponent_team_points_round1;
-        data.your_team_bags_round = your_team_bags_round1;
-        data.opponent_team_bags_round = opponent_team_bags_round1;
-        data.playNum = collected ? 0 : playNum;
         data.deckState = (int)(collected ? DeckState.roundStart : deckState);
-        data.hasSpadesBroken = hasSpadesBroken;
-        data.teamMode = teamMode;
         WriteDealRecord(data);
     }
 
@@ -101,7 +77,7 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     private bool TrickCollected =>
         deckState == DeckState.roundStart
-        || deckState == DeckState.waiting && currentRound.Count > 0 && currentRound.TrueForAll(static c => c.Node.IsDestroyed);
+        || deckState == DeckState.waiting && currentRound.Count > 0 && currentRound.All(static c => c.Node.IsDestroyed);
 
     /// <summary>
     /// Rebuilds the saved game on the table and carries on from where it stopped. A saved game that does not
@@ -114,43 +90,22 @@ public sealed partial class SpadesNewGamePage
 
         hasData = true;
         _countedAsPlayed = true;
-        leftList = NewLeftList();
-        // The dealer is not kept; the next deal moves on from 0.
-        dealer = 0;
-        firstPlayer = data.first_player;
-        playNum = data.playNum;
-        hasSpadesBroken = data.hasSpadesBroken;
-        currentRound.Clear();
-        allCards.Clear();
-        for (var seat = 0; seat < SeatCount; seat++)
-        {
-            var p = playerOrder[seat];
-            p.bid = data.player_bids[seat];
-            p.trick = data.player_tricks[seat];
-            p.bags = data.player_bags[seat];
-            p.score = data.player_score[seat];
-            p.chooseBid = data.player_choose_bid[seat];
-        }
+        SavedTable.RestoreNumbers(Core, data);
         // A finished deal is not shown again: its scores are all that carry over.
         if (data.state != GameState.Win) RestoreCards(data);
 
         if (teamMode)
         {
-            your_team_points_round1 = data.your_team_points_round;
-            your_team_bags_round1 = data.your_team_bags_round;
-            opponent_team_points_round1 = data.opponent_team_points_round;
-            opponent_team_bags_round1 = data.opponent_team_bags_round;
             if (your_total_txt is not null) your_total_txt.Value = your_team_points_round1.ToString(CultureInfo.InvariantCulture);
             if (opponent_total_txt is not null) opponent_total_txt.Value = opponent_team_points_round1.ToString(CultureInfo.InvariantCulture);
         }
         // The centre panel and the hand's bar come back in either mode, as a deal's start shows them.
         FadeBars(1, 0.5f);
-        round = data.round;
         RestoreDealRecord(data);
         var hud = UIManager.Instance;
         if (CurrentDeal?.Tricks is { Count: > 0 } tricks) hud?.ShowHistory(tricks[^1]);
         // The seats keep their people; a saved game that lacks them draws new ones.
-        if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
+        if (SavedGameCheck.KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
         else hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
@@ -167,7 +122,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>The record's saved game when it holds together, else the backup's when that does; null for a new game.</summary>
     private HTGameData? SavedGameToResume(HTGameData record)
     {
-        if (SavedGameProblem(record) is not { } problem) return record;
+        if (SavedGameCheck.Problem(record) is not { } problem) return record;
         var log = Runtime.Platform.Log;
         log.Error($"The saved game cannot be resumed ({problem}).");
         if (HTGameData.ReadBackup() is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
@@ -175,7 +130,7 @@ public sealed partial class SpadesNewGamePage
             log.Error("The backup holds no saved game of this mode; a new game starts.");
             return null;
         }
-        if (SavedGameProblem(backup) is { } backupProblem)
+        if (SavedGameCheck.Problem(backup) is { } backupProblem)
         {
             log.Error($"The backup's saved game cannot be resumed either ({backupProblem}); a new game starts.");
             return null;
@@ -225,7 +180,7 @@ public sealed partial class SpadesNewGamePage
         var held = data.state == GameState.Pause
             && (ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) || ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag));
         if (!held && (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true)) data.state = GameState.Start;
-        if (allCards.Count == DeckSize && currentRound.Count == 0)
+        if (Core.DealComplete && Core.currentRound.Count == 0)
         {
             // Saved as the last trick's collection ended: the deal is over.
             RoundComplete();
@@ -265,24 +220,22 @@ public sealed partial class SpadesNewGamePage
         hud?.ShowWin();
     }
 
+    /// <summary>The rules take the saved deal's cards, then each gets its view: the trick on the table, then the hands.</summary>
     private void RestoreCards(HTGameData data)
     {
-        foreach (var text in data.all_card)
+        SavedTable.RestoreCards(Core, data);
+        Views.Clear();
+        for (var i = 0; i < Core.played.Count; i++)
         {
-            var card = MakeSavedCard(text);
+            var card = MakeView(Core.played[i].Card);
             card.Node.LocalScale = Vector2.Zero;
-            allCards.Add(card);
         }
-        // The trick on the table is the end of the cards played.
-        var onTable = data.table_round.Count;
-        currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
-        RestoreCoreCards();
+        var trick = Core.currentRound;
         // A trick saved while it was collected has its winner leading already; each card goes back before its player.
-        var leader = data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer;
-        for (var k = 0; k < onTable; k++)
+        for (var k = 0; k < trick.Count; k++)
         {
-            var card = currentRound[k];
-            card.Node.SetParent(tableCardPos[(k + leader) % SeatCount], keepWorld: false);
+            var card = Views[trick[k]];
+            card.Node.SetParent(tableCardPos[Core.played[Core.played.Count - trick.Count + k].Seat], keepWorld: false);
             card.CurentPosition = Vector3.Zero;
             card.CurrentDepth = TableDepth;
             card.Node.LocalScale = new Vector2(TableCardScale);
@@ -290,15 +243,14 @@ public sealed partial class SpadesNewGamePage
             card.SetShadowShow(true);
         }
 
-        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         for (var seat = 0; seat < SeatCount; seat++)
         {
             var player = playerOrder[seat];
             player.ClearHand();
             var container = HandOf(seat)?.mCardListTrs;
-            foreach (var text in hands[seat])
+            foreach (var held in Core.playerOrder[seat].hand)
             {
-                var card = MakeSavedCard(text);
+                var card = MakeView(held);
                 if (container is not null) card.SetParent(container, SiblingSite.Last);
                 card.Node.LocalPosition = Vector3.Zero;
                 card.Node.LocalScale = new Vector2(seat == 0 ? TableCardScale : HiddenCardScale);
@@ -308,17 +260,15 @@ public sealed partial class SpadesNewGamePage
                     card.SetShadowShow(true);
                 }
                 player.AddToHand(card);
-                leftList[card.CardSuit].Add(card);
             }
             HandOf(seat)?.sort(false, 0);
         }
-        RestoreCoreCards();
     }
 
-    private PokerCard MakeSavedCard(string text)
+    private PokerCard MakeView(Card card)
     {
-        // The saved game was checked before it was rebuilt, so every card in it reads.
-        Card.TryParse(text, out var card);
-        return GetCard(card.CardSuit.ToString(), card.CardNumber);
+        var view = GetCard(card.CardSuit.ToString(), card.CardNumber);
+        Views.Show(view);
+        return view;
     }
 }

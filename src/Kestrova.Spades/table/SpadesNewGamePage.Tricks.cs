@@ -56,14 +56,26 @@ public sealed partial class SpadesNewGamePage
         foreach (var card in playerOrder[0].hand) card.SetMaskEnable(true);
     }
 
-    /// <summary>Seat <paramref name="seat"/> plays <paramref name="card"/>: the rules take it, then the scene's lists follow.</summary>
-    private void Play(int seat, PokerCard card)
+    /// <summary>Seat <paramref name="seat"/> plays the card <paramref name="view"/> shows; false when the rules refuse it.</summary>
+    private bool Play(int seat, PokerCard view)
     {
-        if (Rules.PlayCard(seat, card.Card)) UIManager.Instance?.ShowSpadeEffect();
-        playerOrder[seat].hand.Remove(card);
-        currentRound.Add(card);
-        RestockDeck(card);
+        var refusal = Core.Play(seat, view.Card);
+        if (refusal == Refusal.None) return true;
+        Runtime.Platform.Log.Error($"Seat {seat} may not play {CardText(view)}: {refusal}.");
+        return false;
     }
+
+    /// <summary>The rules took seat <paramref name="seat"/>'s card: its view leaves the fan and flies to the seat's table slot.</summary>
+    internal void ShowCardPlayed(int seat, Card card)
+    {
+        if (Views.Of(card) is not { } view) return;
+        playerOrder[seat].hand.Remove(view);
+        StartRoutine(MoveCardToTable(view, seat));
+    }
+
+    /// <summary>The step of the turn loop the rules' phase calls for: the trick taken, or the seat to play.</summary>
+    private DeckState TurnOfCore() =>
+        Core.Phase == TablePhase.TrickComplete ? DeckState.roundEnd : Core.SeatToPlay == 0 ? DeckState.player : DeckState.AI;
 
     /// <summary>A press changes nothing; the release is the play request.</summary>
     public void OnPlayerSelected(PokerCard pcard) { }
@@ -84,7 +96,7 @@ public sealed partial class SpadesNewGamePage
         if (HumanHoldsTwo) allowPause = !onTheCard;
     }
 
-    private bool HumanHoldsTwo => playerOrder.Count > 0 && playerOrder[0].hand.Count == 2;
+    private bool HumanHoldsTwo => playerOrder.Count > 0 && Core.playerOrder[0].hand.Count == 2;
 
     /// <summary>
     /// The human released a card: it is played when it is the human's turn and the card is not shaded; a shaded one
@@ -92,20 +104,17 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     public void OnPlayerRelease(PokerCard pcard)
     {
-        var hand = playerOrder[0].hand;
         if (pcard.IsMasked)
         {
             RefuseIfShaded(pcard);
             return;
         }
-        if (!HumanMayPlay || !hand.Contains(pcard)) return;
+        if (!HumanMayPlay || !Holds(0, pcard) || !Play(0, pcard)) return;
 
-        Play(0, pcard);
         Runtime.Platform.Log.Info($"Seat 0 plays {CardText(pcard)}");
-        if (hand.Count == 1) allowPause = false;
-        StartRoutine(MoveCardToTable(pcard, 0));
+        if (Core.playerOrder[0].hand.Count == 1) allowPause = false;
         hasData = false;
-        deckState = playNum >= SeatCount || allCards.Count == DeckSize ? DeckState.roundEnd : DeckState.AI;
+        deckState = TurnOfCore();
         UIManager.Instance?.HideTurnEffect();
     }
 
@@ -146,7 +155,9 @@ public sealed partial class SpadesNewGamePage
         hud?.ShowTrickAnima(index);
         foreach (var card in currentRound) card.Node.Destroy();
         yield return Wait.Seconds(TablePace.Seconds(0.45f));
-        if (allCards.Count > DeckSize - 1) RoundComplete();
+        // The rules take the trick away and start the next, or score the deal after its last.
+        Core.Advance();
+        if (Core.Phase == TablePhase.DealScored) ShowDealScored();
         else deckState = DeckState.roundStart;
         // Saved after every collected trick, so a killed game loses at most the trick in progress.
         SaveProgress();

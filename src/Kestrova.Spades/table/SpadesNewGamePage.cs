@@ -27,10 +27,8 @@ public sealed partial class SpadesNewGamePage : Behaviour
 
     // State of play.
     public DeckState deckState = DeckState.roundStart;
-    public List<PokerCard> currentRound = [];
-    public List<PokerCard> allCards = [];
-    public readonly List<PokerCard> initialCardsList = [];
-    public Dictionary<Suit, List<PokerCard>> leftList = NewLeftList();
+    /// <summary>The views of the rules' cards.</summary>
+    public readonly CardViews Views = new();
     public bool moveAnima;
     public bool checkedValid;
     public float show_turn_effect = 3f;
@@ -94,14 +92,6 @@ public sealed partial class SpadesNewGamePage : Behaviour
     public Image? continu_fill2;
     /// <summary>Shown when the human's partnership wins a team game.</summary>
     public Node? winEffect;
-
-    public static Dictionary<Suit, List<PokerCard>> NewLeftList() => new()
-    {
-        [Suit.Diamond] = [],
-        [Suit.Club] = [],
-        [Suit.Heart] = [],
-        [Suit.Spade] = [],
-    };
 
     protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 

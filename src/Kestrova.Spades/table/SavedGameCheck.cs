@@ -1,9 +1,15 @@
 namespace Kestrova.Spades;
 
-// Whether a saved game holds together. A damaged or hand-edited one must not resume into a deal that cannot be
-// played on, or into numbers that no game reaches.
-public sealed partial class SpadesNewGamePage
+/// <summary>
+/// Whether a saved game holds together. A damaged or hand-edited one must not resume into a deal that cannot be
+/// played on, or into numbers that no game reaches.
+/// </summary>
+public static class SavedGameCheck
 {
+    private const int SeatCount = SpadesTable.SeatCount;
+    private const int HandSize = SpadesTable.HandSize;
+    private const int DeckSize = SpadesTable.DeckSize;
+
     /// <summary>Far beyond any real game; keeps the deal counter clear of overflow.</summary>
     private const int MaxRound = 9999;
 
@@ -11,7 +17,7 @@ public sealed partial class SpadesNewGamePage
     private const int MostADealMoves = 400;
 
     /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
-    private static string? SavedGameProblem(HTGameData data) =>
+    public static string? Problem(HTGameData data) =>
         NumbersProblem(data) ?? SheetProblem(data) ?? (data.state == GameState.Win ? ScoringProblem(data) : PlayProblem(data));
 
     /// <summary>The seats' and the partnerships' numbers, which every saved phase carries on with.</summary>
@@ -89,7 +95,7 @@ public sealed partial class SpadesNewGamePage
     private static string? PlayProblem(HTGameData data)
     {
         if (data.state is not (GameState.Bid or GameState.Start or GameState.Pause)) return $"the phase {data.state} is unknown";
-        if (data.deckState is < 0 or > (int)DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
+        if (data.deckState is < 0 or > (int)SpadesNewGamePage.DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
 
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
@@ -99,18 +105,18 @@ public sealed partial class SpadesNewGamePage
         if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))
             return "the trick on the table is not the end of the cards played";
 
-        var state = (DeckState)data.deckState;
+        var state = (SpadesNewGamePage.DeckState)data.deckState;
         var trickCards = state switch
         {
-            DeckState.roundStart => onTable == 0,
-            DeckState.roundEnd or DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
+            SpadesNewGamePage.DeckState.roundStart => onTable == 0,
+            SpadesNewGamePage.DeckState.roundEnd or SpadesNewGamePage.DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
             _ => onTable == data.playNum && onTable < SeatCount,
         };
         if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
-        if (state is DeckState.AI or DeckState.player && ((data.first_player + data.playNum) % SeatCount == 0) != (state == DeckState.player))
+        if (state is SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player && ((data.first_player + data.playNum) % SeatCount == 0) != (state == SpadesNewGamePage.DeckState.player))
             return $"the trick phase {state} is not the turn of the seat to play";
         var collected = data.all_card.Count - onTable;
-        var credited = collected / SeatCount + (state == DeckState.waiting ? 1 : 0);
+        var credited = collected / SeatCount + (state == SpadesNewGamePage.DeckState.waiting ? 1 : 0);
         if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
             return "the tricks credited do not match the cards played";
         if (data.state == GameState.Bid && data.all_card.Count != 0) return "cards were played before the bidding ended";
@@ -126,7 +132,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>The saved game names three different computer players of the list, with three different faces.</summary>
-    private static bool KeepsSeatPeople(HTGameData data)
+    public static bool KeepsSeatPeople(HTGameData data)
     {
         var names = data.player_names.Skip(1).ToList();
         var faces = data.player_faces.Skip(1).ToList();
