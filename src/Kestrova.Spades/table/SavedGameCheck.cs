@@ -113,8 +113,6 @@ public static class SavedGameCheck
             _ => onTable == data.playNum && onTable < SeatCount,
         };
         if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
-        if (state is SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player && ((data.first_player + data.playNum) % SeatCount == 0) != (state == SpadesNewGamePage.DeckState.player))
-            return $"the trick phase {state} is not the turn of the seat to play";
         var collected = data.all_card.Count - onTable;
         var credited = collected / SeatCount + (state == SpadesNewGamePage.DeckState.waiting ? 1 : 0);
         if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
@@ -128,6 +126,18 @@ public static class SavedGameCheck
             var left = HandSize - collected / SeatCount - played;
             if (hands[seat].Count != left) return $"seat {seat} holds {hands[seat].Count} cards where {left} are left";
         }
+        return TurnProblem(data, state);
+    }
+
+    /// <summary>The rules, set up from the record, say whose turn it is; the saved trick phase must agree.</summary>
+    private static string? TurnProblem(HTGameData data, SpadesNewGamePage.DeckState state)
+    {
+        if (state is not (SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player)) return null;
+        var table = new SpadesTable(data.teamMode, new SeededRandomSource(0));
+        SavedTable.RestoreNumbers(table, data);
+        SavedTable.RestoreCards(table, data);
+        if ((table.SeatToPlay == 0) != (state == SpadesNewGamePage.DeckState.player))
+            return $"the trick phase {state} is not the turn of the seat to play";
         return null;
     }
 

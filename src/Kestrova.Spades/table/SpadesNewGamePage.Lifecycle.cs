@@ -167,7 +167,7 @@ public sealed partial class SpadesNewGamePage
         Rules.ResolveTrick();
         hasData = false;
         show_turn_effect = 3f;
-        StartRoutine(CollectCards(firstPlayer));
+        StartRoutine(Cards.CollectCards(firstPlayer));
     }
 
     /// <summary>A fresh game: empty lists, then the first deal.</summary>
@@ -208,12 +208,19 @@ public sealed partial class SpadesNewGamePage
         for (var seat = 0; seat < playerOrder.Count; seat++)
         {
             playerOrder[seat].ClearHand();
-            if (seat > 0) SetHandMask(seat, false);
+            if (seat > 0) Cards.SetHandMask(seat, false);
         }
         Runtime.Platform.Log.Info($"Deal {round} starts, seat {firstPlayer} leads");
-        initDeck();
-        WashCards();
-        StartRoutine(dealAnima());
+        Cards.initDeck();
+        Cards.WashCards();
+        StartRoutine(Cards.dealAnima());
+    }
+
+    /// <summary>The deal is shown in the hands: the bidding opens.</summary>
+    internal void DealShown()
+    {
+        deckState = DeckState.roundStart;
+        StartRoutine(BidProcess());
     }
 
     /// <summary>The next deal of the same game.</summary>
@@ -250,10 +257,10 @@ public sealed partial class SpadesNewGamePage
         data.state = GameState.Win;
         if (teamMode)
         {
-            StartRoutine(CalRoundPointsTeam(false));
+            StartRoutine(Team.CalRoundPointsTeam(false));
             return;
         }
-        StartRoutine(CalRoundPoints(false));
+        StartRoutine(Solo.CalRoundPoints());
     }
 
     /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>
@@ -276,7 +283,7 @@ public sealed partial class SpadesNewGamePage
     public void AD3() => HideTeamPanel();
 
     /// <summary>The game has reached its end: nothing is left to resume, and it counts as played through.</summary>
-    private void EndGame()
+    internal void EndGame()
     {
         HTGameData.Instance.state = GameState.LevelClear;
         Core.EndGame();
@@ -290,7 +297,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>The HUD's middle and bottom bars fade to <paramref name="alpha"/>.</summary>
-    private static void FadeBars(float alpha, float duration)
+    internal static void FadeBars(float alpha, float duration)
     {
         if (UIManager.Instance is not { } hud) return;
         foreach (var bar in new[] { hud.bg_middle, hud.bg_bottom })

@@ -14,12 +14,17 @@ public sealed partial class SpadesNewGamePage
             _core ??= new SpadesTable(Config.Rules, new PlatformRandom(Runtime.Platform.Random))
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
-                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), new TableMoves(this)),
+                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), Cards),
             };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;
         }
     }
+
+    private TableCards? _cards;
+
+    /// <summary>The cards on the table, moved as the rules move them.</summary>
+    public TableCards Cards => _cards ??= new TableCards(this);
 
     /// <summary>The game's rules and state of play.</summary>
     public SpadesTable Rules => Core;

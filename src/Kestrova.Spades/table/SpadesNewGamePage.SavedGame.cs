@@ -8,8 +8,6 @@ namespace Kestrova.Spades;
 // The game in progress in the record: written at every save, read back when the table opens on a saved game.
 public sealed partial class SpadesNewGamePage
 {
-    private const float TableCardScale = 1.2f;
-    private const float HiddenCardScale = 0.4f;
     private const double CoverSeconds = 1.5;
 
     /// <summary>This game has been saved at least once (or was resumed), so it is counted as played.</summary>
@@ -69,7 +67,7 @@ public sealed partial class SpadesNewGamePage
     /// game): a desktop game is rarely sent to the background and may be killed, and then it loses at most the trick
     /// in progress.
     /// </summary>
-    private void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
+    internal void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
 
     /// <summary>
     /// The last trick has left the table: between tricks, or once its collection has taken the cards (and counted
@@ -191,7 +189,7 @@ public sealed partial class SpadesNewGamePage
             hasData = false;
             teamPanel_delay = 0;
             show_turn_effect = 3f;
-            StartRoutine(CollectCards(firstPlayer));
+            StartRoutine(Cards.CollectCards(firstPlayer));
         }
         // A trick saved with its last card in flight, or cut short, is resolved by the turn loop: found and credited once.
     }
@@ -220,55 +218,10 @@ public sealed partial class SpadesNewGamePage
         hud?.ShowWin();
     }
 
-    /// <summary>The rules take the saved deal's cards, then each gets its view: the trick on the table, then the hands.</summary>
+    /// <summary>The rules take the saved deal's cards, then each gets its view.</summary>
     private void RestoreCards(HTGameData data)
     {
         SavedTable.RestoreCards(Core, data);
-        Views.Clear();
-        for (var i = 0; i < Core.played.Count; i++)
-        {
-            var card = MakeView(Core.played[i].Card);
-            card.Node.LocalScale = Vector2.Zero;
-        }
-        var trick = Core.currentRound;
-        // A trick saved while it was collected has its winner leading already; each card goes back before its player.
-        for (var k = 0; k < trick.Count; k++)
-        {
-            var card = Views[trick[k]];
-            card.Node.SetParent(tableCardPos[Core.played[Core.played.Count - trick.Count + k].Seat], keepWorld: false);
-            card.CurentPosition = Vector3.Zero;
-            card.CurrentDepth = TableDepth;
-            card.Node.LocalScale = new Vector2(TableCardScale);
-            card.BackToOpen();
-            card.SetShadowShow(true);
-        }
-
-        for (var seat = 0; seat < SeatCount; seat++)
-        {
-            var player = playerOrder[seat];
-            player.ClearHand();
-            var container = HandOf(seat)?.mCardListTrs;
-            foreach (var held in Core.playerOrder[seat].hand)
-            {
-                var card = MakeView(held);
-                if (container is not null) card.SetParent(container, SiblingSite.Last);
-                card.Node.LocalPosition = Vector3.Zero;
-                card.Node.LocalScale = new Vector2(seat == 0 ? TableCardScale : HiddenCardScale);
-                if (seat == 0)
-                {
-                    card.BackToOpen();
-                    card.SetShadowShow(true);
-                }
-                player.AddToHand(card);
-            }
-            HandOf(seat)?.sort(false, 0);
-        }
-    }
-
-    private PokerCard MakeView(Card card)
-    {
-        var view = GetCard(card.CardSuit.ToString(), card.CardNumber);
-        Views.Show(view);
-        return view;
+        Cards.ShowRestored();
     }
 }

@@ -4,13 +4,11 @@ using Kestrova.Engine;
 
 namespace Kestrova.Spades;
 
-// The human's playable cards on screen, playing a card and collecting a trick; the rules are the core's.
+// The human's playable cards, the plays sent to the rules, and the turn loop's step after a trick.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>No span has started yet.</summary>
     private const int NoSpan = 15;
-    private const int TableDepth = -1000;
-    private const float CardFlightSeconds = 0.3f;
 
     /// <summary>Shades the human's unplayable cards and finds the span of playable ones for the hand layout.</summary>
     public void CheckCardsValide()
@@ -23,7 +21,7 @@ public sealed partial class SpadesNewGamePage
             hand[p].SetMaskEnable(!legal[p]);
         }
         (startIndex, endIndex) = FindValideSpan(legal);
-        HandOf(0)?.sort(true, 0.2f);
+        Cards.HandOf(0)?.sort(true, 0.2f);
     }
 
     /// <summary>
@@ -63,14 +61,6 @@ public sealed partial class SpadesNewGamePage
         if (refusal == Refusal.None) return true;
         Runtime.Platform.Log.Error($"Seat {seat} may not play {CardText(view)}: {refusal}.");
         return false;
-    }
-
-    /// <summary>The rules took seat <paramref name="seat"/>'s card: its view leaves the fan and flies to the seat's table slot.</summary>
-    internal void ShowCardPlayed(int seat, Card card)
-    {
-        if (Views.Of(card) is not { } view) return;
-        playerOrder[seat].hand.Remove(view);
-        StartRoutine(MoveCardToTable(view, seat));
     }
 
     /// <summary>The step of the turn loop the rules' phase calls for: the trick taken, or the seat to play.</summary>
@@ -118,50 +108,13 @@ public sealed partial class SpadesNewGamePage
         UIManager.Instance?.HideTurnEffect();
     }
 
-    /// <summary>A played card flies to seat <paramref name="index"/>'s table slot.</summary>
-    public IEnumerator MoveCardToTable(PokerCard card, int index)
+    /// <summary>The trick is collected: the rules take it away and start the next, or score the deal after its last.</summary>
+    internal void AfterTrickCollected()
     {
-        if (moveAnima) yield break;
-        AudioManager.Instance?.PlayOneShot("place_card");
-        moveAnima = true;
-        card.SetParent(tableCardPos[index], SiblingSite.NotSite);
-        card.Node.Rotation = 0;
-        card.Node.TweenScale(1.2f, 0.1f).SetUnscaled();
-        card.BackToOpen(0.1f, 0);
-        card.MoveTo(Vector3.Zero, TableDepth, TablePace.Seconds(CardFlightSeconds), 0, false, 0);
-        if (index == 0)
-        {
-            HideValide();
-            startIndex = 0;
-            endIndex = 0;
-            HandOf(0)?.sort(true, 0.2f);
-        }
-        else
-        {
-            HandOf(index)?.sort(false, 0.2f);
-        }
-        yield return Wait.Seconds(TablePace.Seconds(CardFlightSeconds));
-        moveAnima = false;
-    }
-
-    /// <summary>The trick won by seat <paramref name="index"/> is collected; then the next trick or the end of the deal.</summary>
-    public IEnumerator CollectCards(int index, PokerCard? currentP = null)
-    {
-        var hud = UIManager.Instance;
-        hud?.ShowCollectEffect();
-        yield return Wait.Seconds(TablePace.Seconds(1.25f));
-        AudioManager.Instance?.PlayOneShot("get_card");
-        hud?.UpdateTrick(true);
-        hud?.ShowTrickAnima(index);
-        foreach (var card in currentRound) card.Node.Destroy();
-        yield return Wait.Seconds(TablePace.Seconds(0.45f));
-        // The rules take the trick away and start the next, or score the deal after its last.
         Core.Advance();
         if (Core.Phase == TablePhase.DealScored) ShowDealScored();
         else deckState = DeckState.roundStart;
         // Saved after every collected trick, so a killed game loses at most the trick in progress.
         SaveProgress();
     }
-
-    private HandCard? HandOf(int seat) => playerOrder[seat].Node.GetComponent<HandCard>();
 }

@@ -57,7 +57,7 @@ public sealed class DealTests
         host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
         var table = SpadesNewGamePage.Instance!;
 
-        table.WashCards();
+        table.Cards.WashCards();
 
         var deck = table.Rules.Deck.ToArray();
         Assert.Equal(Enumerable.Range(0, 52), deck.Select(c => table.Views[c].CardIndex));
@@ -71,7 +71,7 @@ public sealed class DealTests
         var table = SpadesNewGamePage.Instance!;
 
         // The first frame has built, shuffled and started dealing; build a fresh deck beside it.
-        table.initDeck();
+        table.Cards.initDeck();
 
         var built = SpadesTable.Built.ToArray().Select(c => table.Views[c]).ToList();
         Assert.Equal(52, built.Distinct().Count());
@@ -87,7 +87,7 @@ public sealed class DealTests
     public void A_saved_card_is_made_again_from_its_text(string suit, int number, Suit expectedSuit, int expectedNumber)
     {
         OpenTable(false, 5);
-        var card = SpadesNewGamePage.Instance!.GetCard(suit, number);
+        var card = SpadesNewGamePage.Instance!.Cards.GetCard(suit, number);
 
         Assert.Equal((expectedSuit, expectedNumber, number * 5), (card.CardSuit, card.CardNumber, card.CurrentDepth));
         Assert.True(card.equals(card.copy()));
