@@ -43,7 +43,7 @@ public sealed partial class SpadesNewGamePage
 
     public bool teamMode { get => Core.teamMode; set => Core.teamMode = value; }
     public int firstPlayer { get => Core.firstPlayer; set => Core.firstPlayer = value; }
-    public int playNum { get => Core.playNum; set => Core.playNum = value; }
+    public int playNum => Core.playNum;
     public bool hasSpadesBroken { get => Core.hasSpadesBroken; set => Core.hasSpadesBroken = value; }
     public int dealer { get => Core.dealer; set => Core.dealer = value; }
     public int round { get => Core.round; set => Core.round = value; }
