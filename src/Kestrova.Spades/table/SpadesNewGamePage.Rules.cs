@@ -1,6 +1,6 @@
 namespace Kestrova.Spades;
 
-// The rules run in the table's core, which holds the truth of the game; the scene's lists show its cards.
+// The rules run in the table's core, which holds the truth of the game; the scene's card lists are read from it as views.
 public sealed partial class SpadesNewGamePage
 {
     private SpadesTable? _core;

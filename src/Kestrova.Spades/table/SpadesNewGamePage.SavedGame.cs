@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;

@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Kestrova.Engine;
-
 namespace Kestrova.Spades;
 
 // The human's playable cards, the plays sent to the rules, and the turn loop's step after a trick.

@@ -201,7 +201,8 @@ public sealed class TableCards(SpadesNewGamePage page) : ITableEvents
         AudioManager.Instance?.PlayOneShot("get_card");
         hud?.UpdateTrick(true);
         hud?.ShowTrickAnima(index);
-        foreach (var card in page.currentRound) card.Node.Destroy();
+        var trick = page.currentRound;
+        for (var k = 0; k < trick.Count; k++) trick[k].Node.Destroy();
         yield return Wait.Seconds(TablePace.Seconds(0.45f));
         page.AfterTrickCollected();
     }
