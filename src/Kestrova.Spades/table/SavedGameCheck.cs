@@ -16,6 +16,9 @@ public static class SavedGameCheck
     /// <summary>More than one deal can move a score: thirteen tricks, a nil and three bag penalties.</summary>
     private const int MostADealMoves = 400;
 
+    /// <summary>The saved deal had all its tricks and was being scored (rather than the next one being dealt).</summary>
+    public static bool IsBeingScored(HTGameData data) => data.state == GameState.Win && data.player_tricks.Sum() == HandSize;
+
     /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
     public static string? Problem(HTGameData data) =>
         NumbersProblem(data) ?? SheetProblem(data) ?? (data.state == GameState.Win ? ScoringProblem(data) : PlayProblem(data));
@@ -69,8 +72,7 @@ public static class SavedGameCheck
         for (var i = 1; i < rows.Count; i++)
             if (rows[i]!.Deal != rows[i - 1]!.Deal + 1) return "the score sheet's deals do not follow one another";
         var last = rows[^1]!.Deal;
-        var scored = data.state == GameState.Win && data.player_tricks.Sum() == HandSize;
-        if (last != data.round - 1 && !(scored && last == data.round))
+        if (last != data.round - 1 && !(IsBeingScored(data) && last == data.round))
             return $"the deal number {data.round} does not follow the score sheet, whose last deal is {last}";
         return null;
     }

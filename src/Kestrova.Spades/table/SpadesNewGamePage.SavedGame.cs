@@ -112,7 +112,7 @@ public sealed partial class SpadesNewGamePage
         deckState = (DeckState)data.deckState;
         // The saved phase stays through the cover, so a save or a quit there keeps it; the turn loop waits meanwhile.
         record.state = data.state;
-        StartRoutine(ContinueAfterCover(data.state));
+        StartRoutine(ContinueAfterCover(data.state, SavedGameCheck.IsBeingScored(data)));
         return true;
     }
 
@@ -142,18 +142,18 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     public bool UnderResumeCover { get; private set; }
 
-    private IEnumerator ContinueAfterCover(GameState saved)
+    private IEnumerator ContinueAfterCover(GameState saved, bool beingScored)
     {
         UnderResumeCover = true;
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
         UnderResumeCover = false;
-        ContinueSavedGame(saved);
+        ContinueSavedGame(saved, beingScored);
         Progress.GameResumed();
     }
 
-    private void ContinueSavedGame(GameState saved)
+    private void ContinueSavedGame(GameState saved, bool beingScored)
     {
         switch (saved)
         {
@@ -161,7 +161,7 @@ public sealed partial class SpadesNewGamePage
                 deckState = DeckState.roundStart;
                 ContinueSavedBidding();
                 return;
-            case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
+            case GameState.Win when beingScored:
                 FinishSavedScoring();
                 return;
             case GameState.Win:
