@@ -6,7 +6,9 @@ namespace Kestrova.Spades;
 // The bidding: the computer seats bid at once, then the human picks and places a bid on the panel.
 public sealed partial class SpadesNewGamePage
 {
-    private static readonly string[] ClockStoppingScreens = ["Pause", "Help", "Resume"];
+    private BidPanel? _bidPanel;
+
+    private BidPanel Panel => _bidPanel ??= new BidPanel(this);
 
     /// <summary>The whole bidding of a deal.</summary>
     public IEnumerator BidProcess()
@@ -62,50 +64,23 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>Opens the human's bid panel with the place-bid button grey until a bid is picked.</summary>
-    public void PlayerBid()
-    {
-        if (bidPanel is null || placeBidBtn is null) return;
-        SetPlaceBid(false);
-        placeBidBtn.Node.LocalScale = System.Numerics.Vector2.Zero;
-        bidPanel.LocalScale = System.Numerics.Vector2.Zero;
-        bidPanel.SetActive(true);
-        bidPanel.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
-        placeBidBtn.Node.TweenScale(1, 0.3f).SetDelay(0.1f).OnComplete(StartClockAfterPanel);
-    }
-
-    /// <summary>The clock starts once the panel is open, unless a pause screen holds it.</summary>
-    private void StartClockAfterPanel()
-    {
-        Runtime.Platform.Log.Info("Bid panel open");
-        var paused = Array.Exists(ClockStoppingScreens, tag => Runtime.FindWithTag(tag) is not null);
-        if (!paused || Config.pause_limit == 0)
-        {
-            HTGameData.Instance.StartCalcTime = true;
-            return;
-        }
-        if (Config.pause_limit > 0) Config.pause_limit--;
-    }
+    public void PlayerBid() => Panel.Open();
 
     /// <summary>The human picks bid <paramref name="index"/>; any number of picks may come before the bid is placed.</summary>
     public void ChooseBid(int index)
     {
-        AudioManager.Instance?.PlayOneShot("tap_bid");
-        for (var i = 0; i < bidMarks.Length; i++) bidMarks[i].SetActive(i == index);
+        Panel.Pick(index);
         playerOrder[0].bid = index;
-        SetPlaceBid(true);
     }
 
     /// <summary>The human places the picked bid; the play begins two seconds later.</summary>
     public void OnClickBid()
     {
-        if (placeBidBtn is { Interactable: false }) return;
-        AudioManager.Instance?.PlayOneShot("place_bid");
-        bidPanel?.SetActive(false);
-        SetPlaceBid(false);
+        if (!Panel.Ready) return;
+        Panel.Close();
         var me = playerOrder[0];
         Core.PlaceBid(0, (int)me.bid);
         Runtime.Platform.Log.Info($"Bid {(int)me.bid} placed");
-        foreach (var mark in bidMarks) mark.SetActive(false);
         var hud = UIManager.Instance;
         hud?.UpdateTrick(false);
         if (firstPlayer != 0)
@@ -125,12 +100,5 @@ public sealed partial class SpadesNewGamePage
         yield return Wait.Seconds(TablePace.Seconds(2));
         HTGameData.Instance.state = GameState.Start;
         Runtime.Platform.Log.Info("The play starts");
-    }
-
-    private void SetPlaceBid(bool ready)
-    {
-        if (placeBidBtn is null) return;
-        placeBidBtn.Interactable = ready;
-        if (placeBidImage is not null) placeBidImage.Sprite = ready ? bidGreen : bidGray;
     }
 }

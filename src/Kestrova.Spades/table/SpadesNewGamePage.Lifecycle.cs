@@ -97,7 +97,7 @@ public sealed partial class SpadesNewGamePage
     {
         if (!checkedValid) return 0;
         var due = show_turn_effect > 0 ? show_turn_effect : double.PositiveInfinity;
-        if (playerOrder[0].hand.Count == 1) due = Math.Min(due, Math.Max(0, show_turn_effect - LastCardAt));
+        if (Core.playerOrder[0].hand.Count == 1) due = Math.Min(due, Math.Max(0, show_turn_effect - LastCardAt));
         return due;
     }
 
@@ -112,10 +112,8 @@ public sealed partial class SpadesNewGamePage
 
         if (deckState == DeckState.roundStart)
         {
-            Core.StartTrick();
             checkedValid = false;
-            currentRound.Clear();
-            deckState = firstPlayer == 0 ? DeckState.player : DeckState.AI;
+            deckState = TurnOfCore();
         }
         if (moveAnima) return;
         switch (deckState)
@@ -134,23 +132,19 @@ public sealed partial class SpadesNewGamePage
 
     private void PlayComputerCard()
     {
-        var seat = (firstPlayer + playNum) % SeatCount;
+        var seat = Core.SeatToPlay;
         var card = ComputerCard(seat) ?? GetMinInAll(seat, true);
         if (card is null)
         {
             Runtime.Platform.Log.Error($"Seat {seat} has no card to play.");
             return;
         }
-        Play(seat, card);
-        StartRoutine(MoveCardToTable(card, seat));
-        deckState = playNum < SeatCount
-            ? (firstPlayer + playNum) % SeatCount == 0 ? DeckState.player : DeckState.AI
-            : DeckState.roundEnd;
+        if (Play(seat, card)) deckState = TurnOfCore();
     }
 
     private void HumanTurn()
     {
-        var hand = playerOrder[0].hand;
+        var hand = Core.playerOrder[0].hand;
         if (!checkedValid)
         {
             checkedValid = true;
@@ -161,7 +155,7 @@ public sealed partial class SpadesNewGamePage
         }
         show_turn_effect -= Time.DeltaTime;
         if (show_turn_effect <= 0) UIManager.Instance?.ShowTurnEffect();
-        if (hand.Count == 1 && show_turn_effect <= LastCardAt) OnPlayerRelease(hand[0]);
+        if (hand.Count == 1 && show_turn_effect <= LastCardAt && playerOrder[0].hand is [var last]) OnPlayerRelease(last);
     }
 
     private void ResolveTrick()
@@ -173,15 +167,12 @@ public sealed partial class SpadesNewGamePage
         Rules.ResolveTrick();
         hasData = false;
         show_turn_effect = 3f;
-        StartRoutine(CollectCards(firstPlayer));
+        StartRoutine(Cards.CollectCards(firstPlayer));
     }
 
     /// <summary>A fresh game: empty lists, then the first deal.</summary>
     public void NewGame()
     {
-        currentRound = [];
-        allCards = [];
-        leftList = NewLeftList();
         allowPause = true;
         ClearGame(false);
         // Counted as played once it is first saved: a game that never was is not counted however often it starts.
@@ -189,11 +180,9 @@ public sealed partial class SpadesNewGamePage
         InitNewGame();
     }
 
-    /// <summary>Empties the deck and the trick; a fresh game also forgets the player's score list and the last game's counters.</summary>
+    /// <summary>A fresh game forgets the player's score list and the last game's counters.</summary>
     public void ClearGame(bool launch)
     {
-        allCards.Clear();
-        currentRound.Clear();
         if (launch) return;
         var data = HTGameData.Instance;
         data.PlayerScore.Clear();
@@ -213,20 +202,25 @@ public sealed partial class SpadesNewGamePage
     private void ShowNewDeal()
     {
         allowPause = true;
-        allCards.Clear();
-        currentRound.Clear();
         if (!teamMode || round == 1) UIManager.Instance?.ShowStartAnima();
         VibrateManager.Instance?.VibreatStrong();
 
         for (var seat = 0; seat < playerOrder.Count; seat++)
         {
             playerOrder[seat].ClearHand();
-            if (seat > 0) SetHandMask(seat, false);
+            if (seat > 0) Cards.SetHandMask(seat, false);
         }
         Runtime.Platform.Log.Info($"Deal {round} starts, seat {firstPlayer} leads");
-        initDeck();
-        WashCards();
-        StartRoutine(dealAnima());
+        Cards.initDeck();
+        Cards.WashCards();
+        StartRoutine(Cards.dealAnima());
+    }
+
+    /// <summary>The deal is shown in the hands: the bidding opens.</summary>
+    internal void DealShown()
+    {
+        deckState = DeckState.roundStart;
+        StartRoutine(BidProcess());
     }
 
     /// <summary>The next deal of the same game.</summary>
@@ -246,21 +240,27 @@ public sealed partial class SpadesNewGamePage
         HTGameData.Instance.StartCalcTime = true;
     }
 
-    /// <summary>The deal's 52 cards are collected: stop the clock, score it and show the result.</summary>
+    /// <summary>The deal's 52 cards are collected: the rules score it, then the result shows.</summary>
     public void RoundComplete()
+    {
+        Rules.RoundComplete();
+        ShowDealScored();
+    }
+
+    /// <summary>The rules scored the deal: stop the clock and show the result.</summary>
+    private void ShowDealScored()
     {
         LogDebug("Round Complete");
         var data = HTGameData.Instance;
         data.StartCalcTime = false;
-        Rules.RoundComplete();
         ShowPoints();
         data.state = GameState.Win;
         if (teamMode)
         {
-            StartRoutine(CalRoundPointsTeam(false));
+            StartRoutine(Team.CalRoundPointsTeam(false));
             return;
         }
-        StartRoutine(CalRoundPoints(false));
+        StartRoutine(Solo.CalRoundPoints());
     }
 
     /// <summary>The result screen's submit: leave the finished game, after an advertisement when one is ready.</summary>
@@ -283,7 +283,7 @@ public sealed partial class SpadesNewGamePage
     public void AD3() => HideTeamPanel();
 
     /// <summary>The game has reached its end: nothing is left to resume, and it counts as played through.</summary>
-    private void EndGame()
+    internal void EndGame()
     {
         HTGameData.Instance.state = GameState.LevelClear;
         Core.EndGame();
@@ -297,7 +297,7 @@ public sealed partial class SpadesNewGamePage
     }
 
     /// <summary>The HUD's middle and bottom bars fade to <paramref name="alpha"/>.</summary>
-    private static void FadeBars(float alpha, float duration)
+    internal static void FadeBars(float alpha, float duration)
     {
         if (UIManager.Instance is not { } hud) return;
         foreach (var bar in new[] { hud.bg_middle, hud.bg_bottom })

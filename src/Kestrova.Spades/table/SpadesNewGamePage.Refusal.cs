@@ -19,7 +19,7 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Says why <paramref name="card"/> is refused, when it is one of the human's shaded cards on its turn.</summary>
     private void RefuseIfShaded(PokerCard card)
     {
-        if (!card.IsMasked || !HumanMayPlay || !playerOrder[0].hand.Contains(card) || !card.IsCard) return;
+        if (!card.IsMasked || !HumanMayPlay || !Holds(0, card)) return;
         var words = Rules.WhyNotValide(card.Card, 0) switch
         {
             Refusal.FollowSuit => Words.RefusalFollowSuit,

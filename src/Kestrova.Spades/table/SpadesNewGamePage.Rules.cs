@@ -1,6 +1,6 @@
 namespace Kestrova.Spades;
 
-// The rules run in the table's core, which holds the truth of the game; the scene's lists show its cards.
+// The rules run in the table's core, which holds the truth of the game; the scene's card lists are read from it as views.
 public sealed partial class SpadesNewGamePage
 {
     private SpadesTable? _core;
@@ -14,13 +14,18 @@ public sealed partial class SpadesNewGamePage
             _core ??= new SpadesTable(Config.Rules, new PlatformRandom(Runtime.Platform.Random))
             {
                 Log = Config.LogOut ? Runtime.Platform.Log.Info : null,
-                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), new DealRecordKeeper(() => CurrentDeal),
-                    new FinishedGamesKeeper()),
+                Events = new TableListeners(new SeatStatistics(() => Progress), _deals, new ScoreSheetKeeper(), Cards,
+                    new DealRecordKeeper(() => CurrentDeal), new FinishedGamesKeeper()),
             };
             for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) _core.playerOrder[i] = playerOrder[i].seat;
             return _core;
         }
     }
+
+    private TableCards? _cards;
+
+    /// <summary>The cards on the table, moved as the rules move them.</summary>
+    public TableCards Cards => _cards ??= new TableCards(this);
 
     /// <summary>The game's rules and state of play.</summary>
     public SpadesTable Rules => Core;
@@ -28,22 +33,18 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Who bids and plays for each computer seat (and for seat 0 under autoplay).</summary>
     public ComputerSeats Players => _players ??= new ComputerSeats(Core);
 
-    /// <summary>A saved game rebuilt on screen: the core takes its hands, its trick and its unplayed cards from the scene.</summary>
-    private void RestoreCoreCards()
-    {
-        var core = Core;
-        for (var i = 0; i < playerOrder.Count && i < SeatCount; i++) playerOrder[i].seat.hand = CardsOf(playerOrder[i].hand);
-        core.currentRound.Clear();
-        foreach (var card in currentRound)
-            if (card.IsCard) core.currentRound.Add(card.Card);
-        var left = new CardSet();
-        foreach (var cards in leftList.Values) left = new CardSet(left.Bits | CardsOf(cards).Bits);
-        core.leftList = left;
-    }
+    /// <summary>The trick on the table, as its views.</summary>
+    public IReadOnlyList<PokerCard> currentRound => _trickViews ??= new CardViewList(() => Core.currentRound.Count, i => Core.currentRound[i], Views);
+
+    /// <summary>The cards played this deal in playing order, the trick on the table included, as their views.</summary>
+    public IReadOnlyList<PokerCard> allCards => _playedViews ??= new CardViewList(() => Core.played.Count, i => Core.played[i].Card, Views);
+
+    private CardViewList? _trickViews;
+    private CardViewList? _playedViews;
 
     public bool teamMode { get => Core.teamMode; set => Core.teamMode = value; }
     public int firstPlayer { get => Core.firstPlayer; set => Core.firstPlayer = value; }
-    public int playNum { get => Core.playNum; set => Core.playNum = value; }
+    public int playNum => Core.playNum;
     public bool hasSpadesBroken { get => Core.hasSpadesBroken; set => Core.hasSpadesBroken = value; }
     public int dealer { get => Core.dealer; set => Core.dealer = value; }
     public int round { get => Core.round; set => Core.round = value; }
@@ -90,20 +91,10 @@ public sealed partial class SpadesNewGamePage
     /// <summary>Seat <paramref name="index"/> may play <paramref name="playedCard"/> now.</summary>
     public bool IsValide(PokerCard playedCard, int index) => playedCard.IsCard && Rules.IsValide(playedCard.Card, index);
 
-    private static CardSet CardsOf(List<PokerCard> cards)
-    {
-        var set = new CardSet();
-        foreach (var card in cards)
-            if (card.IsCard) set.Add(card.Card);
-        return set;
-    }
+    /// <summary>Seat <paramref name="seat"/> holds the card <paramref name="view"/> shows, as the rules see it.</summary>
+    private bool Holds(int seat, PokerCard view) => view.IsCard && Views.Of(view.Card) == view && Core.playerOrder[seat].hand.Contains(view.Card);
 
-    /// <summary>The scene's card in seat <paramref name="seat"/>'s hand showing <paramref name="card"/>.</summary>
-    private PokerCard? ViewOf(Card? card, int seat)
-    {
-        if (card is not { } shown) return null;
-        foreach (var view in playerOrder[seat].hand)
-            if (view.IsCard && view.Card == shown) return view;
-        return null;
-    }
+    /// <summary>The view of <paramref name="card"/> when seat <paramref name="seat"/> holds it.</summary>
+    private PokerCard? ViewOf(Card? card, int seat) =>
+        card is { } held && Core.playerOrder[seat].hand.Contains(held) ? Views.Of(held) : null;
 }

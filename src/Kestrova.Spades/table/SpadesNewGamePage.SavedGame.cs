@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Kestrova.Engine;
 
 namespace Kestrova.Spades;
@@ -8,8 +7,6 @@ namespace Kestrova.Spades;
 // The game in progress in the record: written at every save, read back when the table opens on a saved game.
 public sealed partial class SpadesNewGamePage
 {
-    private const float TableCardScale = 1.2f;
-    private const float HiddenCardScale = 0.4f;
     private const double CoverSeconds = 1.5;
 
     /// <summary>This game has been saved at least once (or was resumed), so it is counted as played.</summary>
@@ -52,38 +49,14 @@ public sealed partial class SpadesNewGamePage
         }
 
         data.play_time = UIManager.Instance?.clockTime ?? 0;
-
-        data.first_player = firstPlayer;
-        data.round = round;
+        var collected = TrickCollected;
+        SavedTable.Write(Core, data, collected);
         for (var seat = 0; seat < playerOrder.Count && seat < SeatCount; seat++)
         {
-            var p = playerOrder[seat];
-            data.player_bids.Add((int)p.bid);
-            data.player_tricks.Add(p.trick);
-            data.player_bags.Add(p.bags);
-            data.player_score.Add(p.score);
-            data.player_choose_bid.Add(p.chooseBid);
-            data.player_names.Add(p.name);
+            data.player_names.Add(playerOrder[seat].name);
             if (UIManager.Instance is { } hud) data.player_faces.Add(hud.FaceOf(seat));
-            // The rules' hand, in the sorted hand order, also while the scene is still dealing it out.
-            foreach (var card in p.seat.hand) hands[seat].Add(card.ToString());
         }
-        var collected = TrickCollected;
-        var trick = Core.currentRound;
-        if (!collected)
-            for (var i = 0; i < trick.Count; i++) data.table_round.Add(trick[i].ToString());
-        // While a deal is dealt out the scene's list is its deck: only cards the rules count as played are kept.
-        var unplayed = Core.leftList;
-        foreach (var card in allCards)
-            if (card.IsCard && !unplayed.Contains(card.Card)) data.all_card.Add(CardText(card));
-        data.your_team_points_round = your_team_points_round1;
-        data.opponent_team_points_round = opponent_team_points_round1;
-        data.your_team_bags_round = your_team_bags_round1;
-        data.opponent_team_bags_round = opponent_team_bags_round1;
-        data.playNum = collected ? 0 : playNum;
         data.deckState = (int)(collected ? DeckState.roundStart : deckState);
-        data.hasSpadesBroken = hasSpadesBroken;
-        data.teamMode = teamMode;
         WriteDealRecord(data);
     }
 
@@ -93,7 +66,7 @@ public sealed partial class SpadesNewGamePage
     /// game): a desktop game is rarely sent to the background and may be killed, and then it loses at most the trick
     /// in progress.
     /// </summary>
-    private void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
+    internal void SaveProgress() => Runtime.FindBehaviour<GameRoot>()?.DataSave(nameof(HTGameData));
 
     /// <summary>
     /// The last trick has left the table: between tricks, or once its collection has taken the cards (and counted
@@ -101,7 +74,7 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     private bool TrickCollected =>
         deckState == DeckState.roundStart
-        || deckState == DeckState.waiting && currentRound.Count > 0 && currentRound.TrueForAll(static c => c.Node.IsDestroyed);
+        || deckState == DeckState.waiting && currentRound.Count > 0 && currentRound.All(static c => c.Node.IsDestroyed);
 
     /// <summary>
     /// Rebuilds the saved game on the table and carries on from where it stopped. A saved game that does not
@@ -114,43 +87,22 @@ public sealed partial class SpadesNewGamePage
 
         hasData = true;
         _countedAsPlayed = true;
-        leftList = NewLeftList();
-        // The dealer is not kept; the next deal moves on from 0.
-        dealer = 0;
-        firstPlayer = data.first_player;
-        playNum = data.playNum;
-        hasSpadesBroken = data.hasSpadesBroken;
-        currentRound.Clear();
-        allCards.Clear();
-        for (var seat = 0; seat < SeatCount; seat++)
-        {
-            var p = playerOrder[seat];
-            p.bid = data.player_bids[seat];
-            p.trick = data.player_tricks[seat];
-            p.bags = data.player_bags[seat];
-            p.score = data.player_score[seat];
-            p.chooseBid = data.player_choose_bid[seat];
-        }
+        SavedTable.RestoreNumbers(Core, data);
         // A finished deal is not shown again: its scores are all that carry over.
         if (data.state != GameState.Win) RestoreCards(data);
 
         if (teamMode)
         {
-            your_team_points_round1 = data.your_team_points_round;
-            your_team_bags_round1 = data.your_team_bags_round;
-            opponent_team_points_round1 = data.opponent_team_points_round;
-            opponent_team_bags_round1 = data.opponent_team_bags_round;
             if (your_total_txt is not null) your_total_txt.Value = your_team_points_round1.ToString(CultureInfo.InvariantCulture);
             if (opponent_total_txt is not null) opponent_total_txt.Value = opponent_team_points_round1.ToString(CultureInfo.InvariantCulture);
         }
         // The centre panel and the hand's bar come back in either mode, as a deal's start shows them.
         FadeBars(1, 0.5f);
-        round = data.round;
         RestoreDealRecord(data);
         var hud = UIManager.Instance;
         if (CurrentDeal?.Tricks is { Count: > 0 } tricks) hud?.ShowHistory(tricks[^1]);
         // The seats keep their people; a saved game that lacks them draws new ones.
-        if (KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
+        if (SavedGameCheck.KeepsSeatPeople(data)) hud?.RestoreNames(data.player_names, data.player_faces);
         else hud?.UpdateNames(Core.DrawFaces());
         hud?.UpdateRound();
         hud?.UpdateTrick(false);
@@ -160,14 +112,14 @@ public sealed partial class SpadesNewGamePage
         deckState = (DeckState)data.deckState;
         // The saved phase stays through the cover, so a save or a quit there keeps it; the turn loop waits meanwhile.
         record.state = data.state;
-        StartRoutine(ContinueAfterCover(data.state));
+        StartRoutine(ContinueAfterCover(data.state, SavedGameCheck.IsBeingScored(data)));
         return true;
     }
 
     /// <summary>The record's saved game when it holds together, else the backup's when that does; null for a new game.</summary>
     private HTGameData? SavedGameToResume(HTGameData record)
     {
-        if (SavedGameProblem(record) is not { } problem) return record;
+        if (SavedGameCheck.Problem(record) is not { } problem) return record;
         var log = Runtime.Platform.Log;
         log.Error($"The saved game cannot be resumed ({problem}).");
         if (HTGameData.ReadBackup() is not { } backup || backup.state == GameState.LevelClear || backup.teamMode != teamMode)
@@ -175,7 +127,7 @@ public sealed partial class SpadesNewGamePage
             log.Error("The backup holds no saved game of this mode; a new game starts.");
             return null;
         }
-        if (SavedGameProblem(backup) is { } backupProblem)
+        if (SavedGameCheck.Problem(backup) is { } backupProblem)
         {
             log.Error($"The backup's saved game cannot be resumed either ({backupProblem}); a new game starts.");
             return null;
@@ -190,18 +142,18 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     public bool UnderResumeCover { get; private set; }
 
-    private IEnumerator ContinueAfterCover(GameState saved)
+    private IEnumerator ContinueAfterCover(GameState saved, bool beingScored)
     {
         UnderResumeCover = true;
         cover?.SetActive(true);
         yield return Wait.Seconds(CoverSeconds);
         cover?.SetActive(false);
         UnderResumeCover = false;
-        ContinueSavedGame(saved);
+        ContinueSavedGame(saved, beingScored);
         Progress.GameResumed();
     }
 
-    private void ContinueSavedGame(GameState saved)
+    private void ContinueSavedGame(GameState saved, bool beingScored)
     {
         switch (saved)
         {
@@ -209,7 +161,7 @@ public sealed partial class SpadesNewGamePage
                 deckState = DeckState.roundStart;
                 ContinueSavedBidding();
                 return;
-            case GameState.Win when playerOrder.Sum(static p => p.trick) == HandSize:
+            case GameState.Win when beingScored:
                 FinishSavedScoring();
                 return;
             case GameState.Win:
@@ -225,7 +177,7 @@ public sealed partial class SpadesNewGamePage
         var held = data.state == GameState.Pause
             && (ScreenOpener.IsOpen(Runtime, PauseView.ScreenTag) || ScreenOpener.IsOpen(Runtime, HelpView.ScreenTag));
         if (!held && (saved != GameState.Pause || UIManager.Instance?.ShowResume() != true)) data.state = GameState.Start;
-        if (allCards.Count == DeckSize && currentRound.Count == 0)
+        if (Core.DealComplete && Core.currentRound.Count == 0)
         {
             // Saved as the last trick's collection ended: the deal is over.
             RoundComplete();
@@ -236,7 +188,7 @@ public sealed partial class SpadesNewGamePage
             hasData = false;
             teamPanel_delay = 0;
             show_turn_effect = 3f;
-            StartRoutine(CollectCards(firstPlayer));
+            StartRoutine(Cards.CollectCards(firstPlayer));
         }
         // A trick saved with its last card in flight, or cut short, is resolved by the turn loop: found and credited once.
     }
@@ -265,60 +217,10 @@ public sealed partial class SpadesNewGamePage
         hud?.ShowWin();
     }
 
+    /// <summary>The rules take the saved deal's cards, then each gets its view.</summary>
     private void RestoreCards(HTGameData data)
     {
-        foreach (var text in data.all_card)
-        {
-            var card = MakeSavedCard(text);
-            card.Node.LocalScale = Vector2.Zero;
-            allCards.Add(card);
-        }
-        // The trick on the table is the end of the cards played.
-        var onTable = data.table_round.Count;
-        currentRound.AddRange(allCards.GetRange(allCards.Count - onTable, onTable));
-        RestoreCoreCards();
-        // A trick saved while it was collected has its winner leading already; each card goes back before its player.
-        var leader = data.deckState == (int)DeckState.waiting ? Core.FindLeader(firstPlayer) : firstPlayer;
-        for (var k = 0; k < onTable; k++)
-        {
-            var card = currentRound[k];
-            card.Node.SetParent(tableCardPos[(k + leader) % SeatCount], keepWorld: false);
-            card.CurentPosition = Vector3.Zero;
-            card.CurrentDepth = TableDepth;
-            card.Node.LocalScale = new Vector2(TableCardScale);
-            card.BackToOpen();
-            card.SetShadowShow(true);
-        }
-
-        List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
-        for (var seat = 0; seat < SeatCount; seat++)
-        {
-            var player = playerOrder[seat];
-            player.ClearHand();
-            var container = HandOf(seat)?.mCardListTrs;
-            foreach (var text in hands[seat])
-            {
-                var card = MakeSavedCard(text);
-                if (container is not null) card.SetParent(container, SiblingSite.Last);
-                card.Node.LocalPosition = Vector3.Zero;
-                card.Node.LocalScale = new Vector2(seat == 0 ? TableCardScale : HiddenCardScale);
-                if (seat == 0)
-                {
-                    card.BackToOpen();
-                    card.SetShadowShow(true);
-                }
-                player.AddToHand(card);
-                leftList[card.CardSuit].Add(card);
-            }
-            HandOf(seat)?.sort(false, 0);
-        }
-        RestoreCoreCards();
-    }
-
-    private PokerCard MakeSavedCard(string text)
-    {
-        // The saved game was checked before it was rebuilt, so every card in it reads.
-        Card.TryParse(text, out var card);
-        return GetCard(card.CardSuit.ToString(), card.CardNumber);
+        SavedTable.RestoreCards(Core, data);
+        Cards.ShowRestored();
     }
 }

@@ -1,16 +1,10 @@
-using System.Collections;
-using System.Numerics;
-using Kestrova.Engine;
-
 namespace Kestrova.Spades;
 
-// The human's playable cards on screen, playing a card and collecting a trick; the rules are the core's.
+// The human's playable cards, the plays sent to the rules, and the turn loop's step after a trick.
 public sealed partial class SpadesNewGamePage
 {
     /// <summary>No span has started yet.</summary>
     private const int NoSpan = 15;
-    private const int TableDepth = -1000;
-    private const float CardFlightSeconds = 0.3f;
 
     /// <summary>Shades the human's unplayable cards and finds the span of playable ones for the hand layout.</summary>
     public void CheckCardsValide()
@@ -23,7 +17,7 @@ public sealed partial class SpadesNewGamePage
             hand[p].SetMaskEnable(!legal[p]);
         }
         (startIndex, endIndex) = FindValideSpan(legal);
-        HandOf(0)?.sort(true, 0.2f);
+        Cards.HandOf(0)?.sort(true, 0.2f);
     }
 
     /// <summary>
@@ -56,14 +50,18 @@ public sealed partial class SpadesNewGamePage
         foreach (var card in playerOrder[0].hand) card.SetMaskEnable(true);
     }
 
-    /// <summary>Seat <paramref name="seat"/> plays <paramref name="card"/>: the rules take it, then the scene's lists follow.</summary>
-    private void Play(int seat, PokerCard card)
+    /// <summary>Seat <paramref name="seat"/> plays the card <paramref name="view"/> shows; false when the rules refuse it.</summary>
+    private bool Play(int seat, PokerCard view)
     {
-        if (Rules.PlayCard(seat, card.Card)) UIManager.Instance?.ShowSpadeEffect();
-        playerOrder[seat].hand.Remove(card);
-        currentRound.Add(card);
-        RestockDeck(card);
+        var refusal = Core.Play(seat, view.Card);
+        if (refusal == Refusal.None) return true;
+        Runtime.Platform.Log.Error($"Seat {seat} may not play {CardText(view)}: {refusal}.");
+        return false;
     }
+
+    /// <summary>The step of the turn loop the rules' phase calls for: the trick taken, or the seat to play.</summary>
+    private DeckState TurnOfCore() =>
+        Core.Phase == TablePhase.TrickComplete ? DeckState.roundEnd : Core.SeatToPlay == 0 ? DeckState.player : DeckState.AI;
 
     /// <summary>A press changes nothing; the release is the play request.</summary>
     public void OnPlayerSelected(PokerCard pcard) { }
@@ -84,7 +82,7 @@ public sealed partial class SpadesNewGamePage
         if (HumanHoldsTwo) allowPause = !onTheCard;
     }
 
-    private bool HumanHoldsTwo => playerOrder.Count > 0 && playerOrder[0].hand.Count == 2;
+    private bool HumanHoldsTwo => playerOrder.Count > 0 && Core.playerOrder[0].hand.Count == 2;
 
     /// <summary>
     /// The human released a card: it is played when it is the human's turn and the card is not shaded; a shaded one
@@ -92,65 +90,27 @@ public sealed partial class SpadesNewGamePage
     /// </summary>
     public void OnPlayerRelease(PokerCard pcard)
     {
-        var hand = playerOrder[0].hand;
         if (pcard.IsMasked)
         {
             RefuseIfShaded(pcard);
             return;
         }
-        if (!HumanMayPlay || !hand.Contains(pcard)) return;
+        if (!HumanMayPlay || !Holds(0, pcard) || !Play(0, pcard)) return;
 
-        Play(0, pcard);
         Runtime.Platform.Log.Info($"Seat 0 plays {CardText(pcard)}");
-        if (hand.Count == 1) allowPause = false;
-        StartRoutine(MoveCardToTable(pcard, 0));
+        if (Core.playerOrder[0].hand.Count == 1) allowPause = false;
         hasData = false;
-        deckState = playNum >= SeatCount || allCards.Count == DeckSize ? DeckState.roundEnd : DeckState.AI;
+        deckState = TurnOfCore();
         UIManager.Instance?.HideTurnEffect();
     }
 
-    /// <summary>A played card flies to seat <paramref name="index"/>'s table slot.</summary>
-    public IEnumerator MoveCardToTable(PokerCard card, int index)
+    /// <summary>The trick is collected: the rules take it away and start the next, or score the deal after its last.</summary>
+    internal void AfterTrickCollected()
     {
-        if (moveAnima) yield break;
-        AudioManager.Instance?.PlayOneShot("place_card");
-        moveAnima = true;
-        card.SetParent(tableCardPos[index], SiblingSite.NotSite);
-        card.Node.Rotation = 0;
-        card.Node.TweenScale(1.2f, 0.1f).SetUnscaled();
-        card.BackToOpen(0.1f, 0);
-        card.MoveTo(Vector3.Zero, TableDepth, TablePace.Seconds(CardFlightSeconds), 0, false, 0);
-        if (index == 0)
-        {
-            HideValide();
-            startIndex = 0;
-            endIndex = 0;
-            HandOf(0)?.sort(true, 0.2f);
-        }
-        else
-        {
-            HandOf(index)?.sort(false, 0.2f);
-        }
-        yield return Wait.Seconds(TablePace.Seconds(CardFlightSeconds));
-        moveAnima = false;
-    }
-
-    /// <summary>The trick won by seat <paramref name="index"/> is collected; then the next trick or the end of the deal.</summary>
-    public IEnumerator CollectCards(int index, PokerCard? currentP = null)
-    {
-        var hud = UIManager.Instance;
-        hud?.ShowCollectEffect();
-        yield return Wait.Seconds(TablePace.Seconds(1.25f));
-        AudioManager.Instance?.PlayOneShot("get_card");
-        hud?.UpdateTrick(true);
-        hud?.ShowTrickAnima(index);
-        foreach (var card in currentRound) card.Node.Destroy();
-        yield return Wait.Seconds(TablePace.Seconds(0.45f));
-        if (allCards.Count > DeckSize - 1) RoundComplete();
+        Core.Advance();
+        if (Core.Phase == TablePhase.DealScored) ShowDealScored();
         else deckState = DeckState.roundStart;
         // Saved after every collected trick, so a killed game loses at most the trick in progress.
         SaveProgress();
     }
-
-    private HandCard? HandOf(int seat) => playerOrder[seat].Node.GetComponent<HandCard>();
 }

@@ -3,9 +3,11 @@ using Kestrova.Engine;
 namespace Kestrova.Spades;
 
 /// <summary>
-/// The table on screen: it drives its rules core (<see cref="SpadesTable"/>) step by step, waits and animates between
-/// the steps, and hands it the human's bids and cards. The scene builder creates the seats and the nodes below and
-/// hands them over through the public fields.
+/// The table on screen, a presenter of its rules core (<see cref="SpadesTable"/>): it advances the core when the view
+/// is idle, reads whose turn it is from the core's phase, sends the human's bids and cards as commands, and lets its
+/// collaborators show what the core did (<see cref="TableCards"/>, <see cref="BidPanel"/>, <see cref="SoloResult"/>,
+/// <see cref="TeamResultPanel"/>, <see cref="SavedTable"/>). The scene builder creates the seats and the nodes below
+/// and hands them over through the public fields.
 /// </summary>
 public sealed partial class SpadesNewGamePage : Behaviour
 {
@@ -27,10 +29,8 @@ public sealed partial class SpadesNewGamePage : Behaviour
 
     // State of play.
     public DeckState deckState = DeckState.roundStart;
-    public List<PokerCard> currentRound = [];
-    public List<PokerCard> allCards = [];
-    public readonly List<PokerCard> initialCardsList = [];
-    public Dictionary<Suit, List<PokerCard>> leftList = NewLeftList();
+    /// <summary>The views of the rules' cards.</summary>
+    public readonly CardViews Views = new();
     public bool moveAnima;
     public bool checkedValid;
     public float show_turn_effect = 3f;
@@ -94,14 +94,6 @@ public sealed partial class SpadesNewGamePage : Behaviour
     public Image? continu_fill2;
     /// <summary>Shown when the human's partnership wins a team game.</summary>
     public Node? winEffect;
-
-    public static Dictionary<Suit, List<PokerCard>> NewLeftList() => new()
-    {
-        [Suit.Diamond] = [],
-        [Suit.Club] = [],
-        [Suit.Heart] = [],
-        [Suit.Spade] = [],
-    };
 
     protected override void Awake() => GameSession.Of(Runtime).Claim(this);
 

@@ -24,6 +24,6 @@ public sealed class TurnLight : Behaviour
     {
         if (SpadesNewGamePage.Instance is not { } table || HTGameData.Instance.state != GameState.Start) return -1;
         if (table.deckState is not (SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player)) return -1;
-        return table.playNum < 4 ? (table.firstPlayer + table.playNum) % 4 : -1;
+        return table.Rules.Phase == TablePhase.Playing ? table.Rules.SeatToPlay : -1;
     }
 }

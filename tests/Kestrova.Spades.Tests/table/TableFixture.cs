@@ -38,6 +38,7 @@ internal sealed class TableFixture
         hand.Clear();
         hand.AddRange(Cards(cards));
         hand.Sort(Player.HandOrder);
+        foreach (var card in hand) Page.Views.Show(card);
         Seat(i).seat.hand = CardsOf(hand);
         return hand;
     }
@@ -46,9 +47,12 @@ internal sealed class TableFixture
     public void Lay(int leader, string cards)
     {
         Page.firstPlayer = leader;
-        Page.currentRound = Cards(cards);
         Page.Rules.currentRound.Clear();
-        foreach (var card in Page.currentRound) Page.Rules.currentRound.Add(card.Card);
+        foreach (var card in Cards(cards))
+        {
+            Page.Views.Show(card);
+            Page.Rules.currentRound.Add(card.Card);
+        }
     }
 
     private static CardSet CardsOf(IEnumerable<PokerCard> cards)

@@ -99,9 +99,10 @@ public sealed class TableStatisticsTests
         scene.BidThroughPanel(3);
         scene.RunToHumanTurn();
         var page = scene.Page;
-        // Whether the card may be played is not the question here: it is made playable.
+        // Whether the card may be played is not the question here: it is made playable, the only card the rules see held.
         var card = scene.Seat(0).hand.First(c => c.CardSuit == suit);
         card.SetMaskEnable(false);
+        page.Rules.playerOrder[0].hand = CardSet.Of(card.Card);
         page.hasSpadesBroken = brokenBefore;
         var before = HTGameData.Instance.statistics_spades_broken;
 

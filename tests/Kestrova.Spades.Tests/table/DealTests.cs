@@ -18,9 +18,8 @@ public sealed class DealTests
         var table = SpadesNewGamePage.Instance!;
 
         Assert.Empty(table.allCards);
-        Assert.Empty(table.initialCardsList);
-        Assert.All(table.leftList.Values, cards => Assert.Equal(13, cards.Count));
         var all = table.playerOrder.SelectMany(p => p.hand).ToList();
+        Assert.All(SpadesTable.Built.ToArray(), card => Assert.Contains(table.Views[card], all));
         Assert.Equal(Enumerable.Range(0, 52), all.Select(c => c.CardIndex).Order());
         for (var seat = 0; seat < 4; seat++)
         {
@@ -52,18 +51,17 @@ public sealed class DealTests
     }
 
     [Fact]
-    public void The_shuffle_does_nothing_unless_all_52_cards_are_built()
+    public void The_deck_is_laid_out_in_the_order_the_rules_shuffled_it()
     {
         var host = OpenTable(false, 3);
         host.RunUntil(() => HTGameData.Instance.state == GameState.Bid, 2000, "the bidding");
         var table = SpadesNewGamePage.Instance!;
-        var before = table.allCards.ToList();
 
-        table.WashCards();
+        table.Cards.WashCards();
 
-        Assert.Equal(before, table.allCards);
-        Assert.Empty(table.initialCardsList);
-        Assert.Null(table.DrawTop());
+        var deck = table.Rules.Deck.ToArray();
+        Assert.Equal(Enumerable.Range(0, 52), deck.Select(c => table.Views[c].CardIndex));
+        Assert.Equal(Enumerable.Range(0, 52).Select(k => 5 * k), deck.Select(c => table.Views[c].CurrentDepth));
     }
 
     [Fact]
@@ -71,17 +69,15 @@ public sealed class DealTests
     {
         OpenTable(false, 4);
         var table = SpadesNewGamePage.Instance!;
+
         // The first frame has built, shuffled and started dealing; build a fresh deck beside it.
-        table.initialCardsList.Clear();
-        foreach (var cards in table.leftList.Values) cards.Clear();
+        table.Cards.initDeck();
 
-        table.initDeck();
-
-        var built = table.initialCardsList;
-        Assert.Equal(52, built.Count);
+        var built = SpadesTable.Built.ToArray().Select(c => table.Views[c]).ToList();
+        Assert.Equal(52, built.Distinct().Count());
         Assert.Equal(Enumerable.Range(1, 52).Select(i => 5 * i), built.Select(c => c.CurrentDepth));
         Assert.Equal([Suit.Spade, Suit.Heart, Suit.Club, Suit.Diamond], built.Select(c => c.CardSuit).Distinct());
-        Assert.Equal([14, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], table.leftList[Suit.Heart].Select(c => c.CardNumber));
+        Assert.Equal([14, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], built.Where(c => c.CardSuit == Suit.Heart).Select(c => c.CardNumber));
     }
 
     [Theory]
@@ -91,7 +87,7 @@ public sealed class DealTests
     public void A_saved_card_is_made_again_from_its_text(string suit, int number, Suit expectedSuit, int expectedNumber)
     {
         OpenTable(false, 5);
-        var card = SpadesNewGamePage.Instance!.GetCard(suit, number);
+        var card = SpadesNewGamePage.Instance!.Cards.GetCard(suit, number);
 
         Assert.Equal((expectedSuit, expectedNumber, number * 5), (card.CardSuit, card.CardNumber, card.CurrentDepth));
         Assert.True(card.equals(card.copy()));

@@ -169,7 +169,7 @@ public sealed class SavedGameTests : IDisposable
     {
         var session = Open(teamMode);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.waiting && t.currentRound.Count == 4
-            && t.currentRound.TrueForAll(c => Array.IndexOf(t.tableCardPos, c.Node.Parent) >= 0)
+            && t.currentRound.All(c => Array.IndexOf(t.tableCardPos, c.Node.Parent) >= 0)
             && t.currentRound[0].Node.Parent != t.tableCardPos[t.firstPlayer], "a trick being collected, not won by its leader");
         var before = TableView.Of(Session.Table).Trick;
 

@@ -1,17 +1,26 @@
 namespace Kestrova.Spades;
 
-// Whether a saved game holds together. A damaged or hand-edited one must not resume into a deal that cannot be
-// played on, or into numbers that no game reaches.
-public sealed partial class SpadesNewGamePage
+/// <summary>
+/// Whether a saved game holds together. A damaged or hand-edited one must not resume into a deal that cannot be
+/// played on, or into numbers that no game reaches.
+/// </summary>
+public static class SavedGameCheck
 {
+    private const int SeatCount = SpadesTable.SeatCount;
+    private const int HandSize = SpadesTable.HandSize;
+    private const int DeckSize = SpadesTable.DeckSize;
+
     /// <summary>Far beyond any real game; keeps the deal counter clear of overflow.</summary>
     private const int MaxRound = 9999;
 
     /// <summary>More than one deal can move a score: thirteen tricks, a nil and three bag penalties.</summary>
     private const int MostADealMoves = 400;
 
+    /// <summary>The saved deal had all its tricks and was being scored (rather than the next one being dealt).</summary>
+    public static bool IsBeingScored(HTGameData data) => data.state == GameState.Win && data.player_tricks.Sum() == HandSize;
+
     /// <summary>What keeps the saved game from being played on, or null when it holds together.</summary>
-    private static string? SavedGameProblem(HTGameData data) =>
+    public static string? Problem(HTGameData data) =>
         NumbersProblem(data) ?? SheetProblem(data) ?? (data.state == GameState.Win ? ScoringProblem(data) : PlayProblem(data));
 
     /// <summary>The seats' and the partnerships' numbers, which every saved phase carries on with.</summary>
@@ -63,8 +72,7 @@ public sealed partial class SpadesNewGamePage
         for (var i = 1; i < rows.Count; i++)
             if (rows[i]!.Deal != rows[i - 1]!.Deal + 1) return "the score sheet's deals do not follow one another";
         var last = rows[^1]!.Deal;
-        var scored = data.state == GameState.Win && data.player_tricks.Sum() == HandSize;
-        if (last != data.round - 1 && !(scored && last == data.round))
+        if (last != data.round - 1 && !(IsBeingScored(data) && last == data.round))
             return $"the deal number {data.round} does not follow the score sheet, whose last deal is {last}";
         return null;
     }
@@ -89,7 +97,7 @@ public sealed partial class SpadesNewGamePage
     private static string? PlayProblem(HTGameData data)
     {
         if (data.state is not (GameState.Bid or GameState.Start or GameState.Pause)) return $"the phase {data.state} is unknown";
-        if (data.deckState is < 0 or > (int)DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
+        if (data.deckState is < 0 or > (int)SpadesNewGamePage.DeckState.waiting) return $"the trick phase {data.deckState} is unknown";
 
         List<string>[] hands = [data.p0_card, data.p1_card, data.p2_card, data.p3_card];
         var cards = hands.SelectMany(static h => h).Concat(data.all_card).ToList();
@@ -99,18 +107,16 @@ public sealed partial class SpadesNewGamePage
         if (onTable > SeatCount || !data.all_card.TakeLast(onTable).SequenceEqual(data.table_round))
             return "the trick on the table is not the end of the cards played";
 
-        var state = (DeckState)data.deckState;
+        var state = (SpadesNewGamePage.DeckState)data.deckState;
         var trickCards = state switch
         {
-            DeckState.roundStart => onTable == 0,
-            DeckState.roundEnd or DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
+            SpadesNewGamePage.DeckState.roundStart => onTable == 0,
+            SpadesNewGamePage.DeckState.roundEnd or SpadesNewGamePage.DeckState.waiting => onTable == SeatCount && data.playNum == SeatCount,
             _ => onTable == data.playNum && onTable < SeatCount,
         };
         if (!trickCards) return $"{onTable} cards on the table do not fit the trick phase {state}";
-        if (state is DeckState.AI or DeckState.player && ((data.first_player + data.playNum) % SeatCount == 0) != (state == DeckState.player))
-            return $"the trick phase {state} is not the turn of the seat to play";
         var collected = data.all_card.Count - onTable;
-        var credited = collected / SeatCount + (state == DeckState.waiting ? 1 : 0);
+        var credited = collected / SeatCount + (state == SpadesNewGamePage.DeckState.waiting ? 1 : 0);
         if (collected % SeatCount != 0 || data.player_tricks.Sum() != credited)
             return "the tricks credited do not match the cards played";
         if (data.state == GameState.Bid && data.all_card.Count != 0) return "cards were played before the bidding ended";
@@ -122,11 +128,23 @@ public sealed partial class SpadesNewGamePage
             var left = HandSize - collected / SeatCount - played;
             if (hands[seat].Count != left) return $"seat {seat} holds {hands[seat].Count} cards where {left} are left";
         }
+        return TurnProblem(data, state);
+    }
+
+    /// <summary>The rules, set up from the record, say whose turn it is; the saved trick phase must agree.</summary>
+    private static string? TurnProblem(HTGameData data, SpadesNewGamePage.DeckState state)
+    {
+        if (state is not (SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player)) return null;
+        var table = new SpadesTable(data.teamMode, new SeededRandomSource(0));
+        SavedTable.RestoreNumbers(table, data);
+        SavedTable.RestoreCards(table, data);
+        if ((table.SeatToPlay == 0) != (state == SpadesNewGamePage.DeckState.player))
+            return $"the trick phase {state} is not the turn of the seat to play";
         return null;
     }
 
     /// <summary>The saved game names three different computer players of the list, with three different faces.</summary>
-    private static bool KeepsSeatPeople(HTGameData data)
+    public static bool KeepsSeatPeople(HTGameData data)
     {
         var names = data.player_names.Skip(1).ToList();
         var faces = data.player_faces.Skip(1).ToList();

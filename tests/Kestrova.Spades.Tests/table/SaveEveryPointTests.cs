@@ -15,7 +15,7 @@ public sealed class SaveEveryPointTests
     private static readonly (string Name, Func<SpadesNewGamePage, HTGameData, bool> Holds)[] ResumePoints =
     [
         ("mid-trick", (t, d) => d.state == GameState.Start && t.currentRound.Count == 2 && t.deckState is SpadesNewGamePage.DeckState.AI or SpadesNewGamePage.DeckState.player),
-        ("trick collected", (t, d) => d.state == GameState.Start && t.deckState == SpadesNewGamePage.DeckState.waiting && !t.currentRound.Exists(c => c.Node.IsDestroyed)),
+        ("trick collected", (t, d) => d.state == GameState.Start && t.deckState == SpadesNewGamePage.DeckState.waiting && !t.currentRound.Any(c => c.Node.IsDestroyed)),
         ("spades broken", (t, d) => d.state == GameState.Start && t.moveAnima && t.currentRound.Count > 0 && t.currentRound[^1].CardSuit == Suit.Spade
             && t.allCards.Count(c => c.CardSuit == Suit.Spade) == 1),
         ("deal scored", (t, d) => d.state == GameState.Win && t.playerOrder.All(p => p.hand.Count == 0) && t.playerOrder.Sum(p => p.trick) == SpadesNewGamePage.HandSize),

@@ -169,7 +169,7 @@ public sealed class WholeGameTests
             return (nil + points - bags / 5 * 50, bags % 5);
         }
 
-        /// <summary>Every card is in one hand or played; the played cards, the unplayed lists and the trick agree.</summary>
+        /// <summary>Every card is in one hand or played, shown by its own view; the played cards, the unplayed ones and the trick agree.</summary>
         private static void CheckTable()
         {
             var table = Table;
@@ -178,9 +178,7 @@ public sealed class WholeGameTests
             Assert.Equal(52, everyCard.Count);
             Assert.Equal(52, everyCard.Distinct().Count());
             Assert.Equal(52, everyCard.Select(c => (c.CardSuit, c.CardNumber)).Distinct().Count());
-            var left = table.leftList.Values.SelectMany(l => l).ToHashSet();
-            Assert.True(left.SetEquals(held), "leftList differs from the cards in the hands");
-            Assert.All(table.leftList, kv => Assert.All(kv.Value, c => Assert.Equal(kv.Key, c.CardSuit)));
+            Assert.All(everyCard, c => Assert.Same(c, table.Views[c.Card]));
 
             // The scene's lists show the rules core's cards, frame by frame.
             var core = table.Rules;

@@ -149,7 +149,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
     {
         var session = new Session(_store, teamMode: true, seed: 3);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.waiting && t.allCards.Count == 12
-            && !t.currentRound.Exists(c => c.Node.IsDestroyed), "the third trick being collected");
+            && !t.currentRound.Any(c => c.Node.IsDestroyed), "the third trick being collected");
         var whole = Session.Table.CurrentDeal!;
         session.Host.Quit();
         var data = HTGameData.Instance;

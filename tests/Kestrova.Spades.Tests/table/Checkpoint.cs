@@ -13,10 +13,10 @@ internal sealed record Checkpoint(string Name, Func<SpadesNewGamePage, HTGameDat
         : t.playerOrder.Exists(p => RoundScore.IsGameOver(Config.Rules, p.score));
 
     private static bool TrickTaken(SpadesNewGamePage t) =>
-        t.deckState == SpadesNewGamePage.DeckState.waiting && t.currentRound.TrueForAll(c => c.Node.IsDestroyed);
+        t.deckState == SpadesNewGamePage.DeckState.waiting && t.currentRound.All(c => c.Node.IsDestroyed);
 
     private static bool TrickShown(SpadesNewGamePage t) =>
-        t.deckState == SpadesNewGamePage.DeckState.waiting && !t.currentRound.Exists(c => c.Node.IsDestroyed);
+        t.deckState == SpadesNewGamePage.DeckState.waiting && !t.currentRound.Any(c => c.Node.IsDestroyed);
 
     /// <summary>Every phase of the turn loop and of a deal, in the order a game reaches them.</summary>
     public static IReadOnlyList<Checkpoint> ThroughAGame { get; } =
