@@ -41,8 +41,8 @@ public sealed class DesktopHost : IDisposable
     private long _lastStep;
     private TimeSpan _restedSinceStep;
 
-    /// <summary>The display's frame at the rate the window asks for; a rest shorter than this is not worth taking.</summary>
-    private const double FrameSeconds = 1.0 / 60;
+    /// <summary>A rest shorter than this is not worth taking.</summary>
+    private const double ShortestRest = 0.002;
 
     /// <summary>A rest wakes this often to hear a quit signal; nothing is stepped or drawn for it.</summary>
     private const double LongestRestSlice = 0.25;
@@ -260,13 +260,15 @@ public sealed class DesktopHost : IDisposable
     {
         // A picture the window system lost since the last frame is drawn again at once.
         if (WindowEventWait.TakeDamage() || FirstFrameTime is null || !WindowEventWait.IsAvailable || _art.IsWaitingForPictures) return;
-        var due = Math.Min(longest, _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale);
-        if (!(due > FrameSeconds)) return;
+        var due = _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale;
+        // The due time counts from the last step: drawing the frame since has taken part of it.
+        var rest = Math.Min(longest, due - Stopwatch.GetElapsedTime(_lastStep).TotalSeconds);
+        if (!(rest > ShortestRest)) return;
         var started = Stopwatch.GetTimestamp();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         while (_signals.Received is null && !_application.QuitRequested)
         {
-            var left = due - Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var left = rest - Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (left <= 0) break;
             var slice = Math.Min(left, _audio.IsMusicPlaying ? MusicRefill : LongestRestSlice);
             WindowEventWait.Wait(slice);
