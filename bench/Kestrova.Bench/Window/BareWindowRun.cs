@@ -26,14 +26,15 @@ public static class BareWindowRun
             for (var i = 0; i < WindowBench.MeasuredFrames; i++) Draw();
         });
         var perFrame = cpu * wall.TotalMilliseconds / WindowBench.MeasuredFrames;
+        var resident = Environment.WorkingSet;
 
         Console.WriteLine($"An empty raylib window ({size}) with its sound device, from .NET, frame-rate cap lifted:");
         Console.WriteLine($"  first frame {firstFrame.TotalSeconds:F2} s after the process started; {perFrame:F1} ms of CPU per drawn frame, {wall.TotalMilliseconds / WindowBench.MeasuredFrames:F1} ms apart");
-        Console.WriteLine($"  resident {ResidentMemory.Describe(Environment.WorkingSet)} (peak {ResidentMemory.Describe(ResidentMemory.Peak())}), of which");
+        Console.WriteLine($"  resident {ResidentMemory.Describe(resident)} (peak {ResidentMemory.Describe(ResidentMemory.Peak())}), of which");
         ResidentMemory.PrintBreakdown();
         Figures.Report("first-frame", firstFrame.TotalSeconds);
         Figures.Report("cpu-per-frame", perFrame);
-        Figures.Report("resident", Environment.WorkingSet);
+        Figures.Report("resident", resident);
         Figures.Report("peak", ResidentMemory.Peak());
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
