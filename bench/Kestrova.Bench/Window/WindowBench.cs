@@ -16,6 +16,7 @@ public static class WindowBench
 {
     public const int WarmUpFrames = 60;
     public const int MeasuredFrames = 300;
+    private const double Mi = 1024 * 1024;
     private static readonly WindowSize DefaultSize = new(1600, 900);
     private static readonly string[] Parts = ["bare", "rest", "game"];
 
@@ -69,8 +70,6 @@ public static class WindowBench
         Row("forced collections after the first deal", game["forced-collections-after-first-deal"], null, "0");
         return 0;
     }
-
-    private const double Mi = 1024 * 1024;
 
     private static void Row(string figure, double game, double? bare, string goal) =>
         Console.WriteLine($"  {figure,-44} {game,10:0.##} {(bare is { } b ? b.ToString("0.##") : ""),10} {(bare is { } x && x > 0 ? (game / x).ToString("0.00") : ""),7}  {goal}");
