@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Running;
 
-// "window" measures the desktop window (needs a display), "scenes" the table on its moving scenes in the window,
+// "window [cold] [WxH]" measures the desktop window beside a bare raylib window (needs a display), "scenes" the table on its moving scenes in the window,
 // "expert [seeds] [threads] [samples]" the Expert player's decision times, allocation and a duplicate match,
 // "allocation [seed]" the Main scene's bytes per frame headless, "painting [folder]" the hand-written rasteriser
 // against Skia, "simulate [games]" the simulator's deals per second, "review [deals] [samples]" the deal review's analysis;

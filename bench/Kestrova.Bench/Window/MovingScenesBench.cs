@@ -1,6 +1,5 @@
 using Kestrova.Desktop.Hosting;
 using Kestrova.Spades;
-using Raylib_cs;
 
 namespace Kestrova.Bench.Window;
 
@@ -23,7 +22,7 @@ public static class MovingScenesBench
             var options = new HostOptions(folder, 1, new WindowSize(720, 1280), MainScene.Name, PlayMode.Team, null, null, null);
             using var host = DesktopHost.TryOpen(options);
             if (host is null) return 2;
-            Raylib.SetTargetFPS(0);
+            host.LiftFrameRateCap();
             // The deal plays out; the table then waits for the player's bid.
             for (var i = 0; i < DealFrames; i++) host.Frame();
 

@@ -1,156 +1,100 @@
 using System.Diagnostics;
-using Kestrova.Bench.Main;
+using System.Reflection;
 using Kestrova.Desktop.Hosting;
 using Kestrova.Engine;
-using Kestrova.Spades;
-using Kestrova.Spades.Rules;
-using Raylib_cs;
 
 namespace Kestrova.Bench.Window;
 
 /// <summary>
-/// The real window in this fresh process, as a player meets it: start to the first menu frame, a click on
-/// "play" to the first table frame, then a whole autoplayed game against Expert seats with the frame-rate cap lifted —
-/// the longest frame of the first bidding, the forced collections, peak resident memory, bytes allocated per frame on
-/// the window's thread, the frame's time there and the driver's flush.
-/// "window cold" starts with an empty art cache, as a first start does; "window bare" opens only an empty raylib
-/// window with its sound device, for the memory that is not the game's. Needs a display (run under xvfb-run).
+/// The window against a bare raylib window of the same size, each part in a fresh process of its own, in one run:
+/// "bare" the empty window, "rest" the game left waiting on the menu, at the bid panel and on a moving table (and
+/// its CPU per drawn frame with the frame-rate cap lifted), "game" a whole autoplayed game. "window [cold] [WxH]"
+/// runs the three and sets the game's figures beside the bare window's; "cold" starts the game with an empty art
+/// cache, as a first start does. Needs a display (run under xvfb-run).
 /// </summary>
 public static class WindowBench
 {
-    private const int MenuFrames = 90;
-    private const int SettleFrames = 120;
-    private const int FrameLimit = 60_000;
-    private const float GameSpeed = 4;
+    public const int WarmUpFrames = 60;
+    public const int MeasuredFrames = 300;
+    private const double Mi = 1024 * 1024;
+    private static readonly WindowSize DefaultSize = new(1600, 900);
+    private static readonly string[] Parts = ["bare", "rest", "game"];
 
     public static int Run(string[] args)
     {
-        if (args is ["bare", ..]) return BareWindow();
-        var folder = Directory.CreateTempSubdirectory("kestrova-bench-").FullName;
-        // "cold": a first start, with no baked pictures in the cache yet.
-        var cold = args is ["cold", ..];
-        if (cold) Environment.SetEnvironmentVariable("XDG_CACHE_HOME", Path.Combine(folder, "cache"));
-        try
+        var cold = args.Contains("cold");
+        var size = DefaultSize;
+        foreach (var arg in args)
+            if (arg.Contains('x') && WindowSize.TryParse(arg, out var asked, out _)) size = asked;
+        return args.FirstOrDefault(Parts.Contains) switch
         {
-            var options = new HostOptions(folder, 1, new WindowSize(720, 1280), SceneCatalog.Default, PlayMode.Solo, null, null, null) { AutoPlay = true };
-            using var host = DesktopHost.TryOpen(options);
-            if (host is null) return 2;
-            // The cache starts filling after the first frame.
-            var cachedAtStart = Directory.Exists(host.Art.CacheFolder) ? Directory.EnumerateFiles(host.Art.CacheFolder, "*.px").Count() : 0;
-            host.Frame();
-            var firstMenuFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            var peakAtFirstFrame = ResidentMemory.Peak();
-
-            Raylib.SetTargetFPS(0);
-            var menu = new FrameSamples(MenuFrames);
-            for (var i = 0; i < MenuFrames; i++)
-            {
-                host.Frame();
-                menu.Add(Total(host.LastFrameCost));
-            }
-
-            var peakOnMenu = ResidentMemory.Peak();
-            PlayerSwitches.ChooseStrength(host.Runtime, ComputerStrength.Expert);
-            var firstDeal = new FirstDeal();
-            void Step()
-            {
-                var before = PlayPhases.Now();
-                host.Frame();
-                firstDeal.Frame(before, PlayPhases.Now(), Total(host.LastFrameCost), host.Art.ForcedCollections);
-            }
-            var play = FindNamed(host.Runtime.Root, "PlaySolo")
-                ?? throw new InvalidOperationException("The menu has no play button.");
-            var at = play.LocalToWorld(play.LocalRect.Center);
-            var jitBefore = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
-            var clicked = Stopwatch.StartNew();
-            host.Runtime.Input.PointerDown(at);
-            host.Runtime.Input.PointerUp(at);
-            while (SpadesNewGamePage.Instance is null && clicked.Elapsed < TimeSpan.FromSeconds(30)) Step();
-            var firstTableFrame = clicked.Elapsed;
-            var tableFrameCost = host.LastFrameCost;
-            var tableJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore.Item1;
-            var tableJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitBefore.Item2;
-            while (host.Art.Resources.MissedThisFrame > 0 && clicked.Elapsed < TimeSpan.FromSeconds(30)) Step();
-            var completeTableFrame = clicked.Elapsed;
-            var peakAtTable = ResidentMemory.Peak();
-
-            host.TimeScale = GameSpeed;
-            var bytes = new FrameSamples(FrameLimit);
-            var work = new FrameSamples(FrameLimit);
-            var flush = new FrameSamples(FrameLimit);
-            var byPhase = PlayPhases.Measured.ToDictionary(p => p, _ => new FrameSamples(FrameLimit));
-            var frames = 0;
-            for (; frames < FrameLimit && host.Runtime.FindBehaviour<GameComplete>() is null; frames++)
-            {
-                var phase = PlayPhases.Now();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                Step();
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (frames < SettleFrames) continue;
-                bytes.Add(allocated);
-                work.Add(host.LastFrameCost.Work.TotalMilliseconds);
-                flush.Add(host.LastFrameCost.Flush.TotalMilliseconds);
-                if (byPhase.TryGetValue(phase, out var bucket)) bucket.Add(allocated);
-            }
-            var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-            var gc = GC.GetGCMemoryInfo();
-
-            Console.WriteLine();
-            Console.WriteLine($"Window (720x1280), an autoplayed solo game from the menu, {cachedAtStart} of {host.Art.PictureCount} pictures in the art cache at the start, {Environment.ProcessorCount} cores");
-            Console.WriteLine($"  first menu frame:        {firstMenuFrame.TotalSeconds:F2} s after the process started (goal 0.5 s); menu frames median {menu.Percentile(0.5):F2} ms, max {menu.Max:F2} ms");
-            Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms (building and drawing {tableFrameCost.Work.TotalMilliseconds:F1} ms, of which compiling {tableJitMethods} methods {tableJit.TotalMilliseconds:F1} ms; the driver {tableFrameCost.Flush.TotalMilliseconds:F1} ms); every picture on it by {completeTableFrame.TotalSeconds:F2} s");
-            Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
-            Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, the computer seats Expert, {host.DrawnEntries} nodes on the last");
-            Console.WriteLine($"  first Expert bidding:    longest frame {firstDeal.LongestBiddingFrame:F1} ms (goal 20 ms)");
-            Console.WriteLine($"  forced collections:      {firstDeal.CollectionsByItsEnd} in the first deal, {host.Art.ForcedCollections - firstDeal.CollectionsByItsEnd} after it (goal 0 after the first deal)");
-            Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB); the peak so far at the first frame {ResidentMemory.Describe(peakAtFirstFrame)}, on the menu {ResidentMemory.Describe(peakOnMenu)}, at the table {ResidentMemory.Describe(peakAtTable)}");
-            Console.WriteLine($"  resident at the end:     {ResidentMemory.Describe(Environment.WorkingSet)}, of which");
-            foreach (var (part, resident) in ResidentMemory.ByMapping()) Console.WriteLine($"    {part,-42} {ResidentMemory.Describe(resident),8}");
-            Console.WriteLine($"    managed heap committed                     {ResidentMemory.Describe(gc.TotalCommittedBytes),8} (in use {ResidentMemory.Describe(gc.HeapSizeBytes)})");
-            Console.WriteLine($"    textures on the GPU, in the driver's heap  {ResidentMemory.Describe(host.Art.Resources.LoadedBytes),8}");
-            Console.WriteLine($"  bytes per frame:         median {bytes.Percentile(0.5):F0}, p99 {bytes.Percentile(0.99):F0}, max {bytes.Max:F0}; {bytes.NonZeroShare:P0} of frames allocate (goal 0 B)");
-            foreach (var (phase, bucket) in byPhase)
-                Console.WriteLine($"    {phase,-10} {bucket.Count,6} frames: median {bucket.Percentile(0.5):F0} B, max {bucket.Max:F0} B");
-            Console.WriteLine($"  main-thread frame:       median {work.Percentile(0.5):F2} ms, p99 {work.Percentile(0.99):F2} ms (goal 2 ms)");
-            Console.WriteLine($"  rasteriser (EndDrawing): median {flush.Percentile(0.5):F2} ms, p99 {flush.Percentile(0.99):F2} ms");
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+            "bare" => BareWindowRun.Run(size),
+            "rest" => RestingTableRun.Run(size, cold),
+            "game" => WholeGameRun.Run(size, cold),
+            _ => SideBySide(size, cold),
+        };
     }
 
-    private static int BareWindow()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(720, 1280, "bare");
-        if (!Raylib.IsWindowReady()) return 2;
-        Raylib.InitAudioDevice();
-        for (var i = 0; i < MenuFrames; i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.DarkGreen);
-            Raylib.DrawRectangle(100, 100, 200, 280, Raylib_cs.Color.White);
-            Raylib.EndDrawing();
-        }
-        Console.WriteLine();
-        Console.WriteLine($"An empty raylib window (720x1280) with its sound device, from .NET: peak resident memory {ResidentMemory.Describe(ResidentMemory.Peak())}, of which now");
-        foreach (var (part, resident) in ResidentMemory.ByMapping()) Console.WriteLine($"    {part,-42} {ResidentMemory.Describe(resident),8}");
-        Console.WriteLine($"    managed heap committed                     {ResidentMemory.Describe(GC.GetGCMemoryInfo().TotalCommittedBytes),8}");
-        Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
-        return 0;
-    }
-
-    private static double Total(FrameCost cost) => (cost.Work + cost.Flush).TotalMilliseconds;
-
-    private static Node? FindNamed(Node node, string name)
+    public static Node? FindNamed(Node node, string name)
     {
         if (node.Name == name) return node;
         for (var i = 0; i < node.ChildCount; i++)
             if (FindNamed(node.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    private static int SideBySide(WindowSize size, bool cold)
+    {
+        var load = ProcessCpu.Load();
+        var bare = RunPart("bare", size, cold);
+        var rest = RunPart("rest", size, cold);
+        var game = RunPart("game", size, cold);
+        if (bare is null || rest is null || game is null) return 1;
+
+        Console.WriteLine();
+        Console.WriteLine($"The game beside an empty raylib window, {size}, {(cold ? "art cache empty" : "art cache as left")}, {Environment.ProcessorCount} cores, load {load} at the start and {ProcessCpu.Load()} at the end:");
+        Console.WriteLine($"  {"figure",-44} {"game",10} {"bare",10} {"x bare",7}  goal");
+        Row("first menu frame (s)", rest["first-frame"], bare["first-frame"], "2x bare");
+        Row("CPU per drawn frame, table (ms)", rest["cpu-per-frame-table"], bare["cpu-per-frame"], "1.5x bare");
+        Row("CPU per drawn frame, moving table (ms)", rest["cpu-per-frame-moving-table"], bare["cpu-per-frame"], "");
+        Row("resident on the menu (MiB)", rest["resident-menu"] / Mi, bare["resident"] / Mi, "1.5x bare");
+        Row("resident at the table (MiB)", rest["resident-table"] / Mi, bare["resident"] / Mi, "1.5x bare");
+        Row("peak resident over a whole game (MiB)", game["peak"] / Mi, bare["peak"] / Mi, "1.5x bare");
+        Row("at rest on the menu (% of a core)", rest["idle-menu"], null, "3 %");
+        Row("at rest at the bid panel (% of a core)", rest["idle-bid-panel"], null, "3 %");
+        Row("at rest on a moving table (% of a core)", rest["idle-moving-table"], null, "");
+        Row("  frames drawn a second: menu", rest["idle-fps-menu"], null, "");
+        Row("  … bid panel", rest["idle-fps-bid-panel"], null, "");
+        Row("  … moving table", rest["idle-fps-moving-table"], null, "");
+        Row("first Expert bidding, longest frame (ms)", game["first-bidding-frame"], null, "20 ms");
+        Row("forced collections after the first deal", game["forced-collections-after-first-deal"], null, "0");
+        return 0;
+    }
+
+    private static void Row(string figure, double game, double? bare, string goal) =>
+        Console.WriteLine($"  {figure,-44} {game,10:0.##} {(bare is { } b ? b.ToString("0.##") : ""),10} {(bare is { } x && x > 0 ? (game / x).ToString("0.00") : ""),7}  {goal}");
+
+    /// <summary>Runs one part in a fresh process of this program, passing its lines on; null when it failed.</summary>
+    private static Dictionary<string, double>? RunPart(string part, WindowSize size, bool cold)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Started as "dotnet Kestrova.Bench.dll", the program is an argument of its host.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var arg in (string[])["window", part, size.ToString(), .. cold ? ["cold"] : Array.Empty<string>()]) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        // The sound library's complaints about a machine without a sound card say nothing here.
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && !line.StartsWith("ALSA lib", StringComparison.Ordinal)) Console.Error.WriteLine(line);
+        };
+        process.BeginErrorReadLine();
+        var figures = new Dictionary<string, double>();
+        Console.WriteLine();
+        while (process.StandardOutput.ReadLine() is { } line)
+            if (!Figures.TryRead(line, figures)) Console.WriteLine(line);
+        process.WaitForExit();
+        if (process.ExitCode == 0) return figures;
+        Console.Error.WriteLine($"The {part} part failed (exit code {process.ExitCode}).");
         return null;
     }
 }

@@ -226,7 +226,9 @@ public sealed class ArtLibrary : IDisposable
             {
                 var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = pixels.LevelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                // Pictures are baked at about the size they are drawn: bilinear filtering is enough for them, and on a
+                // software GL driver it costs a sixth less per frame than blending two mipmap levels.
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
                 Resources.SetTexture(id, texture, pixels.Opaque);
             }

@@ -41,8 +41,8 @@ public sealed class DesktopHost : IDisposable
     private long _lastStep;
     private TimeSpan _restedSinceStep;
 
-    /// <summary>The display's frame at the rate the window asks for; a rest shorter than this is not worth taking.</summary>
-    private const double FrameSeconds = 1.0 / 60;
+    /// <summary>A rest shorter than this is not worth taking.</summary>
+    private const double ShortestRest = 0.002;
 
     /// <summary>A rest wakes this often to hear a quit signal; nothing is stepped or drawn for it.</summary>
     private const double LongestRestSlice = 0.25;
@@ -182,8 +182,8 @@ public sealed class DesktopHost : IDisposable
         {
             frame++;
             // A counted run (a screenshot, a measurement) draws every frame.
-            if (_options.Frames is null) Rest();
-            Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
+            if (_options.Frames is null) RestThenFrame();
+            else Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
         }
         // A clean quit like closing the window, so exit code 0 as well.
         if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
@@ -193,6 +193,16 @@ public sealed class DesktopHost : IDisposable
         // The screenshot was asked for: a script waiting on it must hear that it is missing.
         return _screenshotFailed ? 1 : 0;
     }
+
+    /// <summary>One turn of a player's window: a rest while nothing is due (at most <paramref name="longest"/> seconds), then a frame.</summary>
+    public void RestThenFrame(double longest = double.PositiveInfinity)
+    {
+        Rest(longest);
+        Frame();
+    }
+
+    /// <summary>Frames follow one another as fast as they are drawn, whatever frame rate the game asks for.</summary>
+    public void LiftFrameRateCap() => _application.LiftCap();
 
     /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
@@ -246,17 +256,19 @@ public sealed class DesktopHost : IDisposable
     /// While nothing moves (or the window is minimised), sleeps until the game's next due time or the window's next
     /// event, neither stepping nor drawing: the picture on screen is the one last drawn.
     /// </summary>
-    private void Rest()
+    private void Rest(double longest)
     {
         // A picture the window system lost since the last frame is drawn again at once.
         if (WindowEventWait.TakeDamage() || FirstFrameTime is null || !WindowEventWait.IsAvailable || _art.IsWaitingForPictures) return;
         var due = _background.IsSuspended ? double.PositiveInfinity : Runtime.SecondsUntilDue() / TimeScale;
-        if (!(due > FrameSeconds)) return;
+        // The due time counts from the last step: drawing the frame since has taken part of it.
+        var rest = Math.Min(longest, due - Stopwatch.GetElapsedTime(_lastStep).TotalSeconds);
+        if (!(rest > ShortestRest)) return;
         var started = Stopwatch.GetTimestamp();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         while (_signals.Received is null && !_application.QuitRequested)
         {
-            var left = due - Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var left = rest - Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (left <= 0) break;
             var slice = Math.Min(left, _audio.IsMusicPlaying ? MusicRefill : LongestRestSlice);
             WindowEventWait.Wait(slice);

@@ -40,7 +40,7 @@ internal sealed class ScenePainter(DesktopResources resources)
         var index = background - ThemeBackground.FirstScene;
         if ((uint)index >= GroundNames.Length) return;
         var frame = new SceneFrame(rect, toWindow, alpha);
-        if (resources.FindSprite(ArtNames.SceneGrounds, GroundNames[index]) is { } ground) Draw(ground, rect, frame, EngineColor.White, 1);
+        if (Ground(background) is { } ground) Draw(ground, rect, frame, EngineColor.White, 1);
         switch (background)
         {
             case 8: Night(frame, phase); break;
@@ -50,6 +50,13 @@ internal sealed class ScenePainter(DesktopResources resources)
             case 12: Aurora(frame, phase); break;
             default: Sakura(frame, phase); break;
         }
+    }
+
+    /// <summary>The picture scene <paramref name="background"/> is drawn over, edge to edge.</summary>
+    public Sprite? Ground(int background)
+    {
+        var index = background - ThemeBackground.FirstScene;
+        return (uint)index < GroundNames.Length ? resources.FindSprite(ArtNames.SceneGrounds, GroundNames[index]) : null;
     }
 
     private void Night(in SceneFrame f, float p)

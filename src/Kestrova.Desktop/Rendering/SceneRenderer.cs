@@ -28,7 +28,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
     {
         _drawList.Build(root);
         var entries = _drawList.Entries;
-        var cover = OpaqueCover.Find(entries, resources, root.Size);
+        var cover = OpaqueCover.Find(entries, resources, _skeletons.Scenes, root.Size);
         // The canvas covers the window, so a cover hides it all; else the opaque backdrop saves clearing beneath.
         if (cover < 0) DrawBackdrop(view);
 

@@ -12,7 +12,7 @@ namespace Kestrova.Desktop.Rendering;
 /// </summary>
 internal sealed class SkeletonPainter(DesktopResources resources)
 {
-    private readonly ScenePainter _scenes = new(resources);
+    public ScenePainter Scenes { get; } = new(resources);
 
     private const int Sparks = 10;
     private const int Twinkles = 6;
@@ -46,7 +46,7 @@ internal sealed class SkeletonPainter(DesktopResources resources)
                 PaintChestOpening(phase, rect, toWindow, alpha);
                 break;
             case ArtNames.SceneSkeleton when DesktopSkeletons.SceneNumber(animation) is { } background:
-                _scenes.Paint(background, phase, rect, toWindow, alpha);
+                Scenes.Paint(background, phase, rect, toWindow, alpha);
                 break;
         }
     }

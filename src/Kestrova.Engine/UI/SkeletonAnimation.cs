@@ -26,6 +26,12 @@ public sealed class SkeletonAnimation : Behaviour
     /// </summary>
     public bool Ambient { get; set; }
 
+    /// <summary>
+    /// A moving backdrop looks smooth at a modest rate: while nothing else moves it asks for a frame this many times a
+    /// second instead of every frame (0: every frame). Its time stays exact however the frames fall.
+    /// </summary>
+    public float FramesPerSecond { get; set; }
+
     /// <summary>Raised when a once-only animation reaches its end: (track, animation).</summary>
     public event Action<int, string>? Completed;
 
@@ -51,13 +57,13 @@ public sealed class SkeletonAnimation : Behaviour
     /// <summary>Seconds into the current pass of the track's animation.</summary>
     public float TimeOn(int track) => _times[track];
 
-    // A playing track moves every frame; finished and ambient ones ask for none.
+    // A playing track moves every frame, or at its own rate; finished and ambient ones ask for none.
     protected override double UpdateDue
     {
         get
         {
             for (var t = 0; t < TrackCount; t++)
-                if (_animations[t] is not null && !_done[t] && !Ambient) return 0;
+                if (_animations[t] is not null && !_done[t] && !Ambient) return FramesPerSecond > 0 ? 1 / FramesPerSecond : 0;
             return double.PositiveInfinity;
         }
     }

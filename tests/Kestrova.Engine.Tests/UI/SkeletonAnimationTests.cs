@@ -22,4 +22,29 @@ public sealed class SkeletonAnimationTests
 
         Assert.Equal(expected, skeleton.TimeOn(0), 3);
     }
+
+    [Fact]
+    public void A_backdrop_at_its_own_rate_asks_for_fewer_frames_and_keeps_its_time()
+    {
+        (float Time, int Frames, double Due) Run(bool skips)
+        {
+            var host = new TestHost(Platform.Headless() with { Skeletons = new FixedSkeletonLibrary(10f) }) { SkipsIdleFrames = skips };
+            var scene = new Node(host.Runtime, "Scene").AddComponent<SkeletonAnimation>();
+            scene.UnscaledTime = true;
+            scene.FramesPerSecond = 30;
+            scene.Play(0, "loop", loop: true);
+            host.Step(2);
+            host.RunFor(3);
+            return (scene.TimeOn(0), host.Runtime.Time.FrameCount, host.Runtime.SecondsUntilDue());
+        }
+
+        var everyFrame = Run(skips: false);
+        var paced = Run(skips: true);
+
+        Assert.Equal(everyFrame.Time, paced.Time, 3);
+        Assert.Equal(1 / 30.0, paced.Due, 6);
+        // Three seconds at 30 frames a second, against 60.
+        Assert.InRange(paced.Frames, 85, 100);
+        Assert.InRange(everyFrame.Frames, 180, 185);
+    }
 }

@@ -6,6 +6,9 @@ namespace Kestrova.Spades;
 /// <summary>Builds a <see cref="ThemeBackground"/>: the picture and the six moving scenes over one rectangle.</summary>
 public static class ThemeBackgroundBuilder
 {
+    /// <summary>The scenes drift slowly: this rate is smooth for them, and half the frames of the display's.</summary>
+    public const float SceneFramesPerSecond = 30;
+
     private static readonly string[] SceneAnimations =
         [.. Enumerable.Range(ThemeBackground.FirstScene, ThemeBackground.SceneCount).Select(n => n.ToString(CultureInfo.InvariantCulture))];
 
@@ -29,6 +32,7 @@ public static class ThemeBackgroundBuilder
             var animation = scene.AddComponent<SkeletonAnimation>();
             animation.Skeleton = ThemeBackground.SceneSkeleton;
             animation.UnscaledTime = true;
+            animation.FramesPerSecond = SceneFramesPerSecond;
             animation.Play(0, SceneAnimations[i], loop: true);
             background.bg_themes[i] = scene;
         }
