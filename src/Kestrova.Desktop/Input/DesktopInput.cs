@@ -8,7 +8,8 @@ namespace Kestrova.Desktop.Input;
 /// <summary>
 /// Hands the window's input to the engine once a frame, in canvas units: every button press and release in
 /// the order they happened, a move when the pointer moved, wheel turns, every key of raylib's key queue and the
-/// typed characters that mean something.
+/// typed characters that mean something. The window's own keys (F11, Alt+Enter: full screen) are the host's, not
+/// the game's.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -21,6 +22,9 @@ internal sealed class DesktopInput
     private Vector2 _lastWindowPointer;
 
     public bool HearsEveryClick => _hooked;
+
+    /// <summary>Full screen was asked for (or back to the window) since the last <see cref="Poll"/>.</summary>
+    public bool FullscreenAsked { get; private set; }
 
     /// <summary>
     /// Takes what the window system has handed raylib so far, to be delivered by the next <see cref="Poll"/>; true when
@@ -36,9 +40,10 @@ internal sealed class DesktopInput
             || Raylib.GetMousePosition() != _lastWindowPointer || Raylib.GetMouseWheelMoveV() != Vector2.Zero;
     }
 
-    public void Poll(InputRouter router, CanvasView view)
+    public void Poll(InputRouter router, PointerMap view)
     {
         Gather();
+        FullscreenAsked = false;
         _lastWindowPointer = Raylib.GetMousePosition();
         var pointer = view.ToCanvas(_lastWindowPointer);
         if (_hooked)
@@ -62,11 +67,14 @@ internal sealed class DesktopInput
         if (wheel != Vector2.Zero) router.Scroll(wheel);
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var key in _keys)
         {
             // A quick Shift+Tab can be pressed and let go within one frame: the queue still saw the Shift first.
             shift |= (KeyboardKey)key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
-            if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
+            alt |= (KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (KeyMap.IsFullscreenKey((KeyboardKey)key, alt)) FullscreenAsked = !FullscreenAsked;
+            else if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
         }
         foreach (var typed in _typed)
             if (KeyMap.TryMapTyped(typed, out var mapped)) router.KeyDown(mapped);
