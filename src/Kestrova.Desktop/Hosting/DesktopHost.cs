@@ -232,7 +232,7 @@ public sealed class DesktopHost : IDisposable
             Runtime.Step(step * TimeScale);
         }
         _window.Follow();
-        if (_input.FullscreenAsked) _fullscreen.Toggle(_window.Placement);
+        if (_input.TakeFullscreenAsk()) _fullscreen.Toggle(_window.Placement);
 
         if (FirstFrameTime is null)
         {

@@ -20,11 +20,19 @@ internal sealed class DesktopInput
     private bool _down;
     private Vector2? _lastPointer;
     private Vector2 _lastWindowPointer;
+    private bool _fullscreenAsked;
+    // An Alt pressed since the last key: xdotool, and a quick hand, let go of it before the frame that reads the Enter.
+    private bool _altPressed;
 
     public bool HearsEveryClick => _hooked;
 
-    /// <summary>Full screen was asked for (or back to the window) since the last <see cref="Poll"/>.</summary>
-    public bool FullscreenAsked { get; private set; }
+    /// <summary>Whether full screen (or back to the window) was asked for since the last call.</summary>
+    public bool TakeFullscreenAsk()
+    {
+        var asked = _fullscreenAsked;
+        _fullscreenAsked = false;
+        return asked;
+    }
 
     /// <summary>
     /// Takes what the window system has handed raylib so far, to be delivered by the next <see cref="Poll"/>; true when
@@ -32,10 +40,25 @@ internal sealed class DesktopInput
     /// </summary>
     public bool Gather()
     {
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _keys.Add(key);
+        var altDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var keyHeard = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            keyHeard = true;
+            if ((KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
+            {
+                _altPressed = true;
+                continue;
+            }
+            if (KeyMap.IsFullscreenKey((KeyboardKey)key, altDown || _altPressed)) _fullscreenAsked = !_fullscreenAsked;
+            else _keys.Add(key);
+            _altPressed = false;
+        }
+        // An Alt pressed and let go on its own means nothing to a key pressed later.
+        if (!keyHeard && !altDown) _altPressed = false;
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed()) _typed.Add(typed);
         if (_hooked) HeardButtons.Drain(_buttons);
-        return _keys.Count > 0 || _typed.Count > 0 || _buttons.Count > 0
+        return keyHeard || _keys.Count > 0 || _typed.Count > 0 || _buttons.Count > 0
             || (!_hooked && Raylib.IsMouseButtonDown(MouseButton.Left) != _down)
             || Raylib.GetMousePosition() != _lastWindowPointer || Raylib.GetMouseWheelMoveV() != Vector2.Zero;
     }
@@ -43,7 +66,6 @@ internal sealed class DesktopInput
     public void Poll(InputRouter router, PointerMap view)
     {
         Gather();
-        FullscreenAsked = false;
         _lastWindowPointer = Raylib.GetMousePosition();
         var pointer = view.ToCanvas(_lastWindowPointer);
         if (_hooked)
@@ -67,14 +89,11 @@ internal sealed class DesktopInput
         if (wheel != Vector2.Zero) router.Scroll(wheel);
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var key in _keys)
         {
             // A quick Shift+Tab can be pressed and let go within one frame: the queue still saw the Shift first.
             shift |= (KeyboardKey)key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
-            alt |= (KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            if (KeyMap.IsFullscreenKey((KeyboardKey)key, alt)) FullscreenAsked = !FullscreenAsked;
-            else if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
+            if (KeyMap.TryMap((KeyboardKey)key, shift, out var mapped)) router.KeyDown(mapped);
         }
         foreach (var typed in _typed)
             if (KeyMap.TryMapTyped(typed, out var mapped)) router.KeyDown(mapped);

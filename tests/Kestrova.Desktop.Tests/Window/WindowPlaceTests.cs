@@ -19,11 +19,13 @@ public sealed class WindowPlaceTests(XDisplay display) : IClassFixture<XDisplay>
         var window = display.Xdotool.WindowOf(game);
         var before = Geometry(window);
 
-        display.Xdotool.Run("key", "--window", window, key);
+        // Typed on the keyboard as a player does (a key sent to one window carries no held Alt).
+        display.Xdotool.Run("windowactivate", "--sync", window);
+        display.Xdotool.Run("key", key);
         game.WaitForOutput("Full screen on monitor 0");
         WaitForGeometry(game, window, $"0,0,{Monitor}");
 
-        display.Xdotool.Run("key", "--window", window, key);
+        display.Xdotool.Run("key", key);
         game.WaitForOutput("Back to the window at");
         WaitForGeometry(game, window, before);
         // The key is the window's, not the game's: Alt+Enter confirms nothing in the menu.
