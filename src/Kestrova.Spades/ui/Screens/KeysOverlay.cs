@@ -22,6 +22,7 @@ public sealed class KeysOverlay : Behaviour, IPointerClickHandler
         (Words.KeysSheetKey, Words.KeysSheet),
         (Words.KeysFocusKey, Words.KeysFocus),
         (Words.KeysBackKey, Words.KeysBack),
+        (Words.KeysFullscreenKey, Words.KeysFullscreen),
         (Words.KeysHelpKey, Words.KeysHelp),
     ];
 
