@@ -320,14 +320,21 @@ public sealed class DesktopHost : IDisposable
         _log.Error($"The screenshot could not be written to {path}{reason}");
     }
 
-    /// <summary>Null once the window is open, else why it is not.</summary>
+    /// <summary>Null once the window is open, else why it is not. A window the system refuses once is asked for once more.</summary>
     private static string? OpenWindow(WindowSize size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady()) return "the window system refused it.";
+        for (var attempt = 1; ; attempt++)
+        {
+            // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+            Raylib.InitWindow(size.Width, size.Height, Title);
+            if (Raylib.IsWindowReady()) break;
+            if (attempt == 2) return "the window system refused it twice (the lines above from GLFW say why).";
+            // A failed start leaves nothing open to close; the display is looked at again, as it may have gone meanwhile.
+            Console.Error.WriteLine("The window did not open at the first try; it is asked for once more.");
+            if (DisplayProbe.WhyNoDisplay() is { } gone) return gone;
+        }
         // The pointer as the window system reports it: the host maps it to the framebuffer itself (PointerMap).
         Raylib.SetMouseScale(1, 1);
         Raylib.SetMouseOffset(0, 0);
