@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowMemory _window;
     private readonly BorderlessFullscreen _fullscreen;
     private bool _screenshotFailed;
+    private bool _quit;
     private long _lastStep;
     private TimeSpan _restedSinceStep;
 
@@ -188,7 +189,12 @@ public sealed class DesktopHost : IDisposable
             return 2;
         }
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null
+        SessionEndWatch.SaveNow = () =>
+        {
+            _log.Info("The session ends (a logout or shutdown): the game is saved and closed as when its window closes.");
+            SaveAndQuit();
+        };
+        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null && !SessionEndWatch.Ended
             && (_options.Frames is not { } limit || frame < limit))
         {
             frame++;
@@ -198,12 +204,20 @@ public sealed class DesktopHost : IDisposable
         }
         // A clean quit like closing the window, so exit code 0 as well.
         if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
-        _window.Remember();
-        Runtime.Quit();
-        _store.Flush();
+        SaveAndQuit();
         _log.Info($"Closed after {frame} frames.");
         // The screenshot was asked for: a script waiting on it must hear that it is missing.
         return _screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>The game's quit and the records' save, once, however the game is ended (see <see cref="SessionEndWatch"/>).</summary>
+    private void SaveAndQuit()
+    {
+        if (_quit) return;
+        _quit = true;
+        _window.Remember();
+        Runtime.Quit();
+        _store.Flush();
     }
 
     /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
@@ -273,7 +287,7 @@ public sealed class DesktopHost : IDisposable
         if (!(due > FrameSeconds)) return;
         var started = Stopwatch.GetTimestamp();
         var framebuffer = WindowMetrics.Framebuffer();
-        while (_signals.Received is null && !_application.QuitRequested)
+        while (_signals.Received is null && !_application.QuitRequested && !SessionEndWatch.Ended)
         {
             var left = due - Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (left <= 0) break;
