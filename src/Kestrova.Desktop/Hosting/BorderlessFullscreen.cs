@@ -42,6 +42,8 @@ internal sealed class BorderlessFullscreen(ILog log)
         Raylib.SetWindowSize(window.Normal.Width, window.Normal.Height);
         Raylib.SetWindowPosition(window.Normal.X, window.Normal.Y);
         if (window.Maximised) Raylib.MaximizeWindow();
+        // Some window managers let the focus go while the frame comes back.
+        Raylib.SetWindowFocused();
         log.Info($"Back to the window at {window}");
     }
 }

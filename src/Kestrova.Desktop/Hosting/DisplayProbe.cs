@@ -14,6 +14,8 @@ public static unsafe class DisplayProbe
     public const string X11Library = "libX11.so.6";
     public const string OpenGlLibrary = "libGL.so.1";
 
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
     private const string HowToRun = "To play on a machine without a screen, run it under Xvfb: xvfb-run -a followed by the command.";
 
     /// <summary>Why no window can be opened here and how to run it anyway, or null when a usable display answers.</summary>
@@ -58,6 +60,12 @@ public static unsafe class DisplayProbe
             || !NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query))
             return $"The X11 library ({X11Library}) found here lacks the functions every X program uses; reinstall libx11-6.";
         var connection = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        // A server that has only just started (seen under load) may refuse its first client: it is asked once more.
+        if (connection == 0)
+        {
+            Thread.Sleep(RetryPause);
+            connection = ((delegate* unmanaged[Cdecl]<byte*, nint>)open)(null);
+        }
         if (connection == 0)
             return $"DISPLAY is {display} but its X server refuses the connection (not running, or this user may not use it: check XAUTHORITY). {HowToRun}";
         try

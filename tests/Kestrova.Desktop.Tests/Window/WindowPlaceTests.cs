@@ -129,7 +129,9 @@ public sealed class WindowPlaceTests(XDisplay display) : IClassFixture<XDisplay>
 
     private void Close(GameProcess game, string window)
     {
-        display.Xdotool.Run("key", "--window", window, "alt+F4");
+        // On the keyboard, to the window manager: a key sent to a window that lost the focus would go to the game alone.
+        display.Xdotool.Run("windowactivate", "--sync", window);
+        display.Xdotool.Run("key", "alt+F4");
         Assert.Equal(0, game.WaitForExit());
     }
 
