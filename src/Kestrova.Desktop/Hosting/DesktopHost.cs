@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly HostOptions _options;
     private readonly ILog _log;
+    private readonly ILog _diagnostics;
     private readonly StreamWriter? _logFile;
     private readonly Stopwatch _sinceStart;
     private readonly FontLibrary _fonts;
@@ -37,7 +38,10 @@ public sealed class DesktopHost : IDisposable
     private readonly BackgroundSuspension _background;
     private readonly CancellationTokenSource _closing = new();
     private readonly QuitSignals _signals = new();
+    private readonly WindowMemory _window;
+    private readonly BorderlessFullscreen _fullscreen;
     private bool _screenshotFailed;
+    private bool _quit;
     private long _lastStep;
     private TimeSpan _restedSinceStep;
 
@@ -56,14 +60,16 @@ public sealed class DesktopHost : IDisposable
         _sinceStart = sinceStart;
         _logFile = logFile;
         _log = log;
+        // Diagnostics are for a report of a problem: only asked for, they are written.
+        var diagnostics = _diagnostics = options.Verbose ? log : new FanOutLog();
 
-        if (options.Size is null) FitToMonitor();
-        Raylib.SetWindowMinSize(WindowSize.Min.Width / 2, WindowSize.Min.Height / 2);
+        Raylib.SetWindowMinSize(WindowMemory.Least.Width, WindowMemory.Least.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         _input = new DesktopInput();
-        if (!WindowEventWait.TryInstall()) _log.Info("The window cannot wait for events on this platform: every frame is drawn.");
-        if (!_input.HearsEveryClick) _log.Info("Mouse buttons are read once a frame on this platform.");
+        if (!WindowEventWait.TryInstall()) diagnostics.Info("The window cannot wait for events on this platform: every frame is drawn.");
+        if (!_input.HearsEveryClick) diagnostics.Info("Mouse buttons are read once a frame on this platform.");
+        if (!GlfwWindow.TryOpen()) diagnostics.Info("The window's frame, framebuffer and the monitors' work areas are taken from raylib on this platform.");
 
         _fonts = FontLibrary.Open(fonts, log);
         var artClock = Stopwatch.StartNew();
@@ -73,6 +79,10 @@ public sealed class DesktopHost : IDisposable
         _renderer = new SceneRenderer(_art.Resources, _fonts);
         _audio = new RaylibAudio(sounds.GetAwaiter().GetResult(), log);
         _store = new FileKeyValueStore(options.DataDir, StoreName, log);
+        _fullscreen = new BorderlessFullscreen(log);
+        // A replay reads and writes nothing of the player's records, the window's place among them.
+        _window = new WindowMemory(options.Replay is null ? _store : null, diagnostics);
+        _window.Place(options.Size);
 
         Runtime = new GameRuntime(new Platform
         {
@@ -96,6 +106,7 @@ public sealed class DesktopHost : IDisposable
             Exports = new DiskExportFolder(options.DataDir),
         });
         GameSettings.Use(GameSettingsLoader.Load(options.DataDir, log));
+        Config.LogOut = options.Verbose;
         _background = new BackgroundSuspension(Runtime, log);
         TimeScale = options.TimeScale;
         // A replay stands alone: nothing of the game is registered, so nothing of the player's records is read or written.
@@ -163,7 +174,8 @@ public sealed class DesktopHost : IDisposable
         }
         var logFile = LogFile.Open(options.DataDir);
         ILog console = new ConsoleLog();
-        var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile));
+        // The file is what a player sends: each line says when it was written.
+        var log = logFile is null ? console : new FanOutLog(console, new ConsoleLog(logFile, clock: TimeProvider.System));
         if (shaderCache is not null) log.Warning(shaderCache);
         return new DesktopHost(options, sinceStart, fonts, sounds, logFile, log);
     }
@@ -177,7 +189,12 @@ public sealed class DesktopHost : IDisposable
             return 2;
         }
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null
+        SessionEndWatch.SaveNow = () =>
+        {
+            _log.Info("The session ends (a logout or shutdown): the game is saved and closed as when its window closes.");
+            SaveAndQuit();
+        };
+        while (!Raylib.WindowShouldClose() && !_application.QuitRequested && _signals.Received is null && !SessionEndWatch.Ended
             && (_options.Frames is not { } limit || frame < limit))
         {
             frame++;
@@ -187,8 +204,7 @@ public sealed class DesktopHost : IDisposable
         }
         // A clean quit like closing the window, so exit code 0 as well.
         if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
-        Runtime.Quit();
-        _store.Flush();
+        SaveAndQuit();
         _log.Info($"Closed after {frame} frames.");
         // The screenshot was asked for: a script waiting on it must hear that it is missing.
         return _screenshotFailed ? 1 : 0;
@@ -204,13 +220,26 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames follow one another as fast as they are drawn, whatever frame rate the game asks for.</summary>
     public void LiftFrameRateCap() => _application.LiftCap();
 
+    /// <summary>The game's quit and the records' save, once, however the game is ended (see <see cref="SessionEndWatch"/>).</summary>
+    private void SaveAndQuit()
+    {
+        if (_quit) return;
+        _quit = true;
+        _window.Remember();
+        Runtime.Quit();
+        _store.Flush();
+    }
+
     /// <summary>One frame: window events, input, the engine's step, then drawing; only the window's events while minimised.</summary>
     public void Frame(bool saveScreenshot = false)
     {
         var started = Stopwatch.GetTimestamp();
-        var view = CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The canvas is drawn in the framebuffer's pixels: on a high-density screen twice the window's points, so
+        // text and cards are made and drawn at the screen's own resolution.
+        var framebuffer = WindowMetrics.Framebuffer();
+        var view = CanvasView.Fit(framebuffer.Width, framebuffer.Height);
         // A resize takes effect before this frame's input and update, so a click lands on what is drawn.
-        Runtime.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Runtime.Resize(framebuffer.Width, framebuffer.Height);
         Runtime.ScreenRatio = view.ScreenRatio;
         // A minimised window measures nothing, and its cards keep the size they had.
         if (!Raylib.IsWindowMinimized()) _art.FollowWindowScale(view.Scale);
@@ -223,9 +252,11 @@ public sealed class DesktopHost : IDisposable
         _restedSinceStep = TimeSpan.Zero;
         if (_background.StepFor(Raylib.IsWindowMinimized(), frameTime, rested) is { } step)
         {
-            _input.Poll(Runtime.Input, view);
+            _input.Poll(Runtime.Input, new PointerMap(view, WindowMetrics.Window(), framebuffer));
             Runtime.Step(step * TimeScale);
         }
+        _window.Follow();
+        if (_input.TakeFullscreenAsk()) _fullscreen.Toggle(_window.Placement);
 
         if (FirstFrameTime is null)
         {
@@ -237,6 +268,7 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing, even of nothing, is what polls the window's events, the restore among them.
         Raylib.BeginDrawing();
+        FramebufferPixels.Use(framebuffer);
         if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
         var flushing = Stopwatch.GetTimestamp();
@@ -247,6 +279,7 @@ public sealed class DesktopHost : IDisposable
         {
             FirstFrameTime = _sinceStart.Elapsed;
             _log.Info($"First frame drawn {FirstFrameTime.Value.TotalSeconds:F2} s after start (art {ArtTime.TotalMilliseconds:F0} ms).");
+            _diagnostics.Info($"Window {WindowMetrics.Window()} in the window system's units, framebuffer {framebuffer} pixels");
             _art.StartFillingCache();
             CodeWarmup.Start([typeof(SpadesNewGamePage).Assembly, typeof(GameRuntime).Assembly], _closing.Token);
         }
@@ -265,15 +298,15 @@ public sealed class DesktopHost : IDisposable
         var rest = Math.Min(longest, due - Stopwatch.GetElapsedTime(_lastStep).TotalSeconds);
         if (!(rest > ShortestRest)) return;
         var started = Stopwatch.GetTimestamp();
-        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        while (_signals.Received is null && !_application.QuitRequested)
+        var framebuffer = WindowMetrics.Framebuffer();
+        while (_signals.Received is null && !_application.QuitRequested && !SessionEndWatch.Ended)
         {
             var left = rest - Stopwatch.GetElapsedTime(started).TotalSeconds;
             if (left <= 0) break;
             var slice = Math.Min(left, _audio.IsMusicPlaying ? MusicRefill : LongestRestSlice);
             WindowEventWait.Wait(slice);
             if (_audio.IsMusicPlaying) _audio.Update();
-            if (_input.Gather() || WindowChanged(width, height)) break;
+            if (_input.Gather() || WindowChanged(framebuffer)) break;
         }
         var rested = Stopwatch.GetElapsedTime(started);
         _restedSinceStep += rested;
@@ -281,8 +314,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The window was uncovered, closed, resized, minimised or restored: the next frame answers it.</summary>
-    private bool WindowChanged(int width, int height) =>
-        WindowEventWait.TakeDamage() || Raylib.WindowShouldClose() || Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height
+    private bool WindowChanged(WindowSize framebuffer) =>
+        WindowEventWait.TakeDamage() || Raylib.WindowShouldClose() || WindowMetrics.Framebuffer() != framebuffer
         || Raylib.IsWindowMinimized() != _background.IsSuspended;
 
     private void SaveScreenshot(string path)
@@ -313,28 +346,27 @@ public sealed class DesktopHost : IDisposable
         _log.Error($"The screenshot could not be written to {path}{reason}");
     }
 
-    /// <summary>Null once the window is open, else why it is not.</summary>
+    /// <summary>Null once the window is open, else why it is not. A window the system refuses once is asked for once more.</summary>
     private static string? OpenWindow(WindowSize size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         var icon = WindowIcon.Paint();
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady()) return "the window system refused it.";
+        for (var attempt = 1; ; attempt++)
+        {
+            // No multisampling: the art carries its own anti-aliased edges, and 4x MSAA costs a third of a software-GL frame.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+            Raylib.InitWindow(size.Width, size.Height, Title);
+            if (Raylib.IsWindowReady()) break;
+            if (attempt == 2) return "the window system refused it twice (the lines above from GLFW say why).";
+            // A failed start leaves nothing open to close; the display is looked at again, as it may have gone meanwhile.
+            Console.Error.WriteLine("The window did not open at the first try; it is asked for once more.");
+            if (DisplayProbe.WhyNoDisplay() is { } gone) return gone;
+        }
         icon.Result.Apply();
+        // The pointer as the window system reports it: the host maps it to the framebuffer itself (PointerMap).
+        Raylib.SetMouseScale(1, 1);
+        Raylib.SetMouseOffset(0, 0);
         return null;
-    }
-
-    private static void FitToMonitor()
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var size = WindowSize.FitMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.SetWindowSize(size.Width, size.Height);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition(
-            (int)origin.X + (Raylib.GetMonitorWidth(monitor) - size.Width) / 2,
-            (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - size.Height) / 2);
     }
 
     public void Dispose()

@@ -94,6 +94,8 @@ public static class HostCommandLine
             CustomParser = result => WholeNumberParser.Parse(result, least: 1),
         };
 
+        var verbose = new Option<bool>("--verbose") { Description = "Write the diagnostic lines to the log too, for a report of a problem" };
+
         // For the window tests: the whole game at a multiple of its pace, animations and waits alike.
         var timeScale = new Option<int?>("--time-scale")
         {
@@ -105,7 +107,7 @@ public static class HostCommandLine
 
         var root = new RootCommand("Kestrova Spades: Spades against three computer players.")
         {
-            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal, timeScale,
+            dataDir, seed, size, scene, mode, frames, screenshot, font, autoPlay, screen, replay, deal, verbose, timeScale,
         };
         root.Subcommands.Add(SimulateCommand.Create());
         root.Subcommands.Add(IconCommand.Create());
@@ -137,6 +139,7 @@ public static class HostCommandLine
                 AutoPlay = parse.GetValue(autoPlay),
                 Screen = parse.GetValue(screen),
                 Replay = replayed,
+                Verbose = parse.GetValue(verbose),
                 TimeScale = parse.GetValue(timeScale) ?? 1,
             });
         });

@@ -24,6 +24,9 @@ public sealed record HostOptions(
     /// <summary>A recorded deal to play back instead of the game; its file was read and checked before the window opened.</summary>
     public DealReplay? Replay { get; init; }
 
+    /// <summary>The diagnostic lines are written too: the game's (its <c>Config.LogOut</c> lines) and the window's.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Game seconds per real second; tests run the window faster than a player would.</summary>
     public int TimeScale { get; init; } = 1;
 

@@ -8,7 +8,8 @@ namespace Kestrova.Desktop.Input;
 /// <summary>
 /// Hands the window's input to the engine once a frame, in canvas units: every button press and release in
 /// the order they happened, a move when the pointer moved, wheel turns, every key of raylib's key queue and the
-/// typed characters that mean something.
+/// typed characters that mean something. The window's own keys (F11, Alt+Enter: full screen) are the host's, not
+/// the game's.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -19,8 +20,19 @@ internal sealed class DesktopInput
     private bool _down;
     private Vector2? _lastPointer;
     private Vector2 _lastWindowPointer;
+    private bool _fullscreenAsked;
+    // An Alt pressed since the last key: xdotool, and a quick hand, let go of it before the frame that reads the Enter.
+    private bool _altPressed;
 
     public bool HearsEveryClick => _hooked;
+
+    /// <summary>Whether full screen (or back to the window) was asked for since the last call.</summary>
+    public bool TakeFullscreenAsk()
+    {
+        var asked = _fullscreenAsked;
+        _fullscreenAsked = false;
+        return asked;
+    }
 
     /// <summary>
     /// Takes what the window system has handed raylib so far, to be delivered by the next <see cref="Poll"/>; true when
@@ -28,15 +40,30 @@ internal sealed class DesktopInput
     /// </summary>
     public bool Gather()
     {
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _keys.Add(key);
+        var altDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var keyHeard = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            keyHeard = true;
+            if ((KeyboardKey)key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
+            {
+                _altPressed = true;
+                continue;
+            }
+            if (KeyMap.IsFullscreenKey((KeyboardKey)key, altDown || _altPressed)) _fullscreenAsked = !_fullscreenAsked;
+            else _keys.Add(key);
+            _altPressed = false;
+        }
+        // An Alt pressed and let go on its own means nothing to a key pressed later.
+        if (!keyHeard && !altDown) _altPressed = false;
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed()) _typed.Add(typed);
         if (_hooked) HeardButtons.Drain(_buttons);
-        return _keys.Count > 0 || _typed.Count > 0 || _buttons.Count > 0
+        return keyHeard || _keys.Count > 0 || _typed.Count > 0 || _buttons.Count > 0
             || (!_hooked && Raylib.IsMouseButtonDown(MouseButton.Left) != _down)
             || Raylib.GetMousePosition() != _lastWindowPointer || Raylib.GetMouseWheelMoveV() != Vector2.Zero;
     }
 
-    public void Poll(InputRouter router, CanvasView view)
+    public void Poll(InputRouter router, PointerMap view)
     {
         Gather();
         _lastWindowPointer = Raylib.GetMousePosition();

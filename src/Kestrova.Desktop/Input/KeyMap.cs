@@ -31,6 +31,10 @@ internal static class KeyMap
         return result is not null;
     }
 
+    /// <summary>F11, or Enter with Alt held: the window's switch to full screen and back, never the game's confirm.</summary>
+    public static bool IsFullscreenKey(KeyboardKey key, bool alt) =>
+        key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+
     /// <summary>What a typed character means; "?" is found by what it types, as its key differs between layouts.</summary>
     public static bool TryMapTyped(int character, out Key mapped)
     {

@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Kestrova.Desktop.Input;
 
 /// <summary>
-/// Windows: hears every left-button press and release by putting a window procedure in front of the one the window
-/// has (its GLFW one), which still gets every message. raylib's Windows library exports no GLFW function to chain
-/// onto, and the window procedure sees each message however many arrive in one frame.
+/// Windows: hears every left-button press and release, and the session's end (a logout or shutdown, which GLFW passes
+/// over), by putting a window procedure in front of the one the window has (its GLFW one), which still gets every
+/// message. raylib's Windows library exports no GLFW function to chain onto, and the window procedure sees each
+/// message however many arrive in one frame.
 /// </summary>
 internal static unsafe partial class WindowProcedureHook
 {
@@ -34,6 +35,7 @@ internal static unsafe partial class WindowProcedureHook
     private static nint OnMessage(nint window, uint message, nuint wParam, nint lParam)
     {
         if (WindowsButtonMessage.Decode(message, lParam) is { } heard) HeardButtons.Add(heard);
+        else if (WindowsSessionMessage.Ends(message, wParam)) SessionEndWatch.Hear();
         return CallWindowProcW(_previous, window, message, wParam, lParam);
     }
 

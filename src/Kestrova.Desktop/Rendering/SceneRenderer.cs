@@ -45,13 +45,13 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
             // Scissors do not nest: each entry carries its clip already intersected with its parents'.
             if (entry.Clipped != scissored || (entry.Clipped && entry.Clip != scissor))
             {
-                if (scissored) Raylib.EndScissorMode();
+                if (scissored) FramebufferPixels.EndScissor();
                 scissored = entry.Clipped;
                 scissor = entry.Clip;
                 if (scissored)
                 {
                     var (x, y, w, h) = view.ToScissor(scissor);
-                    Raylib.BeginScissorMode(x, y, w, h);
+                    FramebufferPixels.BeginScissor(x, y, w, h);
                 }
             }
 
@@ -61,7 +61,7 @@ public sealed class SceneRenderer(DesktopResources resources, FontLibrary fonts)
             if (skeleton is not null) _skeletons.Paint(skeleton, rect, toWindow, entry.Alpha);
             if (text is not null) _texts.Paint(text, rect, toWindow, entry.Alpha);
         }
-        if (scissored) Raylib.EndScissorMode();
+        if (scissored) FramebufferPixels.EndScissor();
     }
 
     /// <summary>The pictures a frame of <paramref name="root"/> shows, to make them before it is drawn.</summary>

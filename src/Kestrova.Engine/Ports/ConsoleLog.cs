@@ -1,12 +1,17 @@
+using System.Globalization;
+
 namespace Kestrova.Engine.Ports;
 
 /// <summary>
-/// Writes "[level] message" lines; callable from any thread. It never throws into the game: a writer that fails
-/// (a full disk) is reported once on <c>problems</c> (standard error by default) and its lines are dropped until it
-/// takes them again.
+/// Writes "[level] message" lines, each after its local time when a <c>clock</c> is given (a log file someone reads
+/// later); callable from any thread. It never throws into the game: a writer that fails (a full disk) is reported once
+/// on <c>problems</c> (standard error by default) and its lines are dropped until it takes them again.
 /// </summary>
-public sealed class ConsoleLog(TextWriter? writer = null, TextWriter? problems = null) : ILog
+public sealed class ConsoleLog(TextWriter? writer = null, TextWriter? problems = null, TimeProvider? clock = null) : ILog
 {
+    /// <summary>Sortable, to the millisecond, with the offset from UTC so a log sent from afar reads right.</summary>
+    public const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff zzz";
+
     private readonly TextWriter _writer = writer ?? Console.Out;
     private readonly TextWriter _problems = problems ?? Console.Error;
     private readonly Lock _gate = new();
@@ -22,7 +27,9 @@ public sealed class ConsoleLog(TextWriter? writer = null, TextWriter? problems =
         {
             try
             {
-                _writer.WriteLine(new LogLine(level, message));
+                var line = new LogLine(level, message);
+                if (clock is null) _writer.WriteLine(line);
+                else _writer.WriteLine($"{clock.GetLocalNow().ToString(StampFormat, CultureInfo.InvariantCulture)} {line}");
                 // A crash right after an error must not swallow the line that explains it.
                 _writer.Flush();
             }

@@ -66,6 +66,8 @@ public static class Words
     public static readonly TextKey KeysFocus = new("Keys", "Keys.focus");
     public static readonly TextKey KeysBackKey = new("Keys", "Keys.backKey");
     public static readonly TextKey KeysBack = new("Keys", "Keys.back");
+    public static readonly TextKey KeysFullscreenKey = new("Keys", "Keys.fullscreenKey");
+    public static readonly TextKey KeysFullscreen = new("Keys", "Keys.fullscreen");
     public static readonly TextKey KeysHelpKey = new("Keys", "Keys.helpKey");
     public static readonly TextKey KeysHelp = new("Keys", "Keys.help");
     public static readonly TextKey KeysClose = new("Keys", "Keys.close");

@@ -22,6 +22,33 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void The_last_five_runs_are_kept_newest_first_and_older_ones_dropped()
+    {
+        for (var run = 1; run <= 7; run++)
+            using (var log = LogFile.Open(_folder)!)
+                log.WriteLine($"run {run}");
+
+        Assert.Equal(
+            ["run 7", "run 6", "run 5", "run 4", "run 3"],
+            Enumerable.Range(0, LogFile.RunsKept).Select(runsAgo => Read(LogFile.NameOf(runsAgo)).TrimEnd()));
+        Assert.Equal(LogFile.RunsKept, Directory.GetFiles(_folder).Length);
+    }
+
+    [Fact]
+    public void An_old_log_that_cannot_move_on_is_the_only_one_lost_and_the_newer_ones_still_rotate()
+    {
+        for (var run = 1; run <= 3; run++)
+            using (var log = LogFile.Open(_folder)!)
+                log.WriteLine($"run {run}");
+        Directory.CreateDirectory(Path.Combine(_folder, LogFile.NameOf(3), "in the way"));
+
+        using (var log = LogFile.Open(_folder)!)
+            log.WriteLine("run 4");
+
+        Assert.Equal(["run 4", "run 3", "run 2"], new[] { 0, 1, 2 }.Select(runsAgo => Read(LogFile.NameOf(runsAgo)).TrimEnd()));
+    }
+
+    [Fact]
     public void When_the_previous_log_cannot_be_kept_aside_the_new_run_follows_it_in_the_same_file()
     {
         File.WriteAllText(Path.Combine(_folder, LogFile.Name), "crashed run\n");

@@ -37,6 +37,17 @@ public sealed class KeyMapTests
     public void Other_keys_mean_nothing(KeyboardKey key) => Assert.False(KeyMap.TryMap(key, false, out _));
 
     [Theory]
+    [InlineData(KeyboardKey.F11, false, true)]
+    [InlineData(KeyboardKey.F11, true, true)]
+    [InlineData(KeyboardKey.Enter, true, true)]
+    [InlineData(KeyboardKey.KpEnter, true, true)]
+    [InlineData(KeyboardKey.Enter, false, false)]
+    [InlineData(KeyboardKey.F, true, false)]
+    [InlineData(KeyboardKey.F12, false, false)]
+    public void F11_and_Alt_Enter_switch_full_screen_and_a_plain_Enter_stays_the_game_s(KeyboardKey key, bool alt, bool switches) =>
+        Assert.Equal(switches, KeyMap.IsFullscreenKey(key, alt));
+
+    [Theory]
     [InlineData('?', true)]
     [InlineData('/', false)]
     [InlineData('h', false)]

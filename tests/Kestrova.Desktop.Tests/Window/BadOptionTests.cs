@@ -22,17 +22,19 @@ public sealed class BadOptionTests
     }
 
     [Theory]
-    [InlineData(null, "No DISPLAY is set")]
-    [InlineData(":4711", "no X server answers")]
-    public void Without_a_display_the_game_says_so_instead_of_crashing(string? display, string explained)
+    [InlineData(null, null, "No DISPLAY is set")]
+    [InlineData(":4711", null, "no X server answers")]
+    [InlineData(null, "wayland-0", "Wayland session has no XWayland")]
+    public void Without_a_display_the_game_says_so_and_how_to_run_it_instead_of_crashing(string? display, string? wayland, string explained)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
         using var game = GameProcess.StartWith(environment, "--data-dir", Path.Combine(Path.GetTempPath(), "kestrova-no-display"), "--frames", "1");
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains("window cannot be opened", game.Output);
         Assert.Contains(explained, game.Output);
+        Assert.Contains("xvfb-run -a", game.Output);
     }
 
     [Fact]

@@ -6,16 +6,18 @@ namespace Kestrova.Desktop.Tests.Window;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false) =>
-        Skip = WhySkip(needsXdotool, needsWindowManager, needsSmallDisk);
+    public DisplayFactAttribute(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false, bool needsWindowTools = false) =>
+        Skip = WhySkip(needsXdotool, needsWindowManager, needsSmallDisk, needsWindowTools);
 
     /// <summary>Null when Xvfb and everything else the test asks for are there.</summary>
-    internal static string? WhySkip(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false)
+    internal static string? WhySkip(bool needsXdotool = false, bool needsWindowManager = false, bool needsSmallDisk = false, bool needsWindowTools = false)
     {
+        needsWindowManager |= needsWindowTools;
         if (!OperatingSystem.IsLinux()) return "The window tests run on Linux, each class on its own Xvfb display.";
         if (!ToolOnPath("Xvfb")) return "Xvfb is not installed; each window test class starts its own X display with it (.ci/run installs it).";
         if ((needsXdotool || needsWindowManager) && !ToolOnPath("xdotool")) return "xdotool is not installed; it drives the real mouse under X.";
         if (needsWindowManager && !ToolOnPath("openbox")) return "openbox is not installed; minimising or closing a window needs a window manager.";
+        if (needsWindowTools && !(ToolOnPath("xwininfo") && ToolOnPath("xprop"))) return "xwininfo and xprop (x11-utils) are not installed; they measure a window and its frame.";
         return needsSmallDisk ? SmallDisk.WhyUnavailable : null;
     }
 

@@ -15,10 +15,16 @@ public sealed class XDisplay : IDisposable
     private readonly Process _server;
     private readonly Process? _windowManager;
 
-    public XDisplay()
+    public XDisplay() : this(openGl: true)
+    {
+    }
+
+    /// <param name="openGl">False: a server without OpenGL (GLX), which no game window can use; nothing is warmed on it.</param>
+    internal XDisplay(bool openGl)
     {
         // -displayfd 1: the server picks a free display and writes its number on its output once it accepts clients.
-        _server = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp");
+        string[] withoutGl = openGl ? [] : ["-extension", "GLX"];
+        _server = Start("Xvfb", null, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp", .. withoutGl]);
         try
         {
             _server.BeginErrorReadLine();
@@ -26,6 +32,7 @@ public sealed class XDisplay : IDisposable
             if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not start.");
             Name = ":" + number.Trim();
             Xdotool = new Xdotool(Name);
+            if (!openGl) return;
             if (DisplayFactAttribute.ToolOnPath("openbox")) _windowManager = StartWindowManager();
             TestArtCache.WarmOn(this);
         }

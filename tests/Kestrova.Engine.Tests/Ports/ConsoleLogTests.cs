@@ -36,4 +36,26 @@ public sealed class ConsoleLogTests
 
         Assert.Equal(written + Environment.NewLine, writer.ToString());
     }
+
+    [Fact]
+    public void With_a_clock_each_line_starts_with_its_local_time_and_offset_then_its_level()
+    {
+        var writer = new StringWriter();
+        var clock = new FixedClock(new DateTimeOffset(2027, 1, 5, 2, 3, 4, 567, TimeSpan.Zero), TimeSpan.FromHours(-5));
+
+        var log = new ConsoleLog(writer, clock: clock);
+        log.Info("Menu shown");
+        log.Error("Version: 1\nDeviceNo: 2");
+
+        Assert.Equal(
+            "2027-01-04 21:03:04.567 -05:00 [info] Menu shown" + Environment.NewLine
+            + "2027-01-04 21:03:04.567 -05:00 [error] Version: 1\nDeviceNo: 2" + Environment.NewLine,
+            writer.ToString());
+    }
+
+    private sealed class FixedClock(DateTimeOffset now, TimeSpan offset) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test", offset, "test", "test");
+    }
 }

@@ -23,6 +23,7 @@ public sealed class KeysOverlay : Behaviour, IPointerClickHandler
         (Words.KeysClaimKey, Words.KeysClaim),
         (Words.KeysFocusKey, Words.KeysFocus),
         (Words.KeysBackKey, Words.KeysBack),
+        (Words.KeysFullscreenKey, Words.KeysFullscreen),
         (Words.KeysHelpKey, Words.KeysHelp),
     ];
 
