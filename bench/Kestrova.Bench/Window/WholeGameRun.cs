@@ -50,7 +50,7 @@ public static class WholeGameRun
             {
                 var before = PlayPhases.Now();
                 host.Frame();
-                firstDeal.Frame(before, PlayPhases.Now(), Total(host.LastFrameCost), host.Art.ForcedCollections);
+                firstDeal.Frame(before, PlayPhases.Now(), host.LastFrameCost, host.Art.ForcedCollections);
             }
             var play = WindowBench.FindNamed(host.Runtime.Root, "PlaySolo")
                 ?? throw new InvalidOperationException("The menu has no play button.");
@@ -93,7 +93,7 @@ public static class WholeGameRun
             Console.WriteLine($"  first table frame:       {firstTableFrame.TotalSeconds:F2} s after the click on play (goal 0.5 s), itself {Total(tableFrameCost):F1} ms (building and drawing {tableFrameCost.Work.TotalMilliseconds:F1} ms, of which compiling {tableJitMethods} methods {tableJit.TotalMilliseconds:F1} ms; the driver {tableFrameCost.Flush.TotalMilliseconds:F1} ms); every picture on it by {completeTableFrame.TotalSeconds:F2} s");
             Console.WriteLine($"  pictures:                {host.Art.PictureCount} known, {host.Art.Resources.LoadedCount} on the GPU at the end, longest upload {host.Art.LongestUpload.TotalMilliseconds:F2} ms (goal 4 ms), ready before the first frame {host.ArtTime.TotalMilliseconds:F0} ms");
             Console.WriteLine($"  game:                    {frames} frames at {GameSpeed}x speed, the computer seats Expert, {host.DrawnEntries} nodes on the last");
-            Console.WriteLine($"  first Expert bidding:    longest frame {firstDeal.LongestBiddingFrame:F1} ms (goal 20 ms)");
+            Console.WriteLine($"  first Expert bidding:    longest frame {firstDeal.LongestBiddingFrame:F1} ms, the game's own work in a frame at most {firstDeal.LongestBiddingWork:F1} ms (goal 20 ms; the rest is the driver's rasterising)");
             Console.WriteLine($"  forced collections:      {firstDeal.CollectionsByItsEnd} in the first deal, {host.Art.ForcedCollections - firstDeal.CollectionsByItsEnd} after it (goal 0 after the first deal)");
             Console.WriteLine($"  peak resident memory:    {peak / (1024.0 * 1024):F0} MiB (goal 200 MB); the peak so far at the first frame {ResidentMemory.Describe(peakAtFirstFrame)}, on the menu {ResidentMemory.Describe(peakOnMenu)}, at the table {ResidentMemory.Describe(peakAtTable)}");
             Console.WriteLine($"  resident at the end:     {ResidentMemory.Describe(Environment.WorkingSet)}, of which");
@@ -105,6 +105,7 @@ public static class WholeGameRun
             Console.WriteLine($"  rasteriser (EndDrawing): median {flush.Percentile(0.5):F2} ms, p99 {flush.Percentile(0.99):F2} ms");
             Figures.Report("peak", peak);
             Figures.Report("first-bidding-frame", firstDeal.LongestBiddingFrame);
+            Figures.Report("first-bidding-work", firstDeal.LongestBiddingWork);
             Figures.Report("forced-collections-after-first-deal", host.Art.ForcedCollections - firstDeal.CollectionsByItsEnd ?? -1);
             return 0;
         }

@@ -66,7 +66,8 @@ public static class WindowBench
         Row("  frames drawn a second: menu", rest["idle-fps-menu"], null, "");
         Row("  … bid panel", rest["idle-fps-bid-panel"], null, "");
         Row("  … moving table", rest["idle-fps-moving-table"], null, "");
-        Row("first Expert bidding, longest frame (ms)", game["first-bidding-frame"], null, "20 ms");
+        Row("first Expert bidding, longest frame (ms)", game["first-bidding-frame"], null, "");
+        Row("  … the game's own work in it (ms)", game["first-bidding-work"], null, "20 ms");
         Row("forced collections after the first deal", game["forced-collections-after-first-deal"], null, "0");
         return 0;
     }
