@@ -11,7 +11,7 @@ namespace Kestrova.Desktop.Simulation;
 public static class InOrder
 {
     /// <summary>How many results a thread may finish ahead of the reader: enough that no worker waits on a slow job.</summary>
-    public const int AheadPerThread = 16;
+    public const int AheadPerThread = 8;
 
     /// <summary>
     /// The most jobs a worker takes at once. Quick jobs (a classic game is about 80 µs) are taken several at a time,
