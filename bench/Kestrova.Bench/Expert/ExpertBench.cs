@@ -29,7 +29,7 @@ public static class ExpertBench
         var opponent = args is [_, _, _, _, var against, ..] ? Contenders.Parse(against) : Contender.Baseline;
         var player = args is [_, _, _, _, _, var who, ..] ? Contenders.Parse(who) : Contender.Expert;
         Console.WriteLine($"Budget: {budget.PlaySamples} samples a card, {budget.BidSamples} a bid, at most {budget.TimeLimitMs} ms");
-        foreach (var team in only == "" ? [true, false] : Array.Empty<bool>())
+        foreach (var team in only is "" or "times" ? [true, false] : Array.Empty<bool>())
         {
             var positions = RealPositions.Collect(team, 12);
             var mode = team ? "Team" : "Solo";

@@ -13,6 +13,8 @@ internal sealed class Margin
         var mean = _perSeed.Average();
         var variance = _perSeed.Sum(x => (x - mean) * (x - mean)) / (_perSeed.Count - 1);
         var half = 1.96 * Math.Sqrt(variance / _perSeed.Count);
-        return $"{mean:+0.00;-0.00} points a deal ahead (95 % interval {mean - half:+0.00;-0.00} to {mean + half:+0.00;-0.00}, {_perSeed.Count} seeds)";
+        return $"{Signed(mean)} points a deal ahead (95 % interval {Signed(mean - half)} to {Signed(mean + half)}, {_perSeed.Count} seeds)";
     }
+
+    private static string Signed(double value) => Math.Round(value, 2) == 0 ? "0.00" : value.ToString("+0.00;-0.00");
 }
