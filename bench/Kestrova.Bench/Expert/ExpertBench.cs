@@ -17,6 +17,7 @@ public static class ExpertBench
     private const int TimedTurns = 1000;
     private const int TimedDeals = 100;
     private const int AllocationSamples = 100;
+    private const int ProgressEvery = 250;
 
     public static int Run(string[] args)
     {
@@ -107,7 +108,7 @@ public static class ExpertBench
             }
             margins[i] = (double)ahead / deals;
             return rate;
-        }, out var seconds);
+        }, margins, out var seconds);
         Console.WriteLine($"Team duplicate, {seeds} seeds × 2 seatings ({seconds:0} s): {player} pair against {opponent} wins {wins}");
         Console.WriteLine($"  {Describe(margins)}");
         Report(tally, player, opponent);
@@ -135,7 +136,7 @@ public static class ExpertBench
             }
             margins[i] = ahead / deals;
             return rate;
-        }, out var seconds);
+        }, margins, out var seconds);
         Console.WriteLine($"Solo, {seeds} seeds × 4 seats ({seconds:0} s): one {player} among three {opponent} ranks first {firsts}");
         Console.WriteLine($"  {Describe(margins)} over the others' mean");
         Report(tally, player, opponent);
@@ -148,15 +149,30 @@ public static class ExpertBench
         return margin.ToString();
     }
 
-    /// <summary>Plays every seed's games on <paramref name="threads"/> threads and adds up their results.</summary>
-    private static Rate Match(int seeds, int threads, Func<int, Rate> playSeed, out double seconds)
+    /// <summary>
+    /// Plays every seed's games on <paramref name="threads"/> threads and adds up their results; every
+    /// <see cref="ProgressEvery"/> seeds done, the figures so far, so a long run tells how it goes.
+    /// </summary>
+    private static Rate Match(int seeds, int threads, Func<int, Rate> playSeed, double[] margins, out double seconds)
     {
-        var results = new Rate[seeds];
+        var results = new Rate?[seeds];
+        var done = 0;
         var clock = Stopwatch.StartNew();
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i => results[i] = playSeed(i));
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
+        {
+            results[i] = playSeed(i);
+            if (Interlocked.Increment(ref done) % ProgressEvery != 0) return;
+            lock (results) Console.WriteLine($"  after {done} seeds ({clock.Elapsed.TotalSeconds:0} s): {Total(results)}, {Describe([.. margins.Where((_, k) => results[k] is not null)])}");
+        });
         seconds = clock.Elapsed.TotalSeconds;
+        return Total(results);
+    }
+
+    private static Rate Total(Rate?[] results)
+    {
         var total = new Rate();
-        foreach (var result in results) total = total.Add(result);
+        foreach (var result in results)
+            if (result is { } r) total = total.Add(r);
         return total;
     }
 
