@@ -39,10 +39,7 @@ internal sealed class SeatKnowledge(bool seesAll)
         Root.Broken = table.hasSpadesBroken;
         Root.Hands[seat] = hand;
         if (seesAll)
-        {
             for (var i = 0; i < SpadesTable.SeatCount; i++) Root.Hands[i] = table.Seat(i).hand.Bits;
-            Unseen = 0;
-        }
         for (var i = 0; i < SpadesTable.SeatCount; i++)
         {
             var p = table.Seat(i);
