@@ -3,7 +3,7 @@ namespace Kestrova.Bench.Expert.Baseline;
 /// <summary>
 /// The Expert as it played before it read the bids into its samples: a fixed sparring partner for duplicate matches,
 /// so the game's Expert can change and still be measured against the same opponent. Seeing every card, it is the
-/// yardstick above: the same search on the one true deal, which no seat in a game may know.
+/// yardstick above: the same search of its cards on the one true deal, which no seat in a game may know.
 /// </summary>
 public sealed class BaselineExpert : IComputerPlayer
 {
@@ -20,10 +20,10 @@ public sealed class BaselineExpert : IComputerPlayer
         var knowledge = new SeatKnowledge(seesAll);
         var sampler = new DealSampler(new SearchRandom(seed));
         var value = new GameValue();
-        // Every sample of a deal seen whole is the deal itself.
-        var budget = seesAll ? new ExpertBudget(1, 1, double.PositiveInfinity) : Budget;
-        _cards = new CardSearch(knowledge, sampler, value, budget);
-        _bids = new BidSearch(knowledge, sampler, value, budget);
+        // Every sample of a deal seen whole is the deal itself. Its bids stay sampled: a bid fitted to one playout of
+        // the true deal leaves no room for the other seats playing better than the playout rules.
+        _cards = new CardSearch(knowledge, sampler, value, seesAll ? new ExpertBudget(1, 1, double.PositiveInfinity) : Budget);
+        _bids = new BidSearch(seesAll ? new SeatKnowledge(false) : knowledge, sampler, value, Budget);
     }
 
     public void ChooseBids(int seats, Span<int> bids)
