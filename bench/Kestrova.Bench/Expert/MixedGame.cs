@@ -3,8 +3,9 @@ using Kestrova.Spades;
 namespace Kestrova.Bench.Expert;
 
 /// <summary>
-/// One headless game with an Expert in some seats and the classic rules in the rest. The classic bids are drawn for
-/// every seat, so the table's random stream, and with it every deal, is the same whoever sits where.
+/// One headless game with a contender in each seat. Every seat's bid is decided as the game decides it, from the table
+/// before any bid is placed; the classic bids are drawn for every seat, so the table's random stream, and with it every
+/// deal, is the same whoever sits where.
 /// </summary>
 internal sealed class MixedGame
 {
@@ -12,28 +13,27 @@ internal sealed class MixedGame
 
     private readonly SpadesTable _table;
     private readonly ComputerSeats _players;
-    private readonly ExpertPlayer?[] _experts = new ExpertPlayer?[SpadesTable.SeatCount];
+    private readonly Contender[] _seats;
     private readonly MatchTally _tally;
 
-    public MixedGame(bool team, int seed, int expertSeats, ExpertBudget budget, MatchTally tally)
+    public MixedGame(bool team, int seed, Contender[] seats, ExpertBudget budget, MatchTally tally)
     {
         _table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
         _players = new ComputerSeats(_table);
+        _seats = seats;
         for (var seat = 0; seat < SpadesTable.SeatCount; seat++)
-        {
-            if ((expertSeats & (1 << seat)) == 0) continue;
-            _experts[seat] = new ExpertPlayer(_table.View, seed * 4 + seat, budget);
-            _players.Seat(seat, _experts[seat]!);
-        }
+            if (seats[seat].Make(_table.View, seed * 4 + seat, budget) is { } player) _players.Seat(seat, player);
         _tally = tally;
     }
 
     public SpadesTable Table => _table;
 
+    public int Deals { get; private set; }
+
     public void Play()
     {
         _table.NewGame();
-        for (var deal = 0; deal < DealLimit; deal++)
+        for (Deals = 1; Deals <= DealLimit; Deals++)
         {
             PlayDeal();
             if (_table.IsGameOver) return;
@@ -58,12 +58,12 @@ internal sealed class MixedGame
                 var card = Choose(seat);
                 if (!_table.IsValide(card, seat) || !_table.playerOrder[seat].hand.Contains(card))
                     throw new InvalidOperationException($"Seat {seat} chose {card}, which it may not play.");
-                _tally.CountOvertake(_table, seat, card, _experts[seat] is not null);
+                _tally.CountOvertake(_table, seat, card, _seats[seat]);
                 _table.PlayCard(seat, card);
             }
             _table.ResolveTrick();
         }
-        _tally.CountDeal(_table, _experts);
+        _tally.CountDeal(_table, _seats);
         _table.RoundComplete();
         if (!_table.teamMode && _table.isCalBags()) _table.CaculateBags();
         _table.EndDeal();

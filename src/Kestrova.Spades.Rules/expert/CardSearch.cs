@@ -2,7 +2,8 @@ namespace Kestrova.Spades.Rules;
 
 /// <summary>
 /// The Expert's card: each distinct legal card is played out on the same sampled deals of the unseen cards, every
-/// seat then following the playout rules, and the card whose deals end best for its side on average is kept.
+/// seat then following the playout rules, and the card whose deals end best for its side on average is kept. Each deal
+/// counts as much as it fits the bids placed, so the hands the bids suggest weigh most.
 /// </summary>
 internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, GameValue value, ExpertBudget budget)
 {
@@ -30,13 +31,14 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
         {
             var dealt = knowledge.Root;
             sampler.Deal(ref dealt, knowledge);
+            var weight = BidLikelihood.Of(dealt, knowledge);
             BidEstimate.FillMissing(ref dealt);
             for (var i = 0; i < count; i++)
             {
                 var line = dealt;
                 line.Play(_candidates[i]);
                 PlayoutPolicy.Finish(ref line);
-                _totals[i] += value.Of(line, seat);
+                _totals[i] += weight * value.Of(line, seat);
             }
             if (clock.IsOut) return;
         }

@@ -4,6 +4,8 @@ namespace Kestrova.Spades.Rules;
 /// The Expert's own estimate of a decision's choices, every choice played out on the same sampled deals of the cards
 /// its seat has not seen, with the playout rules and the game's value its search uses. It reads the table only as the
 /// seat may know it, and draws from its own random numbers, so one seed gives the same samples for the same knowledge.
+/// A card's samples are weighed by how well they fit the bids placed, as the card search weighs them; a bid's count
+/// alike, as the bid search counts them.
 /// </summary>
 public sealed class ExpertEstimate(int seed)
 {
@@ -18,6 +20,8 @@ public sealed class ExpertEstimate(int seed)
         var quick = BidEstimate.Of(_knowledge.Root.Hands[seat]);
         var choices = Enumerable.Range(0, SpadesTable.HandSize + 1).ToArray();
         var values = Table(choices.Length, samples);
+        var weights = new double[samples];
+        Array.Fill(weights, 1.0);
         for (var sample = 0; sample < samples; sample++)
         {
             stop.ThrowIfCancellationRequested();
@@ -33,7 +37,7 @@ public sealed class ExpertEstimate(int seed)
                 values[i][sample] = _value.Of(line, seat);
             }
         }
-        return new SampledValues(choices, values);
+        return new SampledValues(choices, values, weights);
     }
 
     /// <summary>Each legal card of <paramref name="seat"/>, one of each run that plays alike (its lowest), in suit order.</summary>
@@ -43,11 +47,13 @@ public sealed class ExpertEstimate(int seed)
         var choices = Distinct(_knowledge.Root.Legal(seat));
         // A card that is the only choice needs no estimate.
         var values = Table(choices.Length, choices.Length < 2 ? 0 : samples);
-        for (var sample = 0; sample < values[0].Length; sample++)
+        var weights = new double[values[0].Length];
+        for (var sample = 0; sample < weights.Length; sample++)
         {
             stop.ThrowIfCancellationRequested();
             var dealt = _knowledge.Root;
             _sampler.Deal(ref dealt, _knowledge);
+            weights[sample] = BidLikelihood.Of(dealt, _knowledge);
             BidEstimate.FillMissing(ref dealt);
             for (var i = 0; i < choices.Length; i++)
             {
@@ -57,7 +63,7 @@ public sealed class ExpertEstimate(int seed)
                 values[i][sample] = _value.Of(line, seat);
             }
         }
-        return new SampledValues(choices, values);
+        return new SampledValues(choices, values, weights);
     }
 
     /// <summary>

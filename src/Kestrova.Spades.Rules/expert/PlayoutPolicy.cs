@@ -2,8 +2,8 @@ namespace Kestrova.Spades.Rules;
 
 /// <summary>
 /// The quick rules a playout plays every seat by, on a dealt-out state: a nil ducks under the trick, its partner
-/// takes over it, a side short of its contract takes what it surely can, a side that has made it ducks unless it can
-/// set the other side, and every seat lets an intact nil opponent win its trick.
+/// takes over it, a side short of its contract takes what it surely can (third hand high when nothing is sure), a side
+/// that has made it ducks unless it can set the other side, and every seat lets an intact nil opponent win its trick.
 /// </summary>
 internal static class PlayoutPolicy
 {
@@ -76,6 +76,12 @@ internal static class PlayoutPolicy
         if (state.Team && state.BestSeat == Partner(seat) && SureWinner(state, 1UL << state.Best) >= 0)
             return Suits.Cheapest(losing != 0 ? losing : legal);
         if (SureWinner(state, beating) is var win and >= 0) return win;
+        if (state.Played == 2 && state.BestSeat != Partner(seat) && beating != 0)
+        {
+            // Third hand high: the last seat is the only one left to beat it, so a high card often holds.
+            var inSuit = beating & Suits.Of(state.Led);
+            return inSuit != 0 ? Suits.Highest(inSuit) : Suits.Lowest(beating);
+        }
         return Suits.Cheapest(losing != 0 ? losing : legal);
     }
 

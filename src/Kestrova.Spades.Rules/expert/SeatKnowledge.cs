@@ -23,6 +23,9 @@ internal sealed class SeatKnowledge
     /// <summary>One bit per suit a seat is known to lack.</summary>
     public PerSeat<int> Voids;
 
+    /// <summary>The cards each seat has played this deal, when the record holds the whole deal (else none).</summary>
+    public PerSeat<ulong> PlayedBy;
+
     /// <summary>The deal as the seat sees it: its own hand filled in, the others empty until a sample deals them.</summary>
     public DealState Root;
 
@@ -88,6 +91,7 @@ internal sealed class SeatKnowledge
     private void ReadVoids(TableView table)
     {
         Voids = default;
+        PlayedBy = default;
         var whole = table.PlayedCount == SpadesTable.DeckSize - table.leftList.Count;
         var led = -1;
         var broken = false;
@@ -95,6 +99,7 @@ internal sealed class SeatKnowledge
         {
             var play = table.Played(i);
             var suit = (int)play.Card.CardSuit;
+            if (whole) PlayedBy[play.Seat] |= 1UL << play.Card.Index;
             if (play.Position == 0)
             {
                 led = suit;

@@ -9,7 +9,6 @@ namespace Kestrova.Spades.Rules;
 public static class DealCoach
 {
     public const int Seat = 0;
-    private const double Z95 = 1.96;
 
     /// <summary>The opinion of a deal that <see cref="DealReplay.Open"/> accepts; null and why when it does not.</summary>
     public static DealOpinion? Judge(DealRecord record, CoachBudget budget, CancellationToken stop, out string problem)
@@ -61,25 +60,8 @@ public static class DealCoach
             if (values.Mean(i) > values.Mean(best)) best = i;
         if (values.Choices.Count < 2 || chosen == best)
             return new ChoiceOpinion(step, shown, shown, 0, 0, values.Choices.Count < 2 ? 0 : values.Samples);
-        var (cost, margin) = Difference(values.Values[best], values.Values[chosen]);
+        var (cost, margin) = values.Difference(best, chosen);
         return new ChoiceOpinion(step, shown, values.Choices[best], cost, margin, values.Samples);
-    }
-
-    /// <summary>The mean of the paired differences and the half-width of its 95 % interval.</summary>
-    private static (double Mean, double Margin) Difference(double[] better, double[] worse)
-    {
-        var n = better.Length;
-        var mean = 0.0;
-        for (var s = 0; s < n; s++) mean += better[s] - worse[s];
-        mean /= n;
-        if (n < 2) return (mean, 0);
-        var squares = 0.0;
-        for (var s = 0; s < n; s++)
-        {
-            var d = better[s] - worse[s] - mean;
-            squares += d * d;
-        }
-        return (mean, Z95 * Math.Sqrt(squares / (n - 1) / n));
     }
 
     /// <summary>
