@@ -1,8 +1,7 @@
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Table;
 using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>
 /// A resumed game is the game that was saved: the bids it had, the phase it was in, a deal record with every trick,

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Table;
 using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>What a resumed table holds, how the trick that was on the table is finished, and saved games that do not hold together.</summary>
 public sealed class SavedGameTests : IDisposable

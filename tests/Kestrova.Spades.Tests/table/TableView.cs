@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>Everything a saved game keeps, read off the table, to compare a table before closing and after resuming.</summary>
 internal sealed record TableView(
