@@ -1,6 +1,6 @@
 using Kestrova.Engine.Ports;
 
-namespace Kestrova.Engine.Tests.Ports;
+namespace Kestrova.Engine.Tests.Ports.Headless;
 
 public sealed class HeadlessPortsTests
 {

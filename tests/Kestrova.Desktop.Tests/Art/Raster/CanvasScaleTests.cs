@@ -2,7 +2,7 @@ using System.Numerics;
 using Kestrova.Desktop.Art;
 using Kestrova.Desktop.Art.Raster;
 
-namespace Kestrova.Desktop.Tests.Art;
+namespace Kestrova.Desktop.Tests.Art.Raster;
 
 /// <summary>One painter bakes the same picture at any scale: shapes, soft shadows, gradients and stamped pips land where they do at one pixel a unit.</summary>
 public sealed class CanvasScaleTests

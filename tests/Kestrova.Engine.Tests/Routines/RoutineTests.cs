@@ -1,7 +1,7 @@
 using System.Collections;
 using Kestrova.Engine.Testing;
 
-namespace Kestrova.Engine.Tests.Core;
+namespace Kestrova.Engine.Tests.Routines;
 
 public sealed class RoutineTests
 {
