@@ -1,7 +1,7 @@
 namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>Everything a saved game keeps, read off the table, to compare a table before closing and after resuming.</summary>
-internal sealed record TableView(
+internal sealed record TableReading(
     string Hands,
     string Trick,
     string Played,
@@ -12,7 +12,7 @@ internal sealed record TableView(
     bool SpadesBroken,
     (int, int, int, int) Teams)
 {
-    public static TableView Of(SpadesNewGamePage t) => new(
+    public static TableReading Of(SpadesNewGamePage t) => new(
         string.Join(" / ", t.playerOrder.Select(p => string.Join(",", p.hand.Select(SpadesNewGamePage.CardText)))),
         string.Join(",", t.currentRound.Select(c => $"{SpadesNewGamePage.CardText(c)}@{Array.IndexOf(t.tableCardPos, c.Node.Parent)}")),
         string.Join(",", t.allCards.Select(SpadesNewGamePage.CardText)),
