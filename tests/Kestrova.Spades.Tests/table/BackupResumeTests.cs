@@ -1,8 +1,6 @@
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Data;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>
 /// Over a real store, whose previous copy holds the save before the last: a saved game that cannot be played on

@@ -1,7 +1,6 @@
 using Kestrova.Engine;
-using Kestrova.Spades.Tests.View;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The bid panel by keyboard.</summary>
 public sealed class BidKeysTests

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 public sealed class BidTypingTests
 {

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>A moment of play at which the window is closed: the first frame after which it holds.</summary>
 internal sealed record Checkpoint(string Name, Func<SpadesNewGamePage, HTGameData, bool> Holds, Action<HTGameData>? BeforeClose = null)

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>A progress service that only counts what it is told.</summary>
 internal sealed class CountedProgress : IProgressService

@@ -1,7 +1,6 @@
 using Kestrova.Engine;
-using Kestrova.Spades.Tests.View;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The human's hand by keyboard: the highlight, playing it, and the refusal of a shaded card.</summary>
 public sealed class HandKeysTests

@@ -1,11 +1,8 @@
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
 using Kestrova.Spades.Rules.Tests;
-using Kestrova.Spades.Tests.Data;
-using Kestrova.Spades.Tests.Table;
-using Kestrova.Spades.Tests.View;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The hint shows the rules' choice and touches nothing: no pick, no play, no statistic, no random draw.</summary>
 public sealed class HintTests

@@ -1,7 +1,6 @@
 using Kestrova.Engine;
-using Kestrova.Spades.Tests.View;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The table scene played by keys alone: the first playable card each turn, and a bid of 3.</summary>
 internal static class KeyboardTable

@@ -1,8 +1,7 @@
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Table;
 using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>
 /// A resumed game is the game that was saved: the bids it had, the phase it was in, a deal record with every trick,
@@ -35,14 +34,14 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         var session = new Session(_store, teamMode, seed: 3);
         session.Host.RunUntil(() => BiddingOpen(Session.Table, HTGameData.Instance), 2000, "the human's bid");
         var bids = Bids(Session.Table);
-        var hand = TableView.Of(Session.Table).Hands;
+        var hand = TableReading.Of(Session.Table).Hands;
 
         for (var reopening = 1; reopening <= 3; reopening++)
         {
             session.Close();
             session = new Session(_store, teamMode, seed: 100 + reopening);
             session.Host.RunUntil(() => BiddingOpen(Session.Table, HTGameData.Instance), 200, "the human's bid again");
-            Assert.Equal((bids, hand), (Bids(Session.Table), TableView.Of(Session.Table).Hands));
+            Assert.Equal((bids, hand), (Bids(Session.Table), TableReading.Of(Session.Table).Hands));
         }
 
         // The human bids and the deal is played as before.
@@ -64,7 +63,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         if (phase == "bidding") session.Host.RunUntil(() => BiddingOpen(Session.Table, HTGameData.Instance), 2000, "the human's bid");
         else session.PlayUntil((t, d) => d.state == GameState.Start && t.currentRound.Count == 2 && !t.moveAnima, "two cards of a trick down");
         var saved = HTGameData.Instance.state;
-        var before = TableView.Of(Session.Table);
+        var before = TableReading.Of(Session.Table);
 
         session.Close();
         session = new Session(_store, teamMode: false, seed: 5);
@@ -79,7 +78,7 @@ public sealed class ResumeKeepsDrawsTests : IDisposable
         session = new Session(_store, teamMode: false, seed: 6);
         session.WaitForCoverToLift();
         Assert.Null(session.Host.Runtime.FindBehaviour<ResumeView>());
-        Assert.Equal((saved, before), (HTGameData.Instance.state, TableView.Of(Session.Table)));
+        Assert.Equal((saved, before), (HTGameData.Instance.state, TableReading.Of(Session.Table)));
     }
 
     [Fact]

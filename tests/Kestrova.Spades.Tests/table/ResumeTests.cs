@@ -1,7 +1,6 @@
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>Seeded games closed at every point of play and resumed in a fresh runtime from the stored records.</summary>
 public sealed class ResumeTests : IDisposable

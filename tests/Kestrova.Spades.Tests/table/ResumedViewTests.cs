@@ -1,9 +1,7 @@
 using Kestrova.Engine;
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Screens;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>Whichever way play goes on after a stop, the table shows what it showed: the last trick and the centre panel.</summary>
 public sealed class ResumedViewTests : IDisposable

@@ -1,7 +1,6 @@
 using System.Reflection;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>
 /// Seeded unattended games, killed right after every save: each saved copy, resumed in a fresh runtime, plays its deal

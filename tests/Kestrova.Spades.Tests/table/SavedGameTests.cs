@@ -1,9 +1,8 @@
 using System.Numerics;
 using Kestrova.Engine.Ports;
-using Kestrova.Spades.Tests.Table;
 using DeckState = Kestrova.Spades.SpadesNewGamePage.DeckState;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>What a resumed table holds, how the trick that was on the table is finished, and saved games that do not hold together.</summary>
 public sealed class SavedGameTests : IDisposable
@@ -52,13 +51,13 @@ public sealed class SavedGameTests : IDisposable
         var session = Open(teamMode, seed);
         session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.player && t.checkedValid
             && t.currentRound.Count > 0 && t.allCards.Count > 12, "the human's turn in the fourth trick");
-        var before = TableView.Of(Session.Table);
+        var before = TableReading.Of(Session.Table);
 
         session = Reopen(session, teamMode);
         session.WaitForCoverToLift();
 
         var table = Session.Table;
-        Assert.Equal(before, TableView.Of(table));
+        Assert.Equal(before, TableReading.Of(table));
         Assert.Equal(DeckState.player, table.deckState);
         Assert.All(table.playerOrder[0].hand, c => Assert.True(!c.isBack && c.CardBgTransform.ActiveSelf && c.Node.LocalScale == new Vector2(1.2f)));
         Assert.All(table.playerOrder.Skip(1).SelectMany(p => p.hand), c => Assert.True(c.isBack && c.CardBackTransform.ActiveSelf && c.Node.LocalScale == new Vector2(0.4f)));
@@ -171,12 +170,12 @@ public sealed class SavedGameTests : IDisposable
         session.PlayUntil((t, d) => d.state == GameState.Start && t.deckState == DeckState.waiting && t.currentRound.Count == 4
             && t.currentRound.All(c => Array.IndexOf(t.tableCardPos, c.Node.Parent) >= 0)
             && t.currentRound[0].Node.Parent != t.tableCardPos[t.firstPlayer], "a trick being collected, not won by its leader");
-        var before = TableView.Of(Session.Table).Trick;
+        var before = TableReading.Of(Session.Table).Trick;
 
         session = Reopen(session, teamMode);
         session.Host.Step();
 
-        Assert.Equal(before, TableView.Of(Session.Table).Trick);
+        Assert.Equal(before, TableReading.Of(Session.Table).Trick);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Kestrova.Engine.Ports;
 
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>A store in memory that keeps a copy of everything it holds at each save, as a kill right after it would leave it.</summary>
 internal sealed class SnapshotStore(IReadOnlyDictionary<string, string>? values = null) : IKeyValueStore

@@ -1,6 +1,6 @@
 using Kestrova.Engine.Testing;
 
-namespace Kestrova.Spades.Tests.View;
+namespace Kestrova.Spades.Tests.Table;
 
 public sealed class TableInputTests
 {

@@ -1,7 +1,6 @@
 using Kestrova.Engine.Testing;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Results;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The table reports its own events to the progress service: deals, tricks, the first spade and the end of a game.</summary>
 public sealed class TableStatisticsTests
@@ -95,7 +94,7 @@ public sealed class TableStatisticsTests
     [InlineData(Suit.Heart, false, 0)]
     public void Only_the_human_playing_the_first_spade_of_a_deal_counts(Suit suit, bool brokenBefore, int counted)
     {
-        var scene = new View.TableScene(teamMode: false);
+        var scene = new TableScene(teamMode: false);
         scene.BidThroughPanel(3);
         scene.RunToHumanTurn();
         var page = scene.Page;

@@ -1,6 +1,5 @@
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.View;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The result panel of team mode, read at the end of every deal of whole games run at several frame rates.</summary>
 public sealed class TeamPanelTests

@@ -1,7 +1,6 @@
 using Kestrova.Engine;
-using Kestrova.Spades.Tests.View;
 
-namespace Kestrova.Spades.Tests.Keyboard;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>The team result by keyboard.</summary>
 public sealed class TeamResultKeysTests

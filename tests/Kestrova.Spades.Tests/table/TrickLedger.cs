@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.Resume;
+namespace Kestrova.Spades.Tests.Table;
 
 /// <summary>
 /// Watches every frame of a game, across runs: each trick is credited once, to the seat that won it (or, in team

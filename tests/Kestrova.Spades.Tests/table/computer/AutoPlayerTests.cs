@@ -1,7 +1,6 @@
 using Kestrova.Engine.Testing;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.Computer;
+namespace Kestrova.Spades.Tests.Table.Computer;
 
 /// <summary>With autoplay on, whole seeded games run in the "Main" scene without a single tap.</summary>
 public sealed class AutoPlayerTests

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.History;
+namespace Kestrova.Spades.Tests.Table.History;
 
 /// <summary>A recorded deal played again by the rules: the same tricks and scores, and a record that lies is refused.</summary>
 public sealed class DealReplayTests

@@ -1,10 +1,7 @@
 using Kestrova.Engine.Ports;
 using Kestrova.Engine.Storage;
-using Kestrova.Spades.Tests.Resume;
-using Kestrova.Spades.Tests.Screens;
-using Kestrova.Spades.Tests.Table;
 
-namespace Kestrova.Spades.Tests.History;
+namespace Kestrova.Spades.Tests.Table.History;
 
 /// <summary>The pause screen's "Save this deal": a file of its own, named on screen, its path on the clipboard.</summary>
 public sealed class DealSaveTests : StoreTests

@@ -1,4 +1,4 @@
-namespace Kestrova.Spades.Tests.History;
+namespace Kestrova.Spades.Tests.Table.History;
 
 /// <summary>Whole games by the rules, each deal written down as the window's table writes it, with its starting standing.</summary>
 internal static class RecordedGames
