@@ -114,6 +114,36 @@ public sealed class DealCoachTests
         Assert.ThrowsAny<OperationCanceledException>(() => DealCoach.Judge(Recorded(false, 4), Budget, stop.Token, out _));
     }
 
+    /// <summary>
+    /// The review's estimate is the one the Expert plays by: on the same samples, weighed alike by how well they fit the
+    /// bids, the card a fresh Expert of the same seed plays is worth the most of the choices. Seat 0's leads only, so no
+    /// partner's winning card is set aside by the search and not by the estimate.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 4)]
+    [InlineData(true, 12)]
+    public void The_experts_own_card_is_worth_the_most_in_the_estimate_on_the_same_samples(bool team, int seed)
+    {
+        var record = Recorded(team, seed);
+        var leads = Enumerable.Range(1, SpadesTable.HandSize - 1)
+            .Select(trick => (trick - 1) * SpadesTable.SeatCount)
+            .Where(step => record.Tricks[step / SpadesTable.SeatCount].Leader == DealCoach.Seat).ToList();
+        Assert.NotEmpty(leads);
+
+        foreach (var step in leads)
+        {
+            var table = DealCoach.TableBefore(record, step);
+            var budget = ExpertBudget.Untimed with { PlaySamples = Budget.Samples };
+            var played = new ExpertPlayer(table.View, seed, budget).ChooseCard(DealCoach.Seat);
+            var values = new ExpertEstimate(seed).Cards(table.View, DealCoach.Seat, Budget.Samples, CancellationToken.None);
+            if (values.Samples == 0) continue;
+
+            var best = Enumerable.Range(0, values.Choices.Count).Max(values.Mean);
+            Assert.Equal(best, values.Mean(ExpertEstimate.ChoiceOf(values, played)), 9);
+        }
+    }
+
     private static SampledValues Cards(DealRecord record, int step, ExpertEstimate estimate) =>
         estimate.Cards(DealCoach.TableBefore(record, step).View, 0, Budget.Samples, CancellationToken.None);
 }
