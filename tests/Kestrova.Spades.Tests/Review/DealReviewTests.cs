@@ -1,6 +1,7 @@
 using Kestrova.Engine;
 using Kestrova.Spades.Tests.Resume;
 using Kestrova.Spades.Tests.Screens;
+using Kestrova.Spades.Tests.View;
 
 namespace Kestrova.Spades.Tests.Review;
 
@@ -170,6 +171,18 @@ public sealed class DealReviewTests : StoreTests
         Assert.Equal(1, Session.Table.round);
         host.Press(Key.Back);
         host.RunUntil(() => Session.Table.round == 2, 400, "the next deal");
+    }
+
+    [Fact]
+    public void The_title_stands_between_the_deal_arrows_so_a_long_title_shrinks_instead_of_running_under_them()
+    {
+        var session = Played(false, 3, 2);
+        OpenFromSheet(session, 1);
+        var band = session.Host.Runtime.Root.Find(Review + "/TitleBand")!;
+        var (title, previous, next) = (TableRects.Bounds(band.Find("Title")!), TableRects.Bounds(band.Find("PreviousDeal")!), TableRects.Bounds(band.Find("NextDeal")!));
+
+        Assert.False(TableRects.Overlap(title, previous), $"The title {title} runs under the previous deal's arrow {previous}.");
+        Assert.False(TableRects.Overlap(title, next), $"The title {title} runs under the next deal's arrow {next}.");
     }
 
     [Theory]
