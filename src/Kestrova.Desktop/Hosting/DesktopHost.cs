@@ -42,6 +42,8 @@ public sealed class DesktopHost : IDisposable
     private readonly BorderlessFullscreen _fullscreen;
     private bool _screenshotFailed;
     private bool _quit;
+    // The last frame drawn showed every picture it asked for.
+    private bool _everyPictureDrawn;
     private long _lastStep;
     private TimeSpan _restedSinceStep;
 
@@ -53,6 +55,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Playing music is fed this often while the window rests.</summary>
     private const double MusicRefill = 0.05;
+    // A screenshot waits at most this long for pictures still being made.
+    private static readonly TimeSpan LongestPictureWait = TimeSpan.FromSeconds(10);
 
     private DesktopHost(HostOptions options, Stopwatch sinceStart, Task<FontLibrary.Prepared> fonts, Task<IReadOnlyDictionary<string, byte[]>> sounds, StreamWriter? logFile, ILog log)
     {
@@ -200,8 +204,9 @@ public sealed class DesktopHost : IDisposable
             frame++;
             // A counted run (a screenshot, a measurement) draws every frame.
             if (_options.Frames is null) RestThenFrame();
-            else Frame(saveScreenshot: frame == _options.Frames && _options.Screenshot is not null);
+            else Frame();
         }
+        if (_options.Screenshot is { } shot) SaveLastFrame(shot);
         // A clean quit like closing the window, so exit code 0 as well.
         if (_signals.Received is { } signal) _log.Info($"{signal} received: the game is saved and closed as when its window closes.");
         SaveAndQuit();
@@ -269,7 +274,11 @@ public sealed class DesktopHost : IDisposable
         // Drawing, even of nothing, is what polls the window's events, the restore among them.
         Raylib.BeginDrawing();
         FramebufferPixels.Use(framebuffer);
-        if (!_background.IsSuspended) _renderer.Draw(Runtime.Root, view);
+        if (!_background.IsSuspended)
+        {
+            _renderer.Draw(Runtime.Root, view);
+            NotePicturesDrawn();
+        }
         if (saveScreenshot) SaveScreenshot(_options.Screenshot!);
         var flushing = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
@@ -317,6 +326,22 @@ public sealed class DesktopHost : IDisposable
     private bool WindowChanged(WindowSize framebuffer) =>
         WindowEventWait.TakeDamage() || Raylib.WindowShouldClose() || WindowMetrics.Framebuffer() != framebuffer
         || Raylib.IsWindowMinimized() != _background.IsSuspended;
+
+    /// <summary>Says when a frame first shows every picture it asks for again, after frames that lacked some.</summary>
+    private void NotePicturesDrawn()
+    {
+        var every = _art.Resources.MissedThisFrame == 0;
+        if (every && !_everyPictureDrawn) _diagnostics.Info("Every picture on screen drawn");
+        _everyPictureDrawn = every;
+    }
+
+    /// <summary>The frame the run ends on, however it ends, once the pictures it shows are made (or after a long wait).</summary>
+    private void SaveLastFrame(string path)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (_art.IsWaitingForPictures && waiting.Elapsed < LongestPictureWait) Frame();
+        Frame(saveScreenshot: true);
+    }
 
     private void SaveScreenshot(string path)
     {

@@ -6,7 +6,7 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The result of a finished game: its deals, bids, tricks, nil points, bags and bag penalty, the final score against
-/// the best scores of all time and of today, and the ways on: the next game, the menu or the achievements.
+/// the best scores of all time and of today, and the ways on: the next game, the menu, the last deal's review or the achievements.
 /// </summary>
 public sealed class GameComplete : Behaviour
 {
@@ -200,6 +200,13 @@ public sealed class GameComplete : Behaviour
         if (ClickContinu) return;
         ClickContinu = true;
         mask?.SetActive(true);
+    }
+
+    /// <summary>The game's last deal in the review, over the result, which waits beneath it as it was.</summary>
+    public void ClickReview()
+    {
+        AudioManager.Play("button_click");
+        DealReviewView.Open(Runtime, 0);
     }
 
     /// <summary>Opens the achievements over the result, once; while that screen does not exist the press is only logged.</summary>

@@ -4,7 +4,7 @@ namespace Kestrova.Spades;
 
 /// <summary>
 /// The result screen on the portrait canvas: the figure and title at the top, the game's rows, final score and best
-/// scores on a card in the middle, and Home, Submit and Continue at the bottom; the achievements in the corner.
+/// scores on a card in the middle, and Home, Submit and Continue at the bottom; the last deal's review and the achievements in the top corners.
 /// </summary>
 public static class GameCompleteBuilder
 {
@@ -57,10 +57,17 @@ public static class GameCompleteBuilder
         panel.SetActive(false);
         view.complete_panel = panel;
 
-        var archive = UiBuild.Picture(root, "Achievements", Res.Ui("medal_icon"), 300, 590, 76, 76);
-        archive.HitTarget = true;
-        archive.Node.AddComponent<Button>().Clicked += view.ClickArchive;
-        Localized(archive.Node, "Caption", "Result.achievements", 0, -54, 130, 28, Look.Small, Look.Paper);
+        CornerButton(root, "Achievements", "medal_icon", 300, GameComplete.TextGroup, "Result.achievements", view.ClickArchive);
+        CornerButton(root, "Review", "sheet_icon", -300, Words.ReviewOpen.File, Words.ReviewOpen.Key, view.ClickReview);
+    }
+
+    /// <summary>A round icon in a top corner, with its caption under it.</summary>
+    private static void CornerButton(Node root, string name, string icon, float x, string group, string key, Action onClick)
+    {
+        var image = UiBuild.Picture(root, name, Res.Ui(icon), x, 590, 76, 76);
+        image.HitTarget = true;
+        image.Node.AddComponent<Button>().Clicked += onClick;
+        Localized(image.Node, "Caption", key, 0, -54, 130, 28, Look.Small, Look.Paper, group: group);
     }
 
     private static SkeletonAnimation Skeleton(Node parent, string name, float size) =>
@@ -132,11 +139,11 @@ public static class GameCompleteBuilder
 
     /// <summary>A label whose text comes from the screen's language file and follows a change of language.</summary>
     private static Text Localized(Node parent, string name, string key, float x, float y, float width, float height, float fontSize,
-        Color color, TextAlign align = TextAlign.Center, bool title = false)
+        Color color, TextAlign align = TextAlign.Center, bool title = false, string group = GameComplete.TextGroup)
     {
         var text = UiBuild.Label(parent, name, "", x, y, width, height, fontSize, color, align, bold: title);
         if (title) text.Style = (int)TextStyle.Title;
-        text.Node.AddComponent<LanguageText>().SetText(GameComplete.TextGroup, key);
+        text.Node.AddComponent<LanguageText>().SetText(group, key);
         return text;
     }
 }

@@ -43,9 +43,11 @@ public static class DealReviewLayout
         panel.GetComponent<Image>()!.HitTarget = true;
 
         var band = UiBuild.Picture(panel, "TitleBand", Res.Ui("panel_dark"), 0, 574, PanelWidth - 40, ScreenBuild.TitleBandHeight, sliced: true).Node;
-        view.title = UiBuild.Label(band, "Title", "", -20, 0, 380, 60, Look.Title, Look.Gold, bold: true);
         view.previousDeal = UiBuild.Button(band, "PreviousDeal", "<", "button_grey", -270, 0, 64, 60, view.ClickPreviousDeal, Look.Heading);
         view.nextDeal = UiBuild.Button(band, "NextDeal", ">", "button_grey", 200, 0, 64, 60, view.ClickNextDeal, Look.Heading);
+        // Between the arrows with a margin, so a long language's title shrinks instead of running under them.
+        var (titleLeft, titleRight) = (-270 + 32 + 16, 200 - 32 - 16);
+        view.title = UiBuild.Label(band, "Title", "", (titleLeft + titleRight) / 2f, 0, titleRight - titleLeft, 60, Look.Title, Look.Gold, bold: true);
         ScreenBuild.CloseButton(band, PanelWidth / 2 - 20 - ScreenBuild.CloseSize / 2 - 8, 0, view.ClickClose);
         view.status = UiBuild.Label(panel, "Status", "", 0, 508, PanelWidth - 44, 36, Look.Body, Look.Ink, bold: true);
 

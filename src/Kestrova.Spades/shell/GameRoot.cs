@@ -47,7 +47,7 @@ public sealed class GameRoot : Behaviour
         var app = platform.Application;
         app.SetFrameRate(60, verticalSync: false);
         platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Version: {0}\nDeviceNo: {1}\nDeviceModel: {2}\nUtcNow: {3}\nScreen: {4}*{5}",
-            device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, app.ScreenHeight, app.ScreenWidth));
+            device.AppVersion, device.DeviceId, device.Model, platform.Clock.UtcNow, app.ScreenWidth, app.ScreenHeight));
         CreateAdvertising();
     }
 

@@ -16,7 +16,7 @@ public sealed class TableClaim : Behaviour
     private const float ButtonHeight = 64;
 
     /// <summary>Upright between the trick and the hand, clear of the turn tag; wide above the last trick.</summary>
-    private static readonly (Place Portrait, Place Landscape) ButtonPlace = (Place.Centre(0, -190), Place.Bottom(520, 172));
+    private static readonly (Place Portrait, Place Landscape) ButtonPlace = (Place.Centre(0, -190), Place.Bottom(TablePlaces.LastTrick.Landscape.Offset.X, 172));
 
     private SpadesNewGamePage? _table;
     private Node? _button;

@@ -36,11 +36,20 @@ public static class SplashScene
         view.howToButton = ScreenBuild.TextButton(scene, "HowToPlay", Words.SplashHowTo.File, Words.SplashHowTo.Key, "button_grey", 0, -282, 340, 84, view.ClickHowToPlay).Node;
 
         view.footBar = UiBuild.Picture(scene, "Foot", Res.Ui("panel_dark"), 0, FootY - 18, 660, 190, Color.White.WithAlpha(0.6f), sliced: true).Node;
-        view.settingButton = FootButton(scene, "Setting", "icon_settings", 0, Words.SplashSettings, view.ClickSetting);
-        view.themeButton = FootButton(scene, "Themes", "icon_theme", 1, Words.SplashThemes, view.ClickTheme);
-        view.progressButton = FootButton(scene, "Progress", "icon_progress", 2, Words.SplashProgress, view.ClickProgress);
-        view.ratingButton = FootButton(scene, "Rating", "icon_rate", 3, Words.SplashRate, view.ClickRating);
+        view.settingButton = FootButton(scene, "Setting", "icon_settings", Words.SplashSettings, view.ClickSetting);
+        view.themeButton = FootButton(scene, "Themes", "icon_theme", Words.SplashThemes, view.ClickTheme);
+        view.progressButton = FootButton(scene, "Progress", "icon_progress", Words.SplashProgress, view.ClickProgress);
+        view.ratingButton = FootButton(scene, "Rating", "icon_rate", Words.SplashRate, view.ClickRating);
         view.ratingButton.SetActive(GameSettings.Current.ProjectPageUrl.Length > 0);
+        Spread([view.settingButton, view.themeButton, view.progressButton, view.ratingButton]);
+    }
+
+    /// <summary>The foot buttons shown stand evenly about the bar's middle, with no gap where a hidden one would be.</summary>
+    private static void Spread(Node[] buttons)
+    {
+        var shown = buttons.Where(button => button.ActiveSelf).ToArray();
+        for (var i = 0; i < shown.Length; i++)
+            shown[i].LocalPosition = shown[i].LocalPosition with { X = (i - (shown.Length - 1) / 2f) * FootStep };
     }
 
     /// <summary>Four aces and a king fanned behind the logo, swaying gently.</summary>
@@ -70,6 +79,6 @@ public static class SplashScene
         return logo;
     }
 
-    private static Node FootButton(Node scene, string name, string icon, int index, TextKey caption, Action onClick) =>
-        ScreenBuild.IconButton(scene, name, icon, (index - 1.5f) * FootStep, FootY, FootIcon, onClick, caption.File, caption.Key, Look.Paper).Node;
+    private static Node FootButton(Node scene, string name, string icon, TextKey caption, Action onClick) =>
+        ScreenBuild.IconButton(scene, name, icon, 0, FootY, FootIcon, onClick, caption.File, caption.Key, Look.Paper).Node;
 }

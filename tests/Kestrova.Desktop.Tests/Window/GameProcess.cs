@@ -61,6 +61,14 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Sends the process a signal by its name (INT, TERM, HUP).</summary>
+    public void Signal(string signal)
+    {
+        using var kill = Process.Start("kill", ["-s", signal, Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
     /// <summary>Waits until the output holds <paramref name="fragment"/>; fails if the game ends first.</summary>
     public void WaitForOutput(string fragment) => WaitForOutput(fragment, times: 1);
 

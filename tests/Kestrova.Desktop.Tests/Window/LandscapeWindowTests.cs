@@ -10,6 +10,7 @@ namespace Kestrova.Desktop.Tests.Window;
 public sealed class LandscapeWindowTests(XDisplay display) : IClassFixture<XDisplay>, IDisposable
 {
     private const string TrickWon = "FindTaker";
+    private const string EveryPictureDrawn = "Every picture on screen drawn";
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrova-landscape-").FullName;
 
     /// <summary>What the table shows while it plays, by path under the scene.</summary>
@@ -27,9 +28,15 @@ public sealed class LandscapeWindowTests(XDisplay display) : IClassFixture<XDisp
     public void The_table_fills_the_window_with_every_element_of_the_hud_drawn(int width, int height)
     {
         var shot = Path.Combine(_folder, $"table-{width}x{height}.png");
+        // The frame count only bounds a run that goes wrong; the picture is taken once the table shows a won trick
+        // and every picture is drawn, and the run ends on a signal.
         using var game = display.Start("--scene", MainScene.Name, "--autoplay", "--mode", "solo", "--size", $"{width}x{height}",
-            "--data-dir", _folder, "--seed", "1", "--frames", "420", "--screenshot", shot);
+            "--data-dir", _folder, "--seed", "1", "--time-scale", Number(WindowDriver.FastTime), "--verbose", "--frames", "1000000", "--screenshot", shot);
+        game.WaitForOutput(TrickWon);
+        game.WaitForOutput(EveryPictureDrawn);
+        game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("Screenshot saved to", game.Output);
 
         var layout = new CanvasLayout(MainScene.Name, width, height);
         var view = CanvasView.Fit(width, height);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrova.Engine.Ports;
 using Kestrova.Engine.Storage;
 using Kestrova.Spades;
@@ -21,7 +20,7 @@ public sealed class SignalQuitTests(XDisplay display) : IClassFixture<XDisplay>,
         using (var game = display.Start("--scene", "Main", "--autoplay", "--seed", "3", "--size", "720x1280", "--data-dir", _dataDir))
         {
             game.WaitForOutput(TrickTaken, tricks);
-            Signal(game, signal);
+            game.Signal(signal);
 
             Assert.Equal(0, game.WaitForExit());
             Assert.Contains($"SIG{signal} received: the game is saved", game.Output);
@@ -33,19 +32,12 @@ public sealed class SignalQuitTests(XDisplay display) : IClassFixture<XDisplay>,
         using (var resumed = display.Start("--scene", "Main", "--seed", "9", "--size", "720x1280", "--data-dir", _dataDir))
         {
             resumed.WaitForOutput("First frame drawn");
-            Signal(resumed, signal);
+            resumed.Signal(signal);
 
             Assert.Equal(0, resumed.WaitForExit());
             Assert.DoesNotContain("cannot be resumed", resumed.Output);
             Assert.Equal(saved, Position(Saved()));
         }
-    }
-
-    private static void Signal(GameProcess game, string signal)
-    {
-        using var kill = Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
     }
 
     private HTGameData Saved()

@@ -147,7 +147,9 @@ public sealed class GameCompleteTests
 
         var captions = new List<LanguageText>();
         screen.Node.GetComponentsInChildren(captions, includeInactive: true);
-        Assert.Equal(LanguageService.Instance.StringsByFile[GameComplete.TextGroup].Keys.Order(), captions.Select(c => c.Key).Distinct().Order());
+        // The screen's own file, and the review's caption from the review's.
+        Assert.Equal(LanguageService.Instance.StringsByFile[GameComplete.TextGroup].Keys.Append(Words.ReviewOpen.Key).Order(),
+            captions.Select(c => c.Key).Distinct().Order());
         Assert.All(captions, c => Assert.NotEqual("", c.lb!.Value));
         Assert.Equal("GAME COMPLETE", screen.complete_panel!.Find("Ribbon/Title")!.GetComponent<Text>()!.Value);
         Assert.False(((MemoryLog)result.Host.Platform.Log).Has(LogLevel.Warning, "Localization"));

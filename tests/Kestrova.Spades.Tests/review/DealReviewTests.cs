@@ -170,6 +170,44 @@ public sealed class DealReviewTests : StoreTests
         host.RunUntil(() => Session.Table.round == 2, 400, "the next deal");
     }
 
+    [Fact]
+    public void The_title_stands_between_the_deal_arrows_so_a_long_title_shrinks_instead_of_running_under_them()
+    {
+        var session = Played(false, 3, 2);
+        OpenFromSheet(session, 1);
+        var band = session.Host.Runtime.Root.Find(Review + "/TitleBand")!;
+        var (title, previous, next) = (TableRects.Bounds(band.Find("Title")!), TableRects.Bounds(band.Find("PreviousDeal")!), TableRects.Bounds(band.Find("NextDeal")!));
+
+        Assert.False(TableRects.Overlap(title, previous), $"The title {title} runs under the previous deal's arrow {previous}.");
+        Assert.False(TableRects.Overlap(title, next), $"The title {title} runs under the next deal's arrow {next}.");
+    }
+
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 7)]
+    public void The_result_screens_review_shows_the_games_last_deal_and_leaves_the_result_as_it_was(bool team, int seed)
+    {
+        var session = new Session(Store, team, seed);
+        var host = session.Host;
+        session.PlayUntil((_, _) => host.Runtime.FindBehaviour<GameComplete>() is { submit: false }, "the game's result");
+        var result = host.Runtime.FindBehaviour<GameComplete>()!;
+        var lastDeal = Session.Table.round;
+
+        host.Tap(result.Node.Find("Review")!);
+        host.RunFor(ScreenTable.Settle);
+
+        var review = host.Runtime.FindBehaviour<DealReviewView>()!;
+        Assert.Equal(lastDeal, review.Shown!.Deal);
+        Assert.Equal(ReviewLack.Nothing, review.Shown.Missing);
+        Assert.Equal(13, review.Shown.Record!.Tricks.Count);
+        host.Press(Key.Back);
+        host.RunUntil(() => host.Runtime.FindBehaviour<DealReviewView>() is null, 100, "the review to close");
+        Assert.Same(result, host.Runtime.FindBehaviour<GameComplete>());
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        result.ClickSubmit();
+        host.RunUntil(() => host.Runtime.FindBehaviour<GameComplete>() is null && Session.Table.round == 1, 2000, "the next game");
+    }
+
     private static void Opinion(Session session, DealReviewView view)
     {
         var shown = view.Shown!;

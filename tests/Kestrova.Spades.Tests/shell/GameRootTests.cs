@@ -188,7 +188,8 @@ public sealed class GameRootTests : IDisposable
         var root = session.Host.Runtime.FindBehaviour<GameRoot>();
         Assert.NotNull(root);
         Assert.True(session.Log.Has(LogLevel.Info, "Version: 1.0.0\nDeviceNo: headless-device\nDeviceModel: Headless"));
-        Assert.True(session.Log.Has(LogLevel.Info, "Screen: 1280*720"));
+        // Width by height, as the window is measured: the headless screen is upright.
+        Assert.True(session.Log.Has(LogLevel.Info, "Screen: 720*1280"));
         Assert.Equal((60, false), session.Application.FrameRate);
 
         session.Host.Runtime.Scenes.Load(MainScene.Name);

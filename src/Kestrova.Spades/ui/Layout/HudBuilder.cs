@@ -215,12 +215,16 @@ public static class HudBuilder
 
     private static void LastTrick(Node tableNode, UIManager hud, Arrangement places)
     {
-        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 0, 0, 212, PlateHeight, Look.Plate, sliced: true).Node;
+        var strip = UiBuild.Picture(tableNode, "LastTrick", Res.Ui("panel"), 0, 0, TablePlaces.LastTrickWidth, PlateHeight, Look.Plate, sliced: true).Node;
         places.Add(strip, TablePlaces.LastTrick);
-        UiBuild.Label(strip, "Caption", Words.HudLastTrick, -79, 0, 46, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
+        // The four small cards at the strip's right end; the caption takes the rest, room for a long language's two words.
+        var half = TablePlaces.LastTrickWidth / 2;
+        var cardsLeft = half - 12 - 3 * 36 - 40;
+        var (captionLeft, captionRight) = (4 - half, cardsLeft - 4);
+        UiBuild.Label(strip, "Caption", Words.HudLastTrick, (captionLeft + captionRight) / 2, 0, captionRight - captionLeft, 46, Look.Caption, Look.Paper.WithAlpha(0.8f));
         hud.histories = new Image[4];
         for (var seat = 0; seat < 4; seat++)
-            hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, -34 + seat * 36, 0, 40, 56, Color.Clear);
+            hud.histories[seat] = UiBuild.Picture(strip, $"Card{seat}", null, cardsLeft + 20 + seat * 36, 0, 40, 56, Color.Clear);
     }
 
     /// <summary>A pulsing ring round the human's avatar and a "YOUR TURN" tag beside its plate.</summary>

@@ -66,7 +66,10 @@ public static class TablePlaces
     /// <summary>The human's bid panel: on the trick wide; upright lower down, between the side plates and the human's.</summary>
     public static readonly (Place Portrait, Place Landscape) BidPanel = (Place.Centre(0, -60), Trick().Landscape);
 
-    public static readonly (Place Portrait, Place Landscape) LastTrick = (Place.Bottom(248, 288), Place.Bottom(520, 90));
+    /// <summary>The last trick's strip, its right edge where it has always been.</summary>
+    public const float LastTrickWidth = 268;
+
+    public static readonly (Place Portrait, Place Landscape) LastTrick = (Place.Bottom(354 - LastTrickWidth / 2, 288), Place.Bottom(626 - LastTrickWidth / 2, 90));
 
     /// <summary>The "your turn" tag, from the human's plate: towards the last trick upright, above the plate wide.</summary>
     public static readonly (Place Portrait, Place Landscape) TurnTag = (Place.Centre(252, 0), Place.Centre(0, 74));

@@ -144,7 +144,7 @@ public sealed class TableLayoutTests
         { "Header", 0, 600 }, { "Header/Pause", 302, 600 }, { "Header/Mode", -290, 600 }, { "SoloBoard", 0, 524 }, { "Tips", 0, 478 },
         { "Table/Seat0", 0, -494 }, { "Table/Seat1", -318, 90 }, { "Table/Seat2", 0, 420 }, { "Table/Seat3", 318, 90 },
         { "Table/Plate0", -252, -352 }, { "Table/Plate1", -250, 232 }, { "Table/Plate2", 0, 322 }, { "Table/Plate3", 250, 232 },
-        { "Table/LastTrick", 248, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 0, 237 },
+        { "Table/LastTrick", 220, -352 }, { "Table/Trick", 0, 80 }, { "Table/BgBottom", 0, -540 }, { "Table/BidBubble2", 0, 237 },
         { "Table/YourTurn/Tag", 0, -352 }, { "BidPanel", 0, -60 },
     };
 

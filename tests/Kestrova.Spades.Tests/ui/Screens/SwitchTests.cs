@@ -211,6 +211,11 @@ public sealed class SwitchTests : StoreTests
             .Where(button => button.ActiveInHierarchy).Select(button => button.LocalPosition.Y).ToList();
         Assert.Equal(0, heights.Sum(), 3);
         Assert.Single(heights.Zip(heights.Skip(1), (upper, lower) => upper - lower).Distinct());
+        // So do the menu's foot buttons, the rating among them or not.
+        var places = new[] { "Setting", "Themes", "Progress", "Rating" }.Select(name => session.Host.Runtime.Root.Find($"{SplashScene.Name}/{name}")!)
+            .Where(button => button.ActiveSelf).Select(button => button.LocalPosition.X).ToList();
+        Assert.Equal(0, places.Sum(), 3);
+        Assert.Single(places.Zip(places.Skip(1), (left, right) => MathF.Round(right - left, 2)).Distinct());
     }
 
     [Theory]
