@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Kestrova.Spades;
 using Kestrova.Spades.Rules;
 
 namespace Kestrova.Desktop.Hosting;
@@ -8,7 +9,8 @@ namespace Kestrova.Desktop.Hosting;
 /// <summary>
 /// Compiles the game's own code on a worker while the menu shows. Without it the click on "play" waits for the
 /// compiler: the table's first frame compiled about 130 methods on the window's thread, most of that frame's time.
-/// The Expert's searches go first and are run, not only compiled, so their hot code is optimised by the first bidding.
+/// The records' first save and the Expert's searches go first and are run, not only compiled: the one builds the XML
+/// serialisers, the other gets its hot code optimised by the first bidding.
 /// </summary>
 internal static class CodeWarmup
 {
@@ -18,6 +20,7 @@ internal static class CodeWarmup
     public static Task Start(IEnumerable<Assembly> assemblies, CancellationToken stop) =>
         Task.Factory.StartNew(() =>
         {
+            RecordsWarmup.Run();
             ExpertWarmup.Run(stop);
             foreach (var method in assemblies.SelectMany(Methods))
             {

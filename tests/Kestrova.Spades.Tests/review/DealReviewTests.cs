@@ -1,4 +1,5 @@
 using Kestrova.Engine;
+using Kestrova.Spades.Tests.UI.Layout;
 
 namespace Kestrova.Spades.Tests.Review;
 
