@@ -118,13 +118,13 @@ public static class GameCompleteBuilder
         return (value, mark);
     }
 
-    /// <summary>Home, Submit and Continue in one row; hidden until the reveal shows the bottom.</summary>
+    /// <summary>Home, Submit and Continue in one row, a clear gap between them; hidden until the reveal shows the bottom.</summary>
     private static void Buttons(Node root, GameComplete view)
     {
         var bottom = UiBuild.Box(root, "Bottom", 0, -505, 720, 110);
-        view.home_btn_rect = TextButton(bottom, "Home", "Result.home", "button_blue", -250, 164, 84, Look.Body, view.ClickHome);
+        view.home_btn_rect = TextButton(bottom, "Home", "Result.home", "button_blue", -266, 164, 84, Look.Body, view.ClickHome);
         view.sub_btn_rect = TextButton(bottom, "Submit", "Result.submit", "button_green", 0, 300, 100, Look.Title, view.ClickSubmit);
-        view.continue_btn_rect = TextButton(bottom, "Continue", "Result.continue", "button_blue", 250, 164, 84, Look.Body, view.ClickContinue);
+        view.continue_btn_rect = TextButton(bottom, "Continue", "Result.continue", "button_blue", 266, 164, 84, Look.Body, view.ClickContinue);
         bottom.SetActive(false);
         view.bottom = bottom;
     }
