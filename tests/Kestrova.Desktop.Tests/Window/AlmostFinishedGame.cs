@@ -8,7 +8,8 @@ namespace Kestrova.Desktop.Tests.Window;
 
 /// <summary>
 /// Games with the computer rules in every seat, closed part way (a solo game before the last trick of its last deal,
-/// or a game after a few deals), left in a data folder as the window leaves its records.
+/// one on the human's first turn where the claim shows, or a game after a few deals), left in a data folder as the
+/// window leaves its records.
 /// </summary>
 internal static class AlmostFinishedGame
 {
@@ -24,6 +25,10 @@ internal static class AlmostFinishedGame
         SaveWhen(dataDir, seed, t => t.round == deals && HTGameData.Instance.state == GameState.Start
             && t.allCards.Count == SpadesNewGamePage.DeckSize - SpadesNewGamePage.SeatCount && t.deckState == SpadesNewGamePage.DeckState.roundStart);
     });
+
+    /// <summary>A solo game closed on the human's first turn where the claim button shows.</summary>
+    public static void SaveClaimable(string dataDir, int seed) => AutoPlayed(teamMode: false, () =>
+        SaveWhen(dataDir, seed, t => t.Runtime.Root.Find("Main/Table/Claim") is { ActiveSelf: true }));
 
     /// <summary>A game of either mode closed as the play of the deal after <paramref name="deals"/> finished deals starts.</summary>
     public static void SaveAfter(string dataDir, int seed, bool teamMode, int deals) => AutoPlayed(teamMode, () =>

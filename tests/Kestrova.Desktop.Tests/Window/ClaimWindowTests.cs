@@ -8,7 +8,7 @@ public sealed class ClaimWindowTests(XDisplay display) : IClassFixture<XDisplay>
     [DisplayFact]
     public void C_plays_the_claimed_tricks_out_to_the_deal_scored()
     {
-        ClaimableGame.Save(_folder, seed: 5);
+        AlmostFinishedGame.SaveClaimable(_folder, seed: 5);
 
         using var game = display.Start("--scene", "Main", "--mode", "solo", "--size", "720x1280", "--data-dir", _folder, "--seed", "5",
             "--time-scale", "8");
