@@ -58,20 +58,8 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
             var under = legal & ~Suits.Beating(legal, root.Best);
             if (under != 0) legal = under;
         }
-        var live = knowledge.Unseen | knowledge.OnTable;
         var count = 0;
-        for (var suit = 0; suit < 4; suit++)
-        {
-            var cards = legal & Suits.Of(suit);
-            var previous = -1;
-            while (cards != 0)
-            {
-                var card = Suits.Lowest(cards);
-                cards &= cards - 1;
-                if (previous < 0 || (live & Between(previous, card)) != 0) _candidates[count++] = card;
-                previous = card;
-            }
-        }
+        for (var cards = knowledge.RunLeaders(legal); cards != 0; cards &= cards - 1) _candidates[count++] = Suits.Lowest(cards);
         return count;
     }
 
@@ -91,6 +79,4 @@ internal sealed class CardSearch(SeatKnowledge knowledge, DealSampler sampler, G
         }
         return true;
     }
-
-    private static ulong Between(int low, int high) => ((1UL << high) - 1) & ~((2UL << low) - 1);
 }

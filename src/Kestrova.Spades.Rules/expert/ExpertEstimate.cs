@@ -87,27 +87,13 @@ public sealed class ExpertEstimate(int seed)
         _value.Read(table);
     }
 
-    /// <summary>Runs of cards with no unseen card and none on the table between them play alike: the lowest stands for them.</summary>
+    /// <summary>The lowest card of each run of <paramref name="legal"/> that plays alike, in suit order, as the card search takes them.</summary>
     private int[] Distinct(ulong legal)
     {
-        var live = _knowledge.Unseen | _knowledge.OnTable;
         var choices = new List<int>(SpadesTable.HandSize);
-        for (var suit = 0; suit < 4; suit++)
-        {
-            var cards = legal & Suits.Of(suit);
-            var previous = -1;
-            while (cards != 0)
-            {
-                var card = Suits.Lowest(cards);
-                cards &= cards - 1;
-                if (previous < 0 || (live & Between(previous, card)) != 0) choices.Add(card);
-                previous = card;
-            }
-        }
+        for (var cards = _knowledge.RunLeaders(legal); cards != 0; cards &= cards - 1) choices.Add(Suits.Lowest(cards));
         return [.. choices];
     }
-
-    private static ulong Between(int low, int high) => ((1UL << high) - 1) & ~((2UL << low) - 1);
 
     private static double[][] Table(int choices, int samples)
     {

@@ -29,6 +29,29 @@ internal sealed class SeatKnowledge
     /// <summary>The deal as the seat sees it: its own hand filled in, the others empty until a sample deals them.</summary>
     public DealState Root;
 
+    /// <summary>
+    /// Of <paramref name="cards"/>, the lowest of each run that plays alike: no card still unseen or on the table lies
+    /// between them, so the others of a run would only ever do what its lowest does.
+    /// </summary>
+    public ulong RunLeaders(ulong cards)
+    {
+        var live = Unseen | OnTable;
+        var leaders = 0UL;
+        for (var suit = 0; suit < 4; suit++)
+        {
+            var inSuit = cards & Suits.Of(suit);
+            var previous = -1;
+            while (inSuit != 0)
+            {
+                var card = Suits.Lowest(inSuit);
+                inSuit &= inSuit - 1;
+                if (previous < 0 || (live & Between(previous, card)) != 0) leaders |= 1UL << card;
+                previous = card;
+            }
+        }
+        return leaders;
+    }
+
     public void Read(TableView table, int seat)
     {
         Seat = seat;
@@ -117,4 +140,6 @@ internal sealed class SeatKnowledge
             if (suit != Root.Led) Voids[(Root.Leader + k) % SpadesTable.SeatCount] |= 1 << Root.Led;
         }
     }
+
+    private static ulong Between(int low, int high) => ((1UL << high) - 1) & ~((2UL << low) - 1);
 }
