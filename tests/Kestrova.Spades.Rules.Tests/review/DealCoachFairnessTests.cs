@@ -16,7 +16,7 @@ public sealed class DealCoachFairnessTests
     [InlineData(false, 13, 10)]
     public void Dealing_the_hidden_cards_anew_does_not_move_the_verdict(bool team, int seed, int tricksKept)
     {
-        var record = Cut(Played(team, seed), tricksKept);
+        var record = Cut(ClassicDeal.Recorded(team, seed), tricksKept);
         var moved = Redealt(record, new Random(seed));
 
         Assert.NotEqual(Hands(record), Hands(moved));
@@ -24,16 +24,6 @@ public sealed class DealCoachFairnessTests
         var rejudged = DealCoach.Judge(moved, Budget, CancellationToken.None, out problem) ?? throw new InvalidOperationException(problem);
         Assert.Equal(judged.Choices, rejudged.Choices);
         Assert.Contains(judged.Choices, static c => c.Samples > 0 && !c.IsBid);
-    }
-
-    private static DealRecord Played(bool team, int seed)
-    {
-        DealRecord? first = null;
-        var table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
-        table.Events = new DealRecorder(1, d => first ??= d, keepsStanding: true);
-        table.NewGame();
-        new GameLoop(table).PlayDeal();
-        return first!;
     }
 
     /// <summary>The deal up to the end of its first <paramref name="tricks"/> tricks, as a deal saved then is.</summary>

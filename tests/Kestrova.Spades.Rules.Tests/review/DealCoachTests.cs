@@ -8,17 +8,6 @@ public sealed class DealCoachTests
 {
     private static readonly CoachBudget Budget = new(Samples: 60, Threads: 2, Seed: 7);
 
-    /// <summary>The first deal of a game played by the classic rules, recorded with its standing.</summary>
-    private static DealRecord Recorded(bool team, int seed)
-    {
-        DealRecord? first = null;
-        var table = new SpadesTable(team, new SeededRandomSource(seed)) { seat0BidsByRules = true };
-        table.Events = new DealRecorder(1, d => first ??= d, keepsStanding: true);
-        table.NewGame();
-        new GameLoop(table).PlayDeal();
-        return first!;
-    }
-
     private static DealOpinion Judge(DealRecord record, CoachBudget? budget = null) =>
         DealCoach.Judge(record, budget ?? Budget, CancellationToken.None, out var problem) ?? throw new InvalidOperationException(problem);
 
@@ -27,7 +16,7 @@ public sealed class DealCoachTests
     [InlineData(false, 4)]
     public void It_judges_the_bid_and_each_of_the_seats_thirteen_cards_in_order(bool team, int seed)
     {
-        var record = Recorded(team, seed);
+        var record = ClassicDeal.Recorded(team, seed);
         var opinion = Judge(record);
 
         Assert.Equal(14, opinion.Choices.Count);
@@ -50,7 +39,7 @@ public sealed class DealCoachTests
     [InlineData(true, 11)]
     public void Each_cost_is_the_estimate_of_the_experts_choice_less_the_players_on_the_same_samples(bool team, int seed)
     {
-        var record = Recorded(team, seed);
+        var record = ClassicDeal.Recorded(team, seed);
         var opinion = Judge(record);
 
         foreach (var choice in opinion.Choices.Where(static c => c.Samples > 0))
@@ -73,7 +62,7 @@ public sealed class DealCoachTests
     [InlineData(false, 6)]
     public void Playing_the_experts_choice_costs_nothing(bool team, int seed)
     {
-        var record = Recorded(team, seed);
+        var record = ClassicDeal.Recorded(team, seed);
         var bid = Judge(record).Choices[0];
         var agreeing = record with { Bids = [bid.Best, .. record.Bids.Skip(1)], Tricks = [], Result = record.Result };
 
@@ -90,7 +79,7 @@ public sealed class DealCoachTests
     [InlineData(false, 9)]
     public void The_verdict_is_the_same_on_any_number_of_threads(bool team, int seed)
     {
-        var record = Recorded(team, seed);
+        var record = ClassicDeal.Recorded(team, seed);
 
         Assert.Equal(Judge(record, Budget with { Threads = 1 }).Choices, Judge(record, Budget with { Threads = 4 }).Choices);
     }
@@ -98,7 +87,7 @@ public sealed class DealCoachTests
     [Fact]
     public void A_record_that_breaks_the_rules_is_not_judged_and_says_why()
     {
-        var record = Recorded(true, 3);
+        var record = ClassicDeal.Recorded(true, 3);
         var broken = record with { Tricks = [record.Tricks[1], .. record.Tricks.Skip(1)] };
 
         Assert.Null(DealCoach.Judge(broken, Budget, CancellationToken.None, out var problem));
@@ -111,7 +100,7 @@ public sealed class DealCoachTests
         using var stop = new CancellationTokenSource();
         stop.Cancel();
 
-        Assert.ThrowsAny<OperationCanceledException>(() => DealCoach.Judge(Recorded(false, 4), Budget, stop.Token, out _));
+        Assert.ThrowsAny<OperationCanceledException>(() => DealCoach.Judge(ClassicDeal.Recorded(false, 4), Budget, stop.Token, out _));
     }
 
     /// <summary>
@@ -125,7 +114,7 @@ public sealed class DealCoachTests
     [InlineData(true, 12)]
     public void The_experts_own_card_is_worth_the_most_in_the_estimate_on_the_same_samples(bool team, int seed)
     {
-        var record = Recorded(team, seed);
+        var record = ClassicDeal.Recorded(team, seed);
         var leads = Enumerable.Range(1, SpadesTable.HandSize - 1)
             .Select(trick => (trick - 1) * SpadesTable.SeatCount)
             .Where(step => record.Tricks[step / SpadesTable.SeatCount].Leader == DealCoach.Seat).ToList();

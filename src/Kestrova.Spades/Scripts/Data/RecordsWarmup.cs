@@ -12,15 +12,7 @@ public static class RecordsWarmup
     {
         RoundTrip(new HTGameData());
         RoundTrip(new CommonSetting());
-        DealRecord? played = null;
-        var table = new SpadesTable(teamMode: true, new SeededRandomSource(1))
-        {
-            seat0BidsByRules = true,
-            Events = new DealRecorder(1, deal => played ??= deal, keepsStanding: true),
-        };
-        table.NewGame();
-        new GameLoop(table).PlayDeal();
-        if (played is not null) DealLog.Read(DealLog.Write(played), out _);
+        DealLog.Read(DealLog.Write(ClassicDeal.Recorded(teamMode: true, seed: 1)), out _);
     }
 
     private static void RoundTrip<T>(T record) where T : class =>
