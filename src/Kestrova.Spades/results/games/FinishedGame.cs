@@ -8,7 +8,7 @@ namespace Kestrova.Spades;
 /// </summary>
 public sealed record FinishedGame(bool Team, int Score, int Rival, bool Won)
 {
-    private const char Part = '|';
+    private const char Separator = '|';
     private const string SoloMark = "solo";
     private const string TeamMark = "team";
 
@@ -23,17 +23,17 @@ public sealed record FinishedGame(bool Team, int Score, int Rival, bool Won)
         return new FinishedGame(false, mine, rival, mine >= rival);
     }
 
-    /// <summary>The stored form: "solo|score|rival|1", the last part 1 for a game won and 0 for one lost.</summary>
-    public string ToText() => string.Join(Part, Team ? TeamMark : SoloMark, Number(Score), Number(Rival), Won ? "1" : "0");
+    /// <summary>How the record keeps it: the mode, the score, the rival's score and 1 for a won game (0 for a lost one), between bars, as solo|262|140|1.</summary>
+    public string ToText() => string.Join(Separator, Team ? TeamMark : SoloMark, Number(Score), Number(Rival), Won ? "1" : "0");
 
     /// <summary>A game in the stored form, or null when the text is not one.</summary>
     public static FinishedGame? Parse(string text)
     {
-        var parts = text.Split(Part);
-        if (parts.Length != 4 || parts[0] is not (SoloMark or TeamMark) || parts[3] is not ("0" or "1")) return null;
-        if (!int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score)
-            || !int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var rival)) return null;
-        return new FinishedGame(parts[0] == TeamMark, score, rival, parts[3] == "1");
+        var fields = text.Split(Separator);
+        if (fields.Length != 4 || fields[0] is not (SoloMark or TeamMark) || fields[3] is not ("0" or "1")) return null;
+        if (!int.TryParse(fields[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score)
+            || !int.TryParse(fields[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var rival)) return null;
+        return new FinishedGame(fields[0] == TeamMark, score, rival, fields[3] == "1");
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,7 @@ namespace Kestrova.Spades;
 /// </summary>
 public sealed record SheetRow(int Deal, int[] Bids, int[] Tricks, int[] Bags, int[] Points, int[] Totals)
 {
-    private const char Part = '|';
+    private const char Separator = '|';
     private const char Item = ',';
     private const int Seats = SpadesTable.SeatCount;
 
@@ -29,12 +29,12 @@ public sealed record SheetRow(int Deal, int[] Bids, int[] Tricks, int[] Bags, in
 
     /// <summary>The stored form: "deal|bids|tricks|bags|points|totals", numbers separated by commas.</summary>
     public string ToText() =>
-        string.Join(Part, Number(Deal), Numbers(Bids), Numbers(Tricks), Numbers(Bags), Numbers(Points), Numbers(Totals));
+        string.Join(Separator, Number(Deal), Numbers(Bids), Numbers(Tricks), Numbers(Bags), Numbers(Points), Numbers(Totals));
 
     /// <summary>A row in the stored form, or null when the text is not one.</summary>
     public static SheetRow? Parse(string text)
     {
-        var parts = text.Split(Part);
+        var parts = text.Split(Separator);
         if (parts.Length != 6 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var deal) || deal < 1) return null;
         var lists = new int[5][];
         for (var i = 0; i < lists.Length; i++)
