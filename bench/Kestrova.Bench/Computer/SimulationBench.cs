@@ -20,7 +20,7 @@ public static class SimulationBench
     {
         var games = args is [var n, ..] && int.TryParse(n, out var g) && g > 0 ? g : 20_000;
         WarmUp();
-        Console.WriteLine($"{(GCSettings.IsServerGC ? "server" : "workstation")} collector, {Environment.ProcessorCount} cores, load {Load()}");
+        Console.WriteLine($"{(GCSettings.IsServerGC ? "server" : "workstation")} collector, {Environment.ProcessorCount} cores, load {MachineLoad.Averages(3)}");
         var log = Path.Combine(Path.GetTempPath(), $"kestrova-bench-{Guid.NewGuid():N}.jsonl");
         try
         {
@@ -42,7 +42,7 @@ public static class SimulationBench
         {
             File.Delete(log);
         }
-        Console.WriteLine($"load at the end {Load()}");
+        Console.WriteLine($"load at the end {MachineLoad.Averages(3)}");
         return 0;
     }
 
@@ -86,9 +86,6 @@ public static class SimulationBench
         return best;
     }
 
-    /// <summary>The machine's load averages over 1, 5 and 15 minutes where the system tells them.</summary>
-    private static string Load() =>
-        File.Exists("/proc/loadavg") ? string.Join(", ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "not known";
 
     /// <summary>Deal after deal on one table with no listener, past the game's end, as a playout would run them.</summary>
     private static double CoreBytesPerDeal(bool teamMode)

@@ -16,7 +16,7 @@ public static class ReviewBench
         var count = args is [var d, ..] && int.TryParse(d, out var n) && n > 0 ? n : 20;
         var samples = args is [_, var s, ..] && int.TryParse(s, out var m) && m > 0 ? m : CoachBudget.Standard.Samples;
         var cores = Environment.ProcessorCount;
-        Console.WriteLine($"{samples} sampled deals a decision, {count} deals a mode, {cores} cores, load {Load()}");
+        Console.WriteLine($"{samples} sampled deals a decision, {count} deals a mode, {cores} cores, load {MachineLoad.Averages()}");
         foreach (var team in (ReadOnlySpan<bool>)[true, false])
         {
             var deals = Deals(team, count + 1);
@@ -37,7 +37,7 @@ public static class ReviewBench
                     + $" {Ms(times[(int)(times.Count * 0.9)])} p90, {Ms(times[^1])} at most");
             }
         }
-        Console.WriteLine($"load at the end {Load()}");
+        Console.WriteLine($"load at the end {MachineLoad.Averages()}");
         return 0;
     }
 
@@ -54,6 +54,4 @@ public static class ReviewBench
     }
 
     private static string Ms(double ms) => ms.ToString(ms < 100 ? "0.0" : "0", CultureInfo.InvariantCulture) + " ms";
-
-    private static string Load() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

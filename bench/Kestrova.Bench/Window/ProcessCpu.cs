@@ -11,10 +11,6 @@ public static class ProcessCpu
         return process.TotalProcessorTime;
     }
 
-    /// <summary>The one-minute load average, or "unknown" off Linux.</summary>
-    public static string Load() =>
-        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
-
     /// <summary>What <paramref name="work"/> costs: the cores it kept busy on average (0.01 is 1 % of one core) and its wall time.</summary>
     public static (double CpuShare, TimeSpan Wall) Over(Action work)
     {

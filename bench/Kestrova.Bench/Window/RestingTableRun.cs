@@ -28,7 +28,7 @@ public static class RestingTableRun
             if (host is null) return 2;
             host.Frame();
             var firstMenuFrame = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Console.WriteLine($"The game ({size}), resting as a player's window rests, load {ProcessCpu.Load()} at the start:");
+            Console.WriteLine($"The game ({size}), resting as a player's window rests, load {MachineLoad.Averages()} at the start:");
             Console.WriteLine($"  first menu frame {firstMenuFrame.TotalSeconds:F2} s after the process started");
             Figures.Report("first-frame", firstMenuFrame.TotalSeconds);
 
@@ -62,7 +62,7 @@ public static class RestingTableRun
             DrawnFrames(host, "table");
             ShowBackground(host, MovingTable);
             DrawnFrames(host, "moving-table");
-            Console.WriteLine($"  load {ProcessCpu.Load()} at the end");
+            Console.WriteLine($"  load {MachineLoad.Averages()} at the end");
             return 0;
         }
         finally

@@ -45,14 +45,14 @@ public static class WindowBench
 
     private static int SideBySide(WindowSize size, bool cold)
     {
-        var load = ProcessCpu.Load();
+        var load = MachineLoad.Averages();
         var bare = RunPart("bare", size, cold);
         var rest = RunPart("rest", size, cold);
         var game = RunPart("game", size, cold);
         if (bare is null || rest is null || game is null) return 1;
 
         Console.WriteLine();
-        Console.WriteLine($"The game beside an empty raylib window, {size}, {(cold ? "art cache empty" : "art cache as left")}, {Environment.ProcessorCount} cores, load {load} at the start and {ProcessCpu.Load()} at the end:");
+        Console.WriteLine($"The game beside an empty raylib window, {size}, {(cold ? "art cache empty" : "art cache as left")}, {Environment.ProcessorCount} cores, load {load} at the start and {MachineLoad.Averages()} at the end:");
         Console.WriteLine($"  {"figure",-44} {"game",10} {"bare",10} {"x bare",7}  goal");
         Row("first menu frame (s)", rest["first-frame"], bare["first-frame"], "2x bare");
         Row("CPU per drawn frame, table (ms)", rest["cpu-per-frame-table"], bare["cpu-per-frame"], "1.5x bare");
