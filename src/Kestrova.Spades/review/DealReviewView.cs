@@ -250,23 +250,14 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
 
     private void ShowCards()
     {
-        var record = _shown?.Record;
         var replay = _shown?.Replay;
         for (var seat = 0; seat < Seats && seat < hands.Length; seat++)
         {
-            var hand = replay is not null ? replay.Table.playerOrder[seat].hand : Dealt(record, seat);
-            var places = hands[seat];
-            var i = 0;
-            foreach (var card in hand)
-                if (i < places.Length) ShowCard(places[i++], card);
-            for (; i < places.Length; i++) places[i].Node.SetActive(false);
-            handRoots[seat].LocalPosition = new Vector3(handSteps[seat] * (places.Length - hand.Count) / 2, 0);
+            var hand = replay is not null ? replay.Table.playerOrder[seat].hand : Dealt(_shown?.Record, seat);
+            FaceUpCards.ShowHand(hands[seat], handRoots[seat], handSteps[seat], hand);
         }
-        foreach (var place in trick) place.Node.SetActive(false);
-        if (replay is not { TrickShown: >= 0 } || record is null) return;
-        var played = record.Tricks[replay.TrickShown];
-        for (var k = 0; k < replay.CardsShown; k++)
-            if (Card.TryParse(played.Cards[k], out var card)) ShowCard(trick[(played.Leader + k) % Seats], card);
+        if (replay is not null) FaceUpCards.ShowTrick(trick, replay);
+        else foreach (var place in trick) place.Node.SetActive(false);
     }
 
     /// <summary>A hand as dealt, for a record whose play cannot be stepped through.</summary>
@@ -328,7 +319,7 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
     {
         if (bestFrame is null || hands.Length == 0) return;
         foreach (var place in hands[0])
-            if (place.Node.ActiveSelf && place.Sprite == FaceOf(best))
+            if (place.Node.ActiveSelf && place.Sprite == FaceUpCards.FaceOf(best))
             {
                 bestFrame.Node.LocalPosition = place.Node.LocalPosition;
                 bestFrame.Node.SetActive(true);
@@ -350,17 +341,5 @@ public sealed class DealReviewView : Behaviour, IScrollHandler
                 : Look.Felt.WithAlpha(0.45f);
             cell.Node.LocalScale = choice is not null && choice == current ? new Vector2(1.2f) : Vector2.One;
         }
-    }
-
-    private static void ShowCard(Image place, Card card)
-    {
-        place.Sprite = FaceOf(card);
-        place.Node.SetActive(true);
-    }
-
-    private static Sprite? FaceOf(Card card)
-    {
-        var (directory, name) = PokerCard.FaceName(CommonSetting.Instance.CardFace, card.CardSuit, card.CardNumber);
-        return Res.SpriteGet(directory, name);
     }
 }

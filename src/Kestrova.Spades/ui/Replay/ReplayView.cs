@@ -103,7 +103,7 @@ public sealed class ReplayView : Behaviour
             SetText(scoreLines, seat, ScoreLine(standing, record.TeamMode ? seat % 2 : seat), Look.Paper);
             ShowHand(seat, p.hand);
         }
-        ShowTrick(replay);
+        FaceUpCards.ShowTrick(trick, replay);
         if (status is not null) status.Value = StatusLine(replay);
         if (replay.AtEnd && !_told)
         {
@@ -137,33 +137,8 @@ public sealed class ReplayView : Behaviour
 
     private void ShowHand(int seat, CardSet hand)
     {
-        if (seat >= hands.Length) return;
-        var places = hands[seat];
-        var i = 0;
-        foreach (var card in hand)
-            if (i < places.Length) Show(places[i++], card);
-        for (; i < places.Length; i++) places[i].Node.SetActive(false);
-        if (seat < handRoots.Length && seat < handSteps.Length)
-            handRoots[seat].LocalPosition = new Vector3(handSteps[seat] * (places.Length - hand.Count) / 2, 0);
-    }
-
-    private void ShowTrick(DealReplay replay)
-    {
-        foreach (var place in trick) place.Node.SetActive(false);
-        if (replay.TrickShown < 0) return;
-        var played = replay.Record.Tricks[replay.TrickShown];
-        for (var k = 0; k < replay.CardsShown; k++)
-        {
-            var seat = (played.Leader + k) % Seats;
-            if (seat < trick.Length && Card.TryParse(played.Cards[k], out var card)) Show(trick[seat], card);
-        }
-    }
-
-    private static void Show(Image place, Card card)
-    {
-        var (directory, name) = PokerCard.FaceName(CommonSetting.Instance.CardFace, card.CardSuit, card.CardNumber);
-        place.Sprite = Res.SpriteGet(directory, name);
-        place.Node.SetActive(true);
+        if (seat < hands.Length && seat < handRoots.Length && seat < handSteps.Length)
+            FaceUpCards.ShowHand(hands[seat], handRoots[seat], handSteps[seat], hand);
     }
 
     private static void SetText(Text[] texts, int seat, string value, Color color)
